@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+
+namespace Hoopfire.Engine.Core;
+
+/// <summary>Which per-frame steps a component type overrides, so the loop skips the empty ones.</summary>
+internal static class ComponentKinds
+{
+    private static readonly ConcurrentDictionary<Type, Steps> Cache = new();
+
+    [Flags]
+    internal enum Steps
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
+        FixedUpdate = 4,
+    }
+
+    internal static Steps Of(Type type) => Cache.GetOrAdd(type, static t =>
+    {
+        var steps = Steps.None;
+        if (Overrides(t, nameof(Component.Update)))
+        {
+            steps |= Steps.Update;
+        }
+
+        if (Overrides(t, nameof(Component.LateUpdate)))
+        {
+            steps |= Steps.LateUpdate;
+        }
+
+        if (Overrides(t, nameof(Component.FixedUpdate)))
+        {
+            steps |= Steps.FixedUpdate;
+        }
+
+        return steps;
+    });
+
+    private static bool Overrides(Type t, string method) =>
+        t.GetMethod(method, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+}

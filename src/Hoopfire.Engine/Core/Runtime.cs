@@ -1,0 +1,567 @@
+using System.Numerics;
+using Hoopfire.Engine.Audio;
+using Hoopfire.Engine.Input;
+using Hoopfire.Engine.Physics;
+
+namespace Hoopfire.Engine.Core;
+
+/// <summary>
+/// Runs the game's objects frame by frame, the same in every host: input, fixed physics steps,
+/// first-frame starts, updates, due delayed routines, after-update passes, then end-of-frame work.
+/// </summary>
+public sealed class Runtime
+{
+    private const int MaxFixedStepsPerFrame = 8;
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> lateUpdaters = [];
+    private readonly List<Component> fixedUpdaters = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<Component> pendingAwake = [];
+    private readonly List<GameObject> pendingDestroy = [];
+    private readonly List<(GameObject Target, float At)> timedDestroy = [];
+    private readonly List<Action> assetReleasers = [];
+    private readonly Action<string> log;
+    private readonly Dictionary<Type, object> features = [];
+    private Scene? buildTarget;
+    private int batchDepth;
+
+    /// <summary>Creates a runtime with a seed for its random numbers and a sink for device-log lines.</summary>
+    public Runtime(int seed, Action<string> log)
+    {
+        this.log = log;
+        Random = new GameRandom(seed);
+        Coroutines = new CoroutineRunner(Time);
+        Scenes = new SceneDirector(this);
+        Physics = new PhysicsWorld(this);
+    }
+
+    /// <summary>The game clock.</summary>
+    public GameTime Time { get; } = new();
+
+    /// <summary>The one source of random numbers.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>Delayed routines.</summary>
+    public CoroutineRunner Coroutines { get; }
+
+    /// <summary>Scene loading.</summary>
+    public SceneDirector Scenes { get; }
+
+    /// <summary>The physics world.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>The primary pointer.</summary>
+    public PointerInput Input { get; } = new();
+
+    /// <summary>Where sounds go; silent unless the host has a device.</summary>
+    public IAudioOutput Audio { get; set; } = SilentAudio.Instance;
+
+    /// <summary>The size of the game's view.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Work handed over from other threads.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Set by a request to leave the game.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>A per-runtime registry of an engine subsystem (cameras, lights, UI), made on first use.</summary>
+    public T Feature<T>() where T : class, new()
+    {
+        if (!features.TryGetValue(typeof(T), out var found))
+        {
+            found = new T();
+            features[typeof(T)] = found;
+        }
+
+        return (T)found;
+    }
+
+    /// <summary>Writes one line to the device log.</summary>
+    public void Log(string line) => log(line);
+
+    /// <summary>Asks the host to end the game after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Creates an empty object in the scene being built or the active scene.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new GameObject(this, name);
+        var scene = parent?.gameObject.Scene ?? buildTarget ?? Scenes.ActiveScene ?? Scenes.Persistent;
+        obj.Scene = scene;
+        scene.Objects.Add(obj);
+        if (parent is not null)
+        {
+            obj.transform.SetParent(parent);
+        }
+
+        return obj;
+    }
+
+    /// <summary>Copies a template at its own pose.</summary>
+    public GameObject Instantiate(Prefab prefab) => Instantiate(prefab, prefab.Position, prefab.Rotation);
+
+    /// <summary>Copies a template at a world position and rotation; its creation steps run at once.</summary>
+    public GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation)
+    {
+        BeginBatch();
+        var obj = prefab.Recipe(this);
+        obj.name = prefab.Name;
+        obj.transform.SetPositionAndRotation(position, rotation);
+        EndBatch();
+        return obj;
+    }
+
+    /// <summary>Groups object creation so every creation step runs after the whole group exists.</summary>
+    public void BeginBatch() => batchDepth++;
+
+    /// <summary>Ends a group; at the outermost end the queued creation steps run in order.</summary>
+    public void EndBatch()
+    {
+        if (--batchDepth > 0)
+        {
+            return;
+        }
+
+        batchDepth = 0;
+        FlushAwake();
+    }
+
+    /// <summary>Destroys an object at the end of the frame.</summary>
+    public void Destroy(GameObject target)
+    {
+        if (!target.IsDestroyed && !pendingDestroy.Contains(target))
+        {
+            pendingDestroy.Add(target);
+        }
+    }
+
+    /// <summary>Destroys an object after a delay in game seconds.</summary>
+    public void Destroy(GameObject target, float delay) => timedDestroy.Add((target, Time.time + delay));
+
+    /// <summary>Destroys an object and its children now.</summary>
+    public void DestroyImmediate(GameObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        var wasActive = target.activeInHierarchy;
+        foreach (var child in target.transform.Children.ToArray())
+        {
+            DestroyImmediate(child.gameObject);
+        }
+
+        if (wasActive)
+        {
+            NotifyDisable(target);
+        }
+
+        foreach (var c in target.Components)
+        {
+            if (c.Awoken)
+            {
+                c.OnDestroy();
+            }
+        }
+
+        target.IsDestroyed = true;
+        Coroutines.StopAll(target);
+        target.transform.SetParent(null);
+        target.Scene?.Objects.Remove(target);
+    }
+
+    /// <summary>Moves a root object to the persistent root so it survives scene changes.</summary>
+    public void DontDestroyOnLoad(GameObject target)
+    {
+        var root = target;
+        while (root.transform.parent is { } p)
+        {
+            root = p.gameObject;
+        }
+
+        MoveToScene(root, Scenes.Persistent);
+    }
+
+    /// <summary>Registers work that releases assets nothing uses any more.</summary>
+    public void OnReleaseUnusedAssets(Action release) => assetReleasers.Add(release);
+
+    /// <summary>Releases assets that nothing uses.</summary>
+    public void UnloadUnusedAssets()
+    {
+        foreach (var release in assetReleasers)
+        {
+            release();
+        }
+    }
+
+    /// <summary>The first active object with that name, in the active scene or the persistent root.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var scene in LiveScenes())
+        {
+            foreach (var obj in scene.Objects)
+            {
+                if (obj.name == name && obj.activeInHierarchy)
+                {
+                    return obj;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every active object with that tag.</summary>
+    public List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        foreach (var scene in LiveScenes())
+        {
+            foreach (var obj in scene.Objects)
+            {
+                if (obj.tag == tag && obj.activeInHierarchy)
+                {
+                    found.Add(obj);
+                }
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The first component of a kind on an active object.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var scene in LiveScenes())
+        {
+            foreach (var obj in scene.Objects)
+            {
+                if (obj.activeInHierarchy && obj.GetComponent<T>() is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of a kind on active objects.</summary>
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in LiveScenes())
+        {
+            foreach (var obj in scene.Objects)
+            {
+                if (!obj.activeInHierarchy)
+                {
+                    continue;
+                }
+
+                foreach (var c in obj.Components)
+                {
+                    if (c is T match)
+                    {
+                        found.Add(match);
+                    }
+                }
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Runs one frame up to and including the after-update pass. The host draws, then calls <see cref="EndFrame"/>.</summary>
+    public void RunFrame(float now, float delta)
+    {
+        Time.BeginFrame(now, delta);
+        MainThread.RunPending();
+        Scenes.AdvanceLoads();
+        RunFixedSteps(delta);
+        RunStarts();
+        RunPass(updaters, static c => c.Update());
+        Coroutines.RunDue();
+        RunPass(lateUpdaters, static c => c.LateUpdate());
+    }
+
+    /// <summary>Deferred removals, timed removals that are due, then a pending scene switch.</summary>
+    public void EndFrame()
+    {
+        for (var i = timedDestroy.Count - 1; i >= 0; i--)
+        {
+            if (Time.time >= timedDestroy[i].At)
+            {
+                Destroy(timedDestroy[i].Target);
+                timedDestroy.RemoveAt(i);
+            }
+        }
+
+        for (var i = 0; i < pendingDestroy.Count; i++)
+        {
+            DestroyImmediate(pendingDestroy[i]);
+        }
+
+        pendingDestroy.Clear();
+        Scenes.EndFrame();
+        Compact();
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        var steps = ComponentKinds.Of(c.GetType());
+        if (steps.HasFlag(ComponentKinds.Steps.Update))
+        {
+            updaters.Add(c);
+        }
+
+        if (steps.HasFlag(ComponentKinds.Steps.LateUpdate))
+        {
+            lateUpdaters.Add(c);
+        }
+
+        if (steps.HasFlag(ComponentKinds.Steps.FixedUpdate))
+        {
+            fixedUpdaters.Add(c);
+        }
+
+        pendingAwake.Add(c);
+        if (batchDepth == 0)
+        {
+            FlushAwake();
+        }
+    }
+
+    internal void OnActiveChanged(GameObject obj, bool isActive)
+    {
+        if (isActive)
+        {
+            NotifyEnable(obj);
+            return;
+        }
+
+        NotifyDisable(obj);
+    }
+
+    internal void BuildScene(Scene scene, Action<Runtime> builder)
+    {
+        buildTarget = scene;
+        BeginBatch();
+        try
+        {
+            builder(this);
+        }
+        finally
+        {
+            buildTarget = null;
+            EndBatch();
+        }
+    }
+
+    internal void DestroyScene(Scene scene)
+    {
+        foreach (var obj in scene.Objects.ToArray())
+        {
+            if (obj.transform.parent is null)
+            {
+                DestroyImmediate(obj);
+            }
+        }
+
+        scene.Objects.Clear();
+        timedDestroy.RemoveAll(t => t.Target.Scene == scene || t.Target.IsDestroyed);
+        pendingDestroy.Clear();
+    }
+
+    private IEnumerable<Scene> LiveScenes()
+    {
+        if (buildTarget is not null)
+        {
+            yield return buildTarget;
+        }
+        else if (Scenes.ActiveScene is { } active)
+        {
+            yield return active;
+        }
+
+        yield return Scenes.Persistent;
+    }
+
+    private void MoveToScene(GameObject root, Scene target)
+    {
+        root.Scene?.Objects.Remove(root);
+        root.Scene = target;
+        target.Objects.Add(root);
+        foreach (var child in root.transform.Children)
+        {
+            MoveToScene(child.gameObject, target);
+        }
+    }
+
+    private void FlushAwake()
+    {
+        for (var i = 0; i < pendingAwake.Count; i++)
+        {
+            var c = pendingAwake[i];
+            if (c.Awoken || !c.IsAlive)
+            {
+                continue;
+            }
+
+            if (!c.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
+            c.Awoken = true;
+            c.Awake();
+            if (c.IsAlive && c.gameObject.activeInHierarchy)
+            {
+                c.OnEnable();
+            }
+
+            pendingStart.Add(c);
+        }
+
+        pendingAwake.RemoveAll(static c => c.Awoken || !c.IsAlive);
+    }
+
+    private void NotifyEnable(GameObject obj)
+    {
+        if (!obj.activeInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var c in obj.Components)
+        {
+            if (!c.Awoken)
+            {
+                c.Awoken = true;
+                c.Awake();
+                pendingStart.Add(c);
+            }
+
+            if (c.IsAlive && obj.activeInHierarchy)
+            {
+                c.OnEnable();
+            }
+        }
+
+        foreach (var child in obj.transform.Children)
+        {
+            if (child.gameObject.activeSelf)
+            {
+                NotifyEnable(child.gameObject);
+            }
+        }
+    }
+
+    private void NotifyDisable(GameObject obj)
+    {
+        Coroutines.StopAll(obj);
+        NotifyDisableTree(obj);
+    }
+
+    private static void NotifyDisableTree(GameObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (c.Awoken)
+            {
+                c.OnDisable();
+            }
+        }
+
+        foreach (var child in obj.transform.Children)
+        {
+            if (child.gameObject.activeSelf)
+            {
+                NotifyDisableTree(child.gameObject);
+            }
+        }
+    }
+
+    private void RunFixedSteps(float delta)
+    {
+        Time.Accumulator += delta;
+        var step = Time.fixedDeltaTime;
+        var steps = 0;
+        while (Time.Accumulator >= step - 1e-6 && steps < MaxFixedStepsPerFrame)
+        {
+            Time.Accumulator -= step;
+            steps++;
+            RunPass(fixedUpdaters, static c => c.FixedUpdate());
+            Physics.Step(step);
+            Physics.DispatchEvents();
+        }
+
+        if (steps == MaxFixedStepsPerFrame)
+        {
+            Time.Accumulator = 0;
+        }
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStart.Count == 0)
+        {
+            return;
+        }
+
+        var count = pendingStart.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.Started || !c.IsAlive || !c.enabled || !c.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
+            c.Started = true;
+            c.Start();
+        }
+
+        pendingStart.RemoveAll(static c => c.Started || !c.IsAlive);
+    }
+
+    private static void RunPass(List<Component> list, Action<Component> step)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.Started && c.enabled && c.IsAlive && c.gameObject.activeInHierarchy)
+            {
+                step(c);
+            }
+        }
+    }
+
+    private void Compact()
+    {
+        if (!HasDead(updaters) && !HasDead(lateUpdaters) && !HasDead(fixedUpdaters))
+        {
+            return;
+        }
+
+        updaters.RemoveAll(static c => !c.IsAlive);
+        lateUpdaters.RemoveAll(static c => !c.IsAlive);
+        fixedUpdaters.RemoveAll(static c => !c.IsAlive);
+    }
+
+    private static bool HasDead(List<Component> list)
+    {
+        foreach (var c in list)
+        {
+            if (!c.IsAlive)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Hoopfire.Engine.Input;
+
+/// <summary>The primary pointer (the left mouse button): down and up in this frame and its position.</summary>
+public sealed class PointerInput
+{
+    /// <summary>Pointer position in view pixels, origin at the top left.</summary>
+    public Vector2 mousePosition { get; private set; }
+
+    /// <summary>The pointer is held.</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>The pointer went down in this frame.</summary>
+    public bool DownThisFrame { get; private set; }
+
+    /// <summary>The pointer went up in this frame.</summary>
+    public bool UpThisFrame { get; private set; }
+
+    /// <summary>Unity-style query for the primary button.</summary>
+    public bool GetMouseButtonDown(int button) => button == 0 && DownThisFrame;
+
+    /// <summary>Unity-style query for the primary button.</summary>
+    public bool GetMouseButtonUp(int button) => button == 0 && UpThisFrame;
+
+    /// <summary>Unity-style query for the primary button.</summary>
+    public bool GetMouseButton(int button) => button == 0 && IsHeld;
+
+    /// <summary>Clears the edges of the previous frame; the host calls it before feeding this frame's events.</summary>
+    public void BeginFrame()
+    {
+        DownThisFrame = false;
+        UpThisFrame = false;
+    }
+
+    /// <summary>The pointer went down at a position.</summary>
+    public void Press(Vector2 position)
+    {
+        mousePosition = position;
+        IsHeld = true;
+        DownThisFrame = true;
+    }
+
+    /// <summary>The pointer moved.</summary>
+    public void Move(Vector2 position) => mousePosition = position;
+
+    /// <summary>The pointer went up at a position.</summary>
+    public void Release(Vector2 position)
+    {
+        mousePosition = position;
+        IsHeld = false;
+        UpThisFrame = true;
+    }
+}

@@ -1,0 +1,22 @@
+using Hoopfire.Engine.Core;
+
+namespace Hoopfire.Engine.Rendering;
+
+/// <summary>A 3D text label facing along its object's forward axis (scoreboards, signs).</summary>
+public sealed class TextMesh : Component
+{
+    /// <summary>The text shown.</summary>
+    public string text { get; set; } = "";
+
+    /// <summary>Text colour.</summary>
+    public Color color { get; set; } = Color.white;
+
+    /// <summary>Height of one line in world units.</summary>
+    public float characterSize { get; set; } = 1f;
+
+    /// <summary>Alignment around the object's position.</summary>
+    public TextAnchor anchor { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Glows whatever the lights do.</summary>
+    public bool emissive { get; set; } = true;
+}

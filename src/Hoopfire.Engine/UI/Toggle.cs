@@ -1,0 +1,39 @@
+namespace Hoopfire.Engine.UI;
+
+/// <summary>An on/off switch. Its handlers also run when code sets a state different from the current one.</summary>
+public sealed class Toggle : Selectable
+{
+    private bool isOnValue;
+
+    /// <summary>Handlers run with the new state whenever it changes.</summary>
+    public UIEvent<bool> onValueChanged { get; } = new();
+
+    /// <summary>The graphic shown while on (a check mark), hidden while off.</summary>
+    public Graphic? graphic { get; set; }
+
+    /// <summary>The state; setting a new one notifies the handlers.</summary>
+    public bool isOn
+    {
+        get => isOnValue;
+        set
+        {
+            if (isOnValue == value)
+            {
+                return;
+            }
+
+            SetIsOnWithoutNotify(value);
+            onValueChanged.Invoke(value);
+        }
+    }
+
+    /// <summary>Sets the state without running the handlers.</summary>
+    public void SetIsOnWithoutNotify(bool value)
+    {
+        isOnValue = value;
+        if (graphic is not null && graphic.IsAlive)
+        {
+            graphic.gameObject.SetActive(value);
+        }
+    }
+}
