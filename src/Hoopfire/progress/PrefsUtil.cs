@@ -1,0 +1,108 @@
+using System.Globalization;
+using Hoopfire.Platform;
+
+namespace Hoopfire.Progress;
+
+/// <summary>Every saved entry of the player's progress, by its fixed key. Every write saves the store at once.</summary>
+public static class PrefsUtil
+{
+    private static readonly TimeSpan PlayGate = TimeSpan.FromHours(4.0);
+    private static readonly TimeSpan AdGate = TimeSpan.FromMinutes(5.0);
+
+    /// <summary>The store the game reads and writes.</summary>
+    public static IPreferencesStore Store { get; private set; } = new MemoryPreferencesStore();
+
+    /// <summary>The local wall clock the gates are measured on.</summary>
+    public static IWallClock Clock { get; private set; } = new FixedWallClock(DateTime.Now);
+
+    /// <summary>Chooses the store and clock; the app does this once at start, tests per case.</summary>
+    public static void Use(IPreferencesStore store, IWallClock clock)
+    {
+        Store = store;
+        Clock = clock;
+    }
+
+    /// <summary>The coin total.</summary>
+    public static int GetCoin() => Store.GetInt("Coin", 0);
+
+    /// <summary>Stores the coin total.</summary>
+    public static void SetCoin(int coin) => SetIntAndSave("Coin", coin);
+
+    /// <summary>The dollar total.</summary>
+    public static int GetDollar() => Store.GetInt("Dollar", 0);
+
+    /// <summary>Stores the dollar total.</summary>
+    public static void SetDollar(int dollar) => SetIntAndSave("Dollar", dollar);
+
+    /// <summary>The best Classic score.</summary>
+    public static int GetBestTimer() => Store.GetInt("BestTimer", 0);
+
+    /// <summary>Stores the best Classic score.</summary>
+    public static void SetBestTimer(int seconds) => SetIntAndSave("BestTimer", seconds);
+
+    /// <summary>The best Arcade score.</summary>
+    public static int GetBestArcade() => Store.GetInt("BestArcade", 0);
+
+    /// <summary>Stores the best Arcade score.</summary>
+    public static void SetBestArcade(int seconds) => SetIntAndSave("BestArcade", seconds);
+
+    /// <summary>Whether thrown balls draw a trail.</summary>
+    public static bool IsTrailOn() => Store.GetInt("Trail", 1) == 1;
+
+    /// <summary>Stores the trail switch.</summary>
+    public static void SetTrail(bool isOn) => SetIntAndSave("Trail", isOn ? 1 : 0);
+
+    /// <summary>The skin index held by a ball slot.</summary>
+    public static int GetSelectedBall(int slot) => Store.GetInt("SelectedBall" + slot.ToString(CultureInfo.InvariantCulture), 0);
+
+    /// <summary>Puts a skin index into a ball slot.</summary>
+    public static void SelectBall(int ballIndex, int slot) =>
+        SetIntAndSave("SelectedBall" + slot.ToString(CultureInfo.InvariantCulture), ballIndex);
+
+    /// <summary>Whether a skin is owned; skin "0" always is.</summary>
+    public static bool IsBought(string itemName) => itemName == "0" || Store.GetInt(itemName, 0) > 0;
+
+    /// <summary>Marks a skin as owned.</summary>
+    public static void Buy(string itemName) => SetIntAndSave(itemName, 1);
+
+    /// <summary>Scoring mini-hoop shots ever.</summary>
+    public static int GetNumOfScoredMiniHoopTimes() => Store.GetInt("ScoreMiniHoop", 0);
+
+    /// <summary>Counts one more scoring mini-hoop shot.</summary>
+    public static void IncreaseNumOfScoredMiniHoopTimes() => SetIntAndSave("ScoreMiniHoop", GetNumOfScoredMiniHoopTimes() + 1);
+
+    /// <summary>Closes the play gate for 4 hours from now.</summary>
+    public static void SetNextTimePlayMiniHoop() => SetGate("NextTimePlayMiniHoop", PlayGate);
+
+    /// <summary>The play gate as a tick count.</summary>
+    public static long GetNextTimePlayMiniHoop() => ReadGate("NextTimePlayMiniHoop");
+
+    /// <summary>Closes the ad gate for 5 minutes from now.</summary>
+    public static void SetNextAvailableForWatchAdToMiniHoopPlay() => SetGate("NextAvailableAdMiniHoop", AdGate);
+
+    /// <summary>The ad gate as a tick count.</summary>
+    public static long GetNextAvailableForWatchAdToMiniHoopPlay() => ReadGate("NextAvailableAdMiniHoop");
+
+    /// <summary>True when the play gate is open.</summary>
+    public static bool IsAvailableToPlayMiniHoop() => Clock.Now.Ticks >= GetNextTimePlayMiniHoop();
+
+    /// <summary>True when the ad gate is open.</summary>
+    public static bool IsAvailableToWatchAdsForMiniHoop() => Clock.Now.Ticks >= GetNextAvailableForWatchAdToMiniHoopPlay();
+
+    private static void SetIntAndSave(string key, int value)
+    {
+        Store.SetInt(key, value);
+        Store.Save();
+    }
+
+    private static void SetGate(string key, TimeSpan length)
+    {
+        var at = Clock.Now + length;
+        Store.SetString(key, at.Ticks.ToString(CultureInfo.InvariantCulture));
+        Store.Save();
+    }
+
+    // The game only ever writes plain decimal digits here; anything else (a hand-edited file) reads as an open gate.
+    private static long ReadGate(string key) =>
+        long.TryParse(Store.GetString(key, "0"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0L;
+}
