@@ -3,6 +3,17 @@ namespace Hoopfire;
 /// <summary>The command line entry point.</summary>
 public static class Program
 {
-    /// <summary>Starts the game.</summary>
-    public static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    /// <summary>Starts the game; exit code 0 on success, 2 for bad options or input, 1 for an unexpected error.</summary>
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return new CommandLineInterface().Run(args, Console.Out, Console.Error);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("hoopfire: unexpected error: " + e);
+            return 1;
+        }
+    }
 }

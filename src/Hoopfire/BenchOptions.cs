@@ -1,0 +1,17 @@
+namespace Hoopfire;
+
+/// <summary>What the bench subcommand measures.</summary>
+public sealed record BenchOptions
+{
+    /// <summary>The scene to run.</summary>
+    public string Scene { get; init; } = "Game";
+
+    /// <summary>Match mode: 0 Classic, 1 Arcade.</summary>
+    public int Mode { get; init; }
+
+    /// <summary>Frames timed after the warm-up.</summary>
+    public long Frames { get; init; } = 6000;
+
+    /// <summary>Seed of the random numbers.</summary>
+    public int Seed { get; init; } = 1;
+}

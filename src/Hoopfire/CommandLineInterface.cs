@@ -1,0 +1,180 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Hoopfire.Engine.Hosting;
+using Hoopfire.Scenes;
+
+namespace Hoopfire;
+
+/// <summary>The command line: the game's options, the bench subcommand, help and version.</summary>
+public sealed class CommandLineInterface
+{
+    private readonly Option<bool> headless = new("--headless") { Description = "Run without a window: a virtual 60 Hz clock, no drawing, no sound" };
+    private readonly Option<long?> frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = PositiveLong };
+    private readonly Option<string?> scene = new("--scene") { Description = "Start in this scene instead of the boot scene: " + string.Join(", ", SceneCatalog.PlayableScenes), HelpName = "NAME", CustomParser = SceneName };
+    private readonly Option<int?> mode = new("--mode") { Description = "Match mode before the first scene", HelpName = "classic|arcade", CustomParser = ModeValue };
+    private readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences and the device log", HelpName = "DIR" };
+    private readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
+    private readonly Option<DateTime?> now = new("--now") { Description = "Start the wall clock at this local moment", HelpName = "YYYY-MM-DDTHH:MM:SS", CustomParser = MomentValue };
+    private readonly Option<(int, int)?> size = new("--size") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = SizeValue };
+    private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (window host)", HelpName = "FILE" };
+    private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
+    private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
+    private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
+    private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
+    private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
+
+    /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
+    public int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var root = BuildRoot(output);
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            error.WriteLine("hoopfire: " + result.Errors[0].Message);
+            return 2;
+        }
+
+        return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    private RootCommand BuildRoot(TextWriter output)
+    {
+        var root = new RootCommand("Hoopfire: a 3D basketball flick game");
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input })
+        {
+            root.Add(option);
+        }
+
+        root.SetAction(r => GameLauncher.Run(ReadLaunch(r)));
+        var bench = new Command("bench", "Run a scene headless and print frame rate, allocation and frame times");
+        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed })
+        {
+            bench.Add(option);
+        }
+
+        bench.SetAction(r => BenchRunner.Run(ReadBench(r), output));
+        root.Add(bench);
+        return root;
+    }
+
+    private LaunchOptions ReadLaunch(ParseResult r)
+    {
+        var (width, height) = r.GetValue(size) ?? (540, 960);
+        return new LaunchOptions
+        {
+            Headless = r.GetValue(headless),
+            Frames = r.GetValue(frames),
+            Scene = r.GetValue(scene),
+            Mode = r.GetValue(mode),
+            DataDir = r.GetValue(dataDir),
+            Seed = r.GetValue(seed) ?? 1,
+            Now = r.GetValue(now),
+            Width = width,
+            Height = height,
+            Screenshot = r.GetValue(screenshot),
+            Input = r.GetValue(input),
+        };
+    }
+
+    private BenchOptions ReadBench(ParseResult r) => new()
+    {
+        Scene = r.GetValue(benchScene) ?? "Game",
+        Mode = r.GetValue(benchMode) ?? 0,
+        Frames = r.GetValue(benchFrames) ?? 6000,
+        Seed = r.GetValue(benchSeed) ?? 1,
+    };
+
+    private static long? PositiveLong(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
+        {
+            return n;
+        }
+
+        r.AddError($"{Name(r)} wants a whole number above 0, not '{text}'");
+        return null;
+    }
+
+    private static int? AnyInt(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+        {
+            return n;
+        }
+
+        r.AddError($"{Name(r)} wants a whole number, not '{text}'");
+        return null;
+    }
+
+    private static string? SceneName(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (SceneCatalog.PlayableScenes.Contains(text))
+        {
+            return text;
+        }
+
+        r.AddError($"--scene '{text}' is not a scene of the game ({string.Join(", ", SceneCatalog.PlayableScenes)})");
+        return null;
+    }
+
+    private static int? ModeValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        var parsed = OptionParsers.Mode(text);
+        if (parsed is null)
+        {
+            r.AddError($"--mode wants classic or arcade, not '{text}'");
+        }
+
+        return parsed;
+    }
+
+    private static DateTime? MomentValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        var parsed = OptionParsers.Moment(text);
+        if (parsed is null)
+        {
+            r.AddError($"--now wants a local moment like 2026-10-15T20:00:00, not '{text}'");
+        }
+
+        return parsed;
+    }
+
+    private static (int, int)? SizeValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        var parsed = OptionParsers.Size(text);
+        if (parsed is null)
+        {
+            r.AddError($"--size wants WIDTHxHEIGHT from 64 to 8192 pixels, like 540x960, not '{text}'");
+        }
+
+        return parsed;
+    }
+
+    private static InputScript? ScriptValue(ArgumentResult r)
+    {
+        var path = r.Tokens[0].Value;
+        try
+        {
+            return InputScript.Parse(File.ReadAllText(path), path);
+        }
+        catch (InputScriptException e)
+        {
+            r.AddError(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            r.AddError($"--input cannot read '{path}': {e.Message}");
+        }
+
+        return null;
+    }
+
+    private static string Name(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "the option";
+}

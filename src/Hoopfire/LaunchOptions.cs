@@ -1,0 +1,40 @@
+using Hoopfire.Engine.Hosting;
+
+namespace Hoopfire;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Run without a window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public long? Frames { get; init; }
+
+    /// <summary>Start in this scene instead of the boot scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Match mode before the first scene: 0 Classic, 1 Arcade.</summary>
+    public int? Mode { get; init; }
+
+    /// <summary>Where preferences and the log live; the default data folder when null.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Seed of the random numbers.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Local moment the wall clock starts at.</summary>
+    public DateTime? Now { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>Save the last frame as a PNG here.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Pointer events to replay.</summary>
+    public InputScript? Input { get; init; }
+}

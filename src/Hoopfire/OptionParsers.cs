@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Hoopfire;
+
+/// <summary>Reads the option values that are more than a plain number.</summary>
+public static class OptionParsers
+{
+    /// <summary>The format of --now.</summary>
+    public const string MomentFormat = "yyyy-MM-ddTHH:mm:ss";
+
+    /// <summary>"classic" or "arcade" to the match mode number.</summary>
+    public static int? Mode(string text) => text switch
+    {
+        "classic" => 0,
+        "arcade" => 1,
+        _ => null,
+    };
+
+    /// <summary>"WxH" with both sides from 64 to 8192 pixels.</summary>
+    public static (int Width, int Height)? Size(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w < 64 || h < 64 || w > 8192 || h > 8192)
+        {
+            return null;
+        }
+
+        return (w, h);
+    }
+
+    /// <summary>A local moment written as yyyy-MM-ddTHH:mm:ss.</summary>
+    public static DateTime? Moment(string text) =>
+        DateTime.TryParseExact(text, MomentFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var moment)
+            ? DateTime.SpecifyKind(moment, DateTimeKind.Local)
+            : null;
+}

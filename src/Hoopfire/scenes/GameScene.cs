@@ -1,0 +1,14 @@
+using Hoopfire.Engine.Core;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>The match scene: the court, the hoop, the scoreboard and the match's controllers.</summary>
+public static class GameScene
+{
+    /// <summary>Builds the scene's objects in order.</summary>
+    public static void Build(Runtime runtime, SceneContext context)
+    {
+        _ = context;
+        runtime.CreateObject("Court");
+    }
+}

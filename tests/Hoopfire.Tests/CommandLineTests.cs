@@ -1,0 +1,77 @@
+using Hoopfire.Engine.Hosting;
+
+namespace Hoopfire.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "--mode", "foo" }, "--mode wants classic or arcade")]
+    [InlineData(new[] { "--frames", "0" }, "--frames wants a whole number above 0")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames wants a whole number above 0")]
+    [InlineData(new[] { "--size", "540x" }, "--size wants WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "10x10" }, "--size wants WIDTHxHEIGHT")]
+    [InlineData(new[] { "--now", "2026-13-01T00:00:00" }, "--now wants a local moment")]
+    [InlineData(new[] { "--scene", "Nowhere" }, "--scene 'Nowhere' is not a scene of the game")]
+    [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
+    public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(args, output, error);
+
+        Assert.Equal(2, code);
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains(expected, lines[0]);
+    }
+
+    [Fact]
+    public void BadScriptLineIsNamedWithItsNumber()
+    {
+        var path = Path.GetTempFileName();
+        File.WriteAllText(path, "# a press\n0 down 10 20\n\n3 jump 1 2\n");
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--headless", "--input", path], new StringWriter(), error);
+
+        Assert.Equal(2, code);
+        Assert.Contains("line 4", error.ToString());
+        Assert.Contains("3 jump 1 2", error.ToString());
+        File.Delete(path);
+    }
+
+    [Theory]
+    [InlineData("0 down 10 20", PointerEventKind.Down, 0, 10f, 20f)]
+    [InlineData("  12 move 1.5 300  ", PointerEventKind.Move, 12, 1.5f, 300f)]
+    [InlineData("7 up 0 0", PointerEventKind.Up, 7, 0f, 0f)]
+    public void ScriptLinesBecomeEvents(string line, PointerEventKind kind, long frame, float x, float y)
+    {
+        var script = InputScript.Parse("# header\n" + line + "\n");
+
+        var e = Assert.Single(script.Events);
+        Assert.Equal(new PointerEvent(frame, kind, new(x, y)), e);
+    }
+
+    [Theory]
+    [InlineData("-1 down 1 1")]
+    [InlineData("1 down 1")]
+    [InlineData("1 down x 1")]
+    [InlineData("1 down NaN 1")]
+    [InlineData("1 press 1 1")]
+    public void MalformedScriptLinesAreRejected(string line) =>
+        Assert.Throws<InputScriptException>(() => InputScript.Parse(line));
+
+    [Fact]
+    public void BenchPrintsExactlyFourMeasurements()
+    {
+        var output = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["bench", "--frames", "120"], output, new StringWriter());
+
+        Assert.Equal(0, code);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(["frames_per_second", "bytes_per_frame", "frame_ms_p50", "frame_ms_p99"], lines.Select(l => l.Split(' ')[0]));
+        Assert.All(lines, l => Assert.True(double.TryParse(l.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture, out _)));
+    }
+}

@@ -1,0 +1,127 @@
+using Hoopfire.Engine.Core;
+
+namespace Hoopfire.Tests.Engine.Core;
+
+public sealed class LifecycleTests
+{
+    [Fact]
+    public void EveryCreationStepOfASceneRunsBeforeAnyFirstFrameStep()
+    {
+        var f = new RuntimeFixture();
+        f.Start("S", _ =>
+        {
+            f.AddProbe("a");
+            f.AddProbe("b");
+        });
+
+        f.Host.Step();
+
+        Assert.Equal(
+            ["a.Awake", "b.Awake", "a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"],
+            f.Journal);
+    }
+
+    [Fact]
+    public void ACreationStepSeesReferencesTheSceneSetAfterAddingTheComponent()
+    {
+        var f = new RuntimeFixture();
+        string? seen = null;
+        f.Start("S", _ =>
+        {
+            var probe = f.AddProbe("a");
+            probe.OnAwake = p => seen = p.Label + " awake";
+        });
+
+        Assert.Equal("a awake", seen);
+    }
+
+    [Fact]
+    public void CopiesOfATemplateAreCreatedAtOnceAndStartNextFrame()
+    {
+        var f = new RuntimeFixture();
+        var template = new Prefab("copy", r =>
+        {
+            var obj = r.CreateObject("copy");
+            obj.AddComponent(new Probe { Label = "copy", Journal = f.Journal });
+            return obj;
+        })
+        { Position = new(1, 2, 3) };
+        f.Start("S", _ => f.AddProbe("spawner"));
+        f.Host.Step();
+        f.Journal.Clear();
+
+        var copy = f.Runtime.Instantiate(template);
+        var rightAfter = f.Journal.ToList();
+        f.Host.Step();
+
+        Assert.Equal(["copy.Awake"], rightAfter);
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copy.transform.position);
+        Assert.Equal(
+            ["copy.Awake", "copy.Start", "spawner.Update", "copy.Update", "spawner.LateUpdate", "copy.LateUpdate"],
+            f.Journal);
+    }
+
+    [Fact]
+    public void AfterUpdatePassRunsAfterEveryUpdateAndDueRoutine()
+    {
+        var f = new RuntimeFixture();
+        Probe? a = null;
+        f.Start("S", _ =>
+        {
+            a = f.AddProbe("a");
+            f.AddProbe("b");
+        });
+        f.Host.Step();
+        a!.StartCoroutine(a.Every(0f));
+        f.Journal.Clear();
+
+        f.Host.Step();
+
+        Assert.Equal(["a.Update", "b.Update", "a.Tick", "a.LateUpdate", "b.LateUpdate"], f.Journal);
+    }
+
+    [Fact]
+    public void InactiveObjectsSkipUpdatesAndWakeWhenShown()
+    {
+        var f = new RuntimeFixture();
+        Probe? hidden = null;
+        f.Start("S", _ =>
+        {
+            hidden = f.AddProbe("h");
+            hidden.gameObject.SetActive(false);
+        });
+        f.Host.Step(2);
+        Assert.Empty(f.Journal);
+
+        hidden!.gameObject.SetActive(true);
+        f.Host.Step();
+
+        Assert.Equal(["h.Awake", "h.Start", "h.Update", "h.LateUpdate"], f.Journal);
+    }
+
+    [Fact]
+    public void DestroyWaitsForTheEndOfTheFrameAndDelayedDestroyForItsTime()
+    {
+        var f = new RuntimeFixture();
+        Probe? now = null;
+        Probe? later = null;
+        f.Start("S", _ =>
+        {
+            now = f.AddProbe("now");
+            later = f.AddProbe("later");
+        });
+        f.Host.Step();
+
+        f.Runtime.Destroy(now!.gameObject);
+        f.Runtime.Destroy(later!.gameObject, 0.5f);
+        Assert.True(now.IsAlive);
+        f.Host.Step();
+        Assert.False(now.IsAlive);
+        Assert.True(later.IsAlive);
+        f.Host.StepSeconds(0.5f);
+
+        Assert.False(later.IsAlive);
+        Assert.Null(f.Runtime.Find("later"));
+        Assert.Contains("later.OnDestroy", f.Journal);
+    }
+}

@@ -1,0 +1,79 @@
+using Hoopfire.Engine.Core;
+
+namespace Hoopfire.Tests.Engine.Core;
+
+public sealed class SceneLoadingTests
+{
+    private static RuntimeFixture TwoScenes()
+    {
+        var f = new RuntimeFixture();
+        f.Runtime.Scenes.Register("Next", r => f.AddProbe("next"));
+        f.Start("First", r => f.AddProbe("first"));
+        f.Host.Step();
+        return f;
+    }
+
+    [Fact]
+    public void AnImmediateLoadTakesEffectAtTheNextFrameAndLogsTheScene()
+    {
+        var f = TwoScenes();
+
+        f.Runtime.Scenes.LoadScene("Next");
+        Assert.Equal("First", f.Runtime.Scenes.ActiveScene!.name);
+        f.Host.Step();
+
+        Assert.Equal("Next", f.Runtime.Scenes.ActiveScene!.name);
+        Assert.Contains("first.OnDestroy", f.Journal);
+        Assert.Equal(["Active scene: First", "Active scene: Next"], f.Log);
+    }
+
+    [Fact]
+    public void ABackgroundLoadHoldsAtNinetyPercentUntilActivationIsAllowed()
+    {
+        var f = TwoScenes();
+
+        var op = f.Runtime.Scenes.LoadSceneAsync("Next")!;
+        op.allowSceneActivation = false;
+        f.Host.Step(30);
+        Assert.Equal(0.9f, op.progress, 3);
+        Assert.False(op.isDone);
+        Assert.Equal("First", f.Runtime.Scenes.ActiveScene!.name);
+
+        op.allowSceneActivation = true;
+        f.Host.Step();
+
+        Assert.True(op.isDone);
+        Assert.Equal(1f, op.progress);
+        Assert.Equal("Next", f.Runtime.Scenes.ActiveScene!.name);
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsLoggedAndChangesNothing()
+    {
+        var f = TwoScenes();
+
+        f.Runtime.Scenes.LoadScene("Shop");
+        var op = f.Runtime.Scenes.LoadSceneAsync("MiniHoop");
+        f.Host.Step();
+
+        Assert.Null(op);
+        Assert.Equal("First", f.Runtime.Scenes.ActiveScene!.name);
+        Assert.Contains(f.Log, l => l.Contains("'Shop'", StringComparison.Ordinal));
+        Assert.Contains(f.Log, l => l.Contains("'MiniHoop'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnObjectMarkedToSurviveOutlivesTheSceneChange()
+    {
+        var f = TwoScenes();
+        var keeper = f.AddProbe("keeper");
+        f.Runtime.DontDestroyOnLoad(keeper.gameObject);
+
+        f.Runtime.Scenes.LoadScene("Next");
+        f.Host.Step();
+
+        Assert.True(keeper.IsAlive);
+        Assert.Same(keeper.gameObject, f.Runtime.Find("keeper"));
+        Assert.Null(f.Runtime.Find("first"));
+    }
+}
