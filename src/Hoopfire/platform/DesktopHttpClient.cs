@@ -51,8 +51,9 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
 
     private static HttpResult<string> DecodeText(byte[] body)
     {
-        var preamble = StrictUtf8.Preamble;
-        var start = body.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
+        // A byte-order mark is not part of the text; left in, it would stick to the first field.
+        ReadOnlySpan<byte> mark = [0xEF, 0xBB, 0xBF];
+        var start = body.AsSpan().StartsWith(mark) ? mark.Length : 0;
         try
         {
             return HttpResult<string>.Success(StrictUtf8.GetString(body, start, body.Length - start));
