@@ -6,8 +6,8 @@ namespace Hoopfire.Platform;
 
 /// <summary>
 /// An HTTP client with answers set by the test: each request gets the answer scripted for its address
-/// (or a failure when there is none, or when the body is over the
-/// request's limit), posted to the main thread like the real client's.
+/// (a failure when there is none or when the body is over the request's limit), posted to the main
+/// thread like the real client's.
 /// </summary>
 public sealed class ScriptedHttpClient(MainThreadQueue mainThread) : IHttpClient
 {
