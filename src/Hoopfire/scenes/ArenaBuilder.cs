@@ -13,8 +13,20 @@ public static class ArenaBuilder
     /// <summary>Builds the arena.</summary>
     public static Parts Build(Runtime r, CourtMaterials m)
     {
-        // The court runs from behind the hoop (z = 8) to behind the shooter; a thick slab so nothing falls through.
-        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(36f, 2f, 56f), m.ClassicFloor, new Vector3(0, -1f, -20f), "CourtPlane", 0.55f);
+        // Like an arcade hoop machine the court slopes down toward the shooter, so missed balls roll back to the
+        // bumper in front of the rack where they can be picked up again.
+        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(CourtLayout.CourtWidth, 2f, 44f), m.ClassicFloor, Vector3.Zero, "CourtPlane", 0.55f);
+        var tilt = Rotations.Euler(-CourtLayout.CourtSlopeDegrees, 0, 0);
+        floor.transform.rotation = tilt;
+        floor.transform.position = CourtLayout.FloorPoint(-9f) - Vector3.Transform(Vector3.UnitY, tilt);
+        SceneKit.SolidBox(r, "Bumper", null, new Vector3(CourtLayout.CourtWidth, 1.1f, 0.6f), m.Wood, new Vector3(0, CourtLayout.FloorPoint(CourtLayout.BumperZ).Y + 0.3f, CourtLayout.BumperZ), "Wood", 0.25f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var rail = SceneKit.SolidBox(r, side < 0 ? "RailLeft" : "RailRight", null, new Vector3(0.6f, 1.6f, 44f), m.Wood, Vector3.Zero, "Wood", 0.3f);
+            rail.transform.rotation = tilt;
+            rail.transform.position = CourtLayout.FloorPoint(-9f) + new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 0.8f, 0);
+        }
+
         SceneKit.SolidBox(r, "Plane", null, new Vector3(400f, 2f, 400f), m.Outside, new Vector3(0, -3.2f, 0), "Plane", 0.2f);
         SceneKit.Volume(r, "CheckMinDieZoneBall", null, new Vector3(16f, 24f, 14f), new Vector3(0, 30f, -2f), "CheckMinDieZoneBall", true);
 

@@ -35,6 +35,22 @@ public static class CourtLayout
     /// <summary>Front face of the backboard.</summary>
     public const float BoardZ = 1.6f;
 
+    /// <summary>Width of the court between its side rails.</summary>
+    public const float CourtWidth = 30f;
+
+    /// <summary>How steeply the court falls toward the shooter.</summary>
+    public const float CourtSlopeDegrees = 7f;
+
+    /// <summary>Height of the court surface at the bumper.</summary>
+    public const float BumperFloorY = 0.4f;
+
+    /// <summary>Depth of the bumper that stops balls rolling back.</summary>
+    public const float BumperZ = -27f;
+
+    /// <summary>The point of the court surface on the centre line at a depth.</summary>
+    public static Vector3 FloorPoint(float z) =>
+        new(0f, BumperFloorY + (z - BumperZ) * MathF.Tan(CourtSlopeDegrees * MathF.PI / 180f), z);
+
     /// <summary>Rack position of ball slot n (1 to 5).</summary>
     public static Vector3 RackBall(int slot) => new((slot - 3) * RackSpacing, RackBallY, RackZ);
 }
