@@ -42,8 +42,7 @@ public static class UiLayout
             return ViewOf(canvas);
         }
 
-        var parent = rect.transform.parent;
-        var parentRect = parent is null || parent.gameObject == canvas?.gameObject ? null : parent.gameObject.GetComponent<RectTransform>();
+        var parentRect = NearestElementAbove(rect.transform, canvas);
         var outer = parentRect is not null ? Place(parentRect) : canvas is not null ? ViewOf(canvas) : Unscaled(rect.Runtime.Screen);
         return outer.Child(rect, ZoomOf(rect.transform));
     }
@@ -58,6 +57,20 @@ public static class UiLayout
 
     /// <summary>An element's own scale as a layout zoom.</summary>
     internal static Vector2 ZoomOf(Transform t) => new(t.localScale.X, t.localScale.Y);
+
+    // Plain objects between UI elements only group them; they take no part in layout.
+    private static RectTransform? NearestElementAbove(Transform t, Canvas? canvas)
+    {
+        for (var p = t.parent; p is not null && p.gameObject != canvas?.gameObject; p = p.parent)
+        {
+            if (p.gameObject.GetComponent<RectTransform>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     private static UiPlacement Unscaled(ScreenInfo screen) => UiPlacement.View(screen.width, screen.height, 1f, Vector2.One);
 }

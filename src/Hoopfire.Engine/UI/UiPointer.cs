@@ -27,9 +27,7 @@ public static class UiPointer
                 continue;
             }
 
-            var hit = default(UiHit);
-            var view = UiLayout.ViewOf(canvas);
-            Visit(canvas.gameObject, canvas.gameObject, view, view, null, position, ref hit);
+            var hit = VisitCanvas(canvas, position);
             if (hit.Graphic is not null)
             {
                 best = hit;
@@ -40,26 +38,49 @@ public static class UiPointer
         return best;
     }
 
-    private static void Visit(GameObject obj, GameObject canvasObject, UiPlacement outer, UiPlacement view, Selectable? owner, Vector2 position, ref UiHit hit)
+    private static UiHit VisitCanvas(Canvas canvas, Vector2 position)
+    {
+        var hit = default(UiHit);
+        var root = canvas.gameObject;
+        var view = UiLayout.ViewOf(canvas);
+        var owner = root.GetComponent<Selectable>();
+        if (CatchingGraphic(root) is { } graphic && view.ScreenRect.Contains(position.X, position.Y))
+        {
+            hit = new UiHit(graphic, owner);
+        }
+
+        VisitChildren(root, view, owner, position, ref hit);
+        return hit;
+    }
+
+    private static void Visit(GameObject obj, UiPlacement outer, Selectable? owner, Vector2 position, ref UiHit hit)
     {
         // A canvas inside another canvas is searched on its own, with its own sorting order.
-        if (!obj.activeSelf || (obj != canvasObject && obj.GetComponent<Canvas>() is not null))
+        if (!obj.activeSelf || obj.GetComponent<Canvas>() is not null)
         {
             return;
         }
 
         owner = obj.GetComponent<Selectable>() ?? owner;
-        var rect = obj.GetComponent<RectTransform>();
-        var placement = obj == canvasObject || rect is null ? view : outer.Child(rect, UiLayout.ZoomOf(obj.transform));
-        if (rect is not null && CatchingGraphic(obj) is { } graphic && placement.ScreenRect.Contains(position.X, position.Y))
+        var placement = outer;
+        if (obj.GetComponent<RectTransform>() is { } rect)
         {
-            hit = new UiHit(graphic, owner);
+            placement = outer.Child(rect, UiLayout.ZoomOf(obj.transform));
+            if (CatchingGraphic(obj) is { } graphic && placement.ScreenRect.Contains(position.X, position.Y))
+            {
+                hit = new UiHit(graphic, owner);
+            }
         }
 
+        VisitChildren(obj, placement, owner, position, ref hit);
+    }
+
+    private static void VisitChildren(GameObject obj, UiPlacement placement, Selectable? owner, Vector2 position, ref UiHit hit)
+    {
         var children = obj.transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].gameObject, canvasObject, placement, view, owner, position, ref hit);
+            Visit(children[i].gameObject, placement, owner, position, ref hit);
         }
     }
 

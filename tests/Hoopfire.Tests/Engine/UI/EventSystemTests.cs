@@ -245,6 +245,25 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_button_grouped_under_a_plain_object_is_laid_out_and_found_inside_its_panel()
+    {
+        Button button = null!;
+        var scene = new UiScene(s =>
+        {
+            var panel = UiFactory.Group(s.Root, "Panel");
+            panel.anchorMin = new Vector2(0.5f, 0.5f);
+            var plain = s.Runtime.CreateObject("Plain", panel.transform);
+            button = s.Button(plain.transform, "Play").Place(Vector2.Zero, new(100, 100), new(100, 100));
+        });
+
+        Assert.Equal(new System.Drawing.RectangleF(295, 505, 50, 50), UiLayout.ScreenRect(button.Rect()));
+        scene.Click(new(50, 50));
+        Assert.Empty(scene.Clicks);
+        scene.Click(new(320, 530));
+        Assert.Equal(["Play"], scene.Clicks);
+    }
+
+    [Fact]
     public void A_second_event_system_stays_idle()
     {
         var scene = new UiScene(s =>
