@@ -9,7 +9,7 @@ public sealed class RateAppTests
 {
     private readonly RuntimeFixture f = new();
     private readonly MemoryPreferencesStore store = new();
-    private readonly Opener opener = new();
+    private readonly RecordingUrlOpener opener = new();
     private RateApp rate = null!;
     private string showAfterDate = "";
     private bool promptStartsShown;
@@ -29,13 +29,6 @@ public sealed class RateAppTests
             rate.urlOpener = opener;
             rate.showAfterDate = showAfterDate;
         });
-    }
-
-    private sealed class Opener : IUrlOpener
-    {
-        public List<string> Opened { get; } = [];
-
-        public void Open(string url) => Opened.Add(url);
     }
 
     private bool StartMenu()

@@ -11,7 +11,7 @@ public sealed class SettingsTests
 {
     private readonly RuntimeFixture f = new();
     private readonly MemoryPreferencesStore store = new();
-    private readonly Pulses pulses = new();
+    private readonly RecordingVibrator pulses = new();
 
     public SettingsTests()
     {
@@ -19,13 +19,6 @@ public sealed class SettingsTests
         SimpleSetting.SoundOn = false;
         SimpleSetting.VibrationOn = false;
         Vibration.Use(pulses);
-    }
-
-    private sealed class Pulses : IVibrator
-    {
-        public List<long> Lengths { get; } = [];
-
-        public void Vibrate(long milliseconds) => Lengths.Add(milliseconds);
     }
 
     private SimpleSettingController OpenSettings()
@@ -114,7 +107,7 @@ public sealed class SettingsTests
         Vibration.PlayHardVibration();
         new UiBindings(f).Vibrations.Vibratate();
 
-        Assert.Equal(felt, pulses.Lengths);
+        Assert.Equal(felt, pulses.Pulses);
         Assert.Equal(0, Vibration.AndroidVersion);
     }
 
