@@ -225,22 +225,26 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
             layouts[text] = layout;
         }
 
-        if (layout.Matches(text.text, size, width))
+        if (!layout.Matches(text.text, size, width))
         {
-            return layout;
-        }
-
-        layout.Text = text.text;
-        layout.Size = size;
-        layout.Width = width;
-        TextWrap.Lines(text.text, width, (start, length) => Measure(font, text.text, start, length, size), layout.Lines);
-        layout.LineWidths.Clear();
-        foreach (var (start, length) in layout.Lines)
-        {
-            layout.LineWidths.Add(Measure(font, text.text, start, length, size));
+            Relayout(layout, text.text, font, size, width);
         }
 
         return layout;
+    }
+
+    /// <summary>Breaks and measures a text again; kept apart so the measuring closure is made only when needed.</summary>
+    private void Relayout(TextLayout layout, string text, Font font, float size, float width)
+    {
+        layout.Text = text;
+        layout.Size = size;
+        layout.Width = width;
+        TextWrap.Lines(text, width, (start, length) => Measure(font, text, start, length, size), layout.Lines);
+        layout.LineWidths.Clear();
+        foreach (var (start, length) in layout.Lines)
+        {
+            layout.LineWidths.Add(Measure(font, text, start, length, size));
+        }
     }
 
     private unsafe float Measure(Font font, string text, int start, int length, float size)

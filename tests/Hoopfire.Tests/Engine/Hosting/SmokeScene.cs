@@ -44,7 +44,22 @@ internal static class SmokeScene
         Hoop(r);
         Label(r);
         Sparks(r);
+        Comet(r);
         Interface(r);
+    }
+
+    private static void Comet(Runtime r)
+    {
+        var comet = Solid(r, "Comet", MeshFactory.Sphere(0.12f), new Vector3(2f, 2f, 1f), new Material("Comet")
+        {
+            color = Color.white,
+            emission = new Color(0.4f, 0.7f, 1f),
+        });
+        comet.AddComponent<Orbit>().centre = new Vector3(1.6f, 2.2f, 1f);
+        var trail = comet.AddComponent<TrailRenderer>();
+        trail.color = new Color(0.5f, 0.8f, 1f, 0.9f);
+        trail.startWidth = 0.22f;
+        trail.time = 0.5f;
     }
 
     private static void Hoop(Runtime r)

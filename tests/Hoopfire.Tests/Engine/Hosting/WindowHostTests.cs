@@ -62,12 +62,33 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
         Assert.Contains(Row(image, (int)Centre(score).Y, score), p => p.R < 40 && p.G < 40 && p.B < 40);
     }
 
+    [WindowFact]
+    public void A_wider_window_letterboxes_the_view_and_the_frame_keeps_the_views_size()
+    {
+        var image = shot.SquareImage ?? throw new Xunit.Sdk.XunitException("No screenshot was saved:\n" + shot.Output);
+        var runtime = Headless(450, 800);
+        var ball = Camera.Main(runtime)!.WorldToScreenPoint(SmokeScene.RedBall);
+
+        Assert.Equal((450, 800), (image.Width, image.Height));
+        var (r, g, b) = image[(int)ball.X, (int)ball.Y];
+        Assert.True(r > g + 80 && r > b + 80, $"the ball's centre is ({r}, {g}, {b})");
+    }
+
+    [WindowFact]
+    public void Drawing_a_running_scene_allocates_nothing_per_frame()
+    {
+        _ = Screenshot();
+        var line = shot.Output.Split('\n').First(l => l.StartsWith(WindowProbe.AllocatedPrefix, StringComparison.Ordinal));
+
+        Assert.Equal("0", line[WindowProbe.AllocatedPrefix.Length..].Trim());
+    }
+
     private PngImage Screenshot() => shot.Image ?? throw new Xunit.Sdk.XunitException("No screenshot was saved:\n" + shot.Output);
 
-    private static Runtime Headless()
+    private static Runtime Headless(int width = 540, int height = 960)
     {
         var runtime = new Runtime(7, _ => { });
-        _ = new HeadlessHost(runtime, 540, 960);
+        _ = new HeadlessHost(runtime, width, height);
         SmokeScene.Register(runtime);
         runtime.Scenes.Activate(SmokeScene.Name);
         return runtime;
