@@ -56,7 +56,15 @@ public static class GameLauncher
             Script = options.Input,
             BeforeFrame = autoplayer is null ? null : autoplayer.BeforeFrame,
         };
-        new HeadlessHost(runtime, options.Width, options.Height).Run(hostOptions);
+        if (options.Headless)
+        {
+            new HeadlessHost(runtime, options.Width, options.Height).Run(hostOptions);
+        }
+        else
+        {
+            new WindowHost(runtime).Run(hostOptions);
+        }
+
         return 0;
     }
 }
