@@ -122,7 +122,7 @@ public static class MenuPanelBuilder
 
     private static Button SmallButton(Transform panel, string name, string label, float x)
     {
-        var button = UiFactory.Button(panel, name, label, new Color(1, 1, 1, 0.14f), Palette.Ink, static () => { }, 40);
+        var button = UiFactory.Button(panel, name, label, Palette.Night, Palette.Ink, static () => { }, 40);
         button.Place(new Vector2(x, 0.955f), Vector2.Zero, new Vector2(170, 120));
         return button;
     }
