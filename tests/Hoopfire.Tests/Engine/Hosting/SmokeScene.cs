@@ -11,6 +11,7 @@ internal static class SmokeScene
     public const string Name = "Smoke";
     public static readonly Vector3 RedBall = new(-1.1f, 0.7f, 0.6f);
     public static readonly Vector3 GreenBox = new(1.2f, 0.45f, 1.2f);
+    public static readonly Vector3 Marker = new(-1.9f, 3.1f, 1f);
     public static readonly Color Background = new(0.08f, 0.1f, 0.18f);
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
@@ -41,6 +42,7 @@ internal static class SmokeScene
             .GetComponent<MeshRenderer>()!.castShadow = true;
         Solid(r, "Green box", MeshFactory.Box(new Vector3(0.9f, 0.9f, 0.9f)), GreenBox, new Material("Crate") { color = new Color(0.2f, 0.85f, 0.3f) })
             .transform.rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0, 0);
+        Solid(r, "Marker", MeshFactory.Box(new Vector3(0.06f, 0.06f, 0.06f)), Marker, new Material("Marker") { unlit = true });
         Hoop(r);
         Label(r);
         Sparks(r);
