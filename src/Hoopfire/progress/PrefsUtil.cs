@@ -13,7 +13,7 @@ public static class PrefsUtil
     public static IPreferencesStore Store { get; private set; } = new MemoryPreferencesStore();
 
     /// <summary>The local wall clock the gates are measured on.</summary>
-    public static IWallClock Clock { get; private set; } = new FixedWallClock(DateTime.Now);
+    public static IWallClock Clock { get; private set; } = new SystemWallClock();
 
     /// <summary>Chooses the store and clock; the app does this once at start, tests per case.</summary>
     public static void Use(IPreferencesStore store, IWallClock clock)
@@ -102,7 +102,8 @@ public static class PrefsUtil
         Store.Save();
     }
 
-    // The game only ever writes plain decimal digits here; anything else (a hand-edited file) reads as an open gate.
+    // The game only ever writes plain decimal digits here; anything else (a sign, spaces, a hand-edited
+    // file) reads as an open gate.
     private static long ReadGate(string key) =>
-        long.TryParse(Store.GetString(key, "0"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0L;
+        long.TryParse(Store.GetString(key, "0"), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0L;
 }

@@ -1,0 +1,41 @@
+using Hoopfire.Engine.Core;
+
+namespace Hoopfire.Platform;
+
+/// <summary>The platform services the app hands to its scenes when it starts.</summary>
+/// <param name="Store">The preferences store.</param>
+/// <param name="Clock">The local wall clock.</param>
+/// <param name="Log">The device log.</param>
+/// <param name="UrlOpener">Opens store pages and links.</param>
+/// <param name="Vibrator">The vibrator.</param>
+/// <param name="Http">The HTTP client.</param>
+/// <param name="DataDir">The folder the store and the log live in.</param>
+public sealed record AppServices(
+    IPreferencesStore Store,
+    IWallClock Clock,
+    IDeviceLog Log,
+    IUrlOpener UrlOpener,
+    IVibrator Vibrator,
+    IHttpClient Http,
+    string DataDir)
+{
+    /// <summary>
+    /// The desktop's services on a data folder: the JSON store, the log file, the desktop opener, the camera
+    /// shake for vibration (timed on <paramref name="gameSeconds"/>) and the HTTP client delivering on
+    /// <paramref name="mainThread"/>.
+    /// </summary>
+    public static AppServices Desktop(string dataDir, IWallClock clock, MainThreadQueue mainThread, Func<double> gameSeconds)
+    {
+        // The log's stamps and the date on a set-aside store file are real dates, even when --now moves the game's clock.
+        var realClock = new SystemWallClock();
+        var log = new FileDeviceLog(dataDir, realClock);
+        return new AppServices(
+            new JsonPreferencesStore(dataDir, log, realClock),
+            clock,
+            log,
+            new DesktopUrlOpener(log),
+            new ShakeVibrator(gameSeconds),
+            new DesktopHttpClient(mainThread),
+            dataDir);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Hoopfire.Platform;
+
+/// <summary>Where the game keeps its files: the --data-dir option, else $XDG_DATA_HOME/hoopfire, else ~/.local/share/hoopfire.</summary>
+public static class DataFolder
+{
+    /// <summary>The folder to use, created when missing.</summary>
+    public static string Resolve(string? dataDirOption) =>
+        Resolve(dataDirOption, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string Resolve(string? dataDirOption, Func<string, string?> environment, string home)
+    {
+        var folder = Path.GetFullPath(Choose(dataDirOption, environment("XDG_DATA_HOME"), home));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    // A relative XDG_DATA_HOME is not valid and is ignored, as the XDG rules ask.
+    private static string Choose(string? dataDirOption, string? xdgDataHome, string home)
+    {
+        if (!string.IsNullOrEmpty(dataDirOption))
+        {
+            return dataDirOption;
+        }
+
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
+        {
+            return Path.Combine(xdgDataHome, "hoopfire");
+        }
+
+        return Path.Combine(home, ".local", "share", "hoopfire");
+    }
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+
+namespace Hoopfire.Platform;
+
+/// <summary>
+/// The desktop's preferences store: every entry in prefs.json in the data folder (format in
+/// <see cref="PreferencesFile"/>). Writes stay in memory until <see cref="Save"/>, which replaces the file
+/// in one rename, so a crash at any moment leaves either the old file or the new one on disk.
+/// </summary>
+public sealed class JsonPreferencesStore : IPreferencesStore
+{
+    /// <summary>The store's file name inside the data folder.</summary>
+    public const string FileName = "prefs.json";
+
+    private readonly string folder;
+    private readonly string tempPath;
+    private readonly IDeviceLog log;
+    private readonly PreferenceEntries entries;
+
+    /// <summary>Opens the store in a data folder, reading what the last save left there.</summary>
+    public JsonPreferencesStore(string dataDir, IDeviceLog log, IWallClock clock)
+    {
+        folder = System.IO.Path.GetFullPath(dataDir);
+        Path = System.IO.Path.Combine(folder, FileName);
+        tempPath = Path + ".tmp";
+        this.log = log;
+        RemoveTemp();
+        entries = new PreferenceEntries(Load(clock));
+    }
+
+    /// <summary>The file the store saves to.</summary>
+    public string Path { get; }
+
+    /// <inheritdoc/>
+    public int GetInt(string key, int defaultValue = 0) => entries.GetInt(key, defaultValue);
+
+    /// <inheritdoc/>
+    public void SetInt(string key, int value) => entries.Set(key, value);
+
+    /// <inheritdoc/>
+    public float GetFloat(string key, float defaultValue = 0f) => entries.GetFloat(key, defaultValue);
+
+    /// <inheritdoc/>
+    public void SetFloat(string key, float value) => entries.Set(key, value);
+
+    /// <inheritdoc/>
+    public string GetString(string key, string defaultValue = "") => entries.GetString(key, defaultValue);
+
+    /// <inheritdoc/>
+    public void SetString(string key, string value) => entries.Set(key, value);
+
+    /// <inheritdoc/>
+    public bool HasKey(string key) => entries.HasKey(key);
+
+    /// <summary>
+    /// Writes every entry: a temporary file beside the store is written and flushed to disk, renamed over
+    /// the old file, and the folder is flushed so the rename lasts. A failure is logged and the values stay
+    /// in memory for the next save.
+    /// </summary>
+    public void Save()
+    {
+        try
+        {
+            WriteTemp(PreferencesFile.Write(entries.All));
+            File.Move(tempPath, Path, overwrite: true);
+            FolderFlush.Flush(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Log("Preferences not saved to " + Path + ": " + e.Message);
+            RemoveTemp();
+        }
+    }
+
+    private void WriteTemp(byte[] bytes)
+    {
+        using var file = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        file.Write(bytes);
+        file.Flush(flushToDisk: true);
+    }
+
+    // A temporary file is only whole once it has been renamed; one still lying here is from a save that
+    // never finished, and the store file beside it is the one to trust.
+    private void RemoveTemp()
+    {
+        try
+        {
+            File.Delete(tempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: the next save writes over it.
+        }
+    }
+
+    private Dictionary<string, object> Load(IWallClock clock)
+    {
+        if (!File.Exists(Path))
+        {
+            return [];
+        }
+
+        string problem;
+        try
+        {
+            if (PreferencesFile.TryRead(File.ReadAllBytes(Path), out var loaded, out problem))
+            {
+                return loaded;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+
+        SetAside(problem, clock.Now);
+        return [];
+    }
+
+    // The unreadable file is kept, never deleted: it may still hold the player's progress for a person to rescue.
+    private void SetAside(string problem, DateTime now)
+    {
+        var aside = FreeAsideName(now);
+        try
+        {
+            File.Move(Path, aside);
+            log.Log("Preferences file " + Path + " is unreadable (" + problem + "); kept as " + aside + ", starting from defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Log("Preferences file " + Path + " is unreadable (" + problem + ") and cannot be moved aside (" + e.Message + "); starting from defaults");
+        }
+    }
+
+    private string FreeAsideName(DateTime now)
+    {
+        var baseName = Path + ".corrupt-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var name = baseName;
+        for (var n = 2; File.Exists(name); n++)
+        {
+            name = baseName + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return name;
+    }
+}

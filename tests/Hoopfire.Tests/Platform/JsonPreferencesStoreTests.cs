@@ -1,0 +1,213 @@
+using System.Text;
+using Hoopfire.Platform;
+
+namespace Hoopfire.Tests.Platform;
+
+public sealed class JsonPreferencesStoreTests : IDisposable
+{
+    private static readonly DateTime Found = new(2024, 1, 2, 3, 4, 5, DateTimeKind.Local);
+    private readonly TempFolder folder = new();
+    private readonly MemoryDeviceLog log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Entries_of_every_type_come_back_from_the_file()
+    {
+        var store = Open();
+        store.SetInt("Coin", 12);
+        store.SetInt("Low", int.MinValue);
+        store.SetInt("High", int.MaxValue);
+        store.SetFloat("CamSize0.5625", 1f / 3f);
+        store.SetFloat("Tiny", float.Epsilon);
+        store.SetFloat("Big", float.MaxValue);
+        store.SetFloat("NotANumber", float.NaN);
+        store.SetFloat("Up", float.PositiveInfinity);
+        store.SetFloat("Down", float.NegativeInfinity);
+        store.SetString("NextTimePlayMiniHoop", "638396784000000000");
+        store.SetString("Odd \"key\"\n", "quote \" slash \\ line\n tab\t ball 🏀 é");
+        store.SetString("Empty", "");
+        store.Save();
+
+        var again = Open();
+
+        Assert.Equal((12, int.MinValue, int.MaxValue), (again.GetInt("Coin"), again.GetInt("Low"), again.GetInt("High")));
+        Assert.Equal([1f / 3f, float.Epsilon, float.MaxValue, float.NaN, float.PositiveInfinity, float.NegativeInfinity],
+            new[] { "CamSize0.5625", "Tiny", "Big", "NotANumber", "Up", "Down" }.Select(k => again.GetFloat(k, 99f)));
+        Assert.Equal("638396784000000000", again.GetString("NextTimePlayMiniHoop"));
+        Assert.Equal("quote \" slash \\ line\n tab\t ball 🏀 é", again.GetString("Odd \"key\"\n"));
+        Assert.True(again.HasKey("Empty") && again.GetString("Empty", "absent") == "");
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void An_entry_keeps_its_type_through_the_file()
+    {
+        var store = Open();
+        store.SetInt("A", 5);
+        store.SetFloat("B", 5f);
+        store.SetString("C", "5");
+        store.SetInt("D", 1);
+        store.SetString("D", "replaced");
+        store.Save();
+
+        var again = Open();
+
+        Assert.Equal((5, -1, -1), (again.GetInt("A", -1), again.GetInt("B", -1), again.GetInt("C", -1)));
+        Assert.Equal((-1f, 5f, -1f), (again.GetFloat("A", -1f), again.GetFloat("B", -1f), again.GetFloat("C", -1f)));
+        Assert.Equal(("-", "-", "5"), (again.GetString("A", "-"), again.GetString("B", "-"), again.GetString("C", "-")));
+        Assert.Equal((-1, "replaced"), (again.GetInt("D", -1), again.GetString("D")));
+    }
+
+    [Fact]
+    public void Writes_reach_the_file_only_when_saved()
+    {
+        var store = Open();
+        store.SetInt("Coin", 12);
+
+        var beforeSave = Open().HasKey("Coin");
+        store.Save();
+
+        Assert.False(beforeSave);
+        Assert.Equal(12, Open().GetInt("Coin"));
+        Assert.Equal(["prefs.json"], folder.Names());
+    }
+
+    [Fact]
+    public void A_missing_file_is_an_empty_store()
+    {
+        var store = Open();
+
+        Assert.False(store.HasKey("Coin"));
+        Assert.Equal(7, store.GetInt("Coin", 7));
+        Assert.Empty(log.Lines);
+        Assert.Empty(folder.Names());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json")]
+    [InlineData("{\"Coin\":{\"int\":12}")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Coin\": 12}")]
+    [InlineData("{\"Coin\": {}}")]
+    [InlineData("{\"Coin\": {\"int\": 1.5}}")]
+    [InlineData("{\"Coin\": {\"int\": 3000000000}}")]
+    [InlineData("{\"Coin\": {\"int\": \"12\"}}")]
+    [InlineData("{\"Coin\": {\"int\": 1, \"text\": \"x\"}}")]
+    [InlineData("{\"Coin\": {\"long\": 1}}")]
+    [InlineData("{\"Size\": {\"float\": \"big\"}}")]
+    [InlineData("{\"Size\": {\"float\": 1e39}}")]
+    [InlineData("{\"Gate\": {\"text\": 5}}")]
+    [InlineData("{\"Gate\": {\"text\": null}}")]
+    public void An_unreadable_file_is_set_aside_under_a_dated_name_and_defaults_are_used(string contents)
+    {
+        File.WriteAllText(folder.File("prefs.json"), contents);
+
+        var store = Open();
+
+        Assert.Equal(0, store.GetInt("Coin"));
+        Assert.Equal(["prefs.json.corrupt-20240102-030405"], folder.Names());
+        Assert.Equal(contents, File.ReadAllText(folder.File("prefs.json.corrupt-20240102-030405")));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("prefs.json.corrupt-20240102-030405", line);
+    }
+
+    [Fact]
+    public void After_setting_a_file_aside_the_next_save_writes_a_good_one()
+    {
+        File.WriteAllText(folder.File("prefs.json"), "{\"Coin\":");
+        var store = Open();
+        store.SetInt("Coin", 3);
+
+        store.Save();
+
+        var freshLog = new MemoryDeviceLog();
+        Assert.Equal(3, new JsonPreferencesStore(folder.Path, freshLog, new FixedWallClock(Found)).GetInt("Coin"));
+        Assert.Empty(freshLog.Lines);
+        Assert.Equal(["prefs.json", "prefs.json.corrupt-20240102-030405"], folder.Names());
+    }
+
+    [Fact]
+    public void A_second_unreadable_file_in_the_same_second_keeps_the_first()
+    {
+        File.WriteAllText(folder.File("prefs.json"), "first");
+        Open();
+        File.WriteAllText(folder.File("prefs.json"), "second");
+
+        Open();
+
+        Assert.Equal(["prefs.json.corrupt-20240102-030405", "prefs.json.corrupt-20240102-030405-2"], folder.Names());
+        Assert.Equal("first", File.ReadAllText(folder.File("prefs.json.corrupt-20240102-030405")));
+        Assert.Equal("second", File.ReadAllText(folder.File("prefs.json.corrupt-20240102-030405-2")));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_crash_is_ignored_and_removed()
+    {
+        var store = Open();
+        store.SetInt("Coin", 5);
+        store.Save();
+        File.WriteAllText(folder.File("prefs.json.tmp"), "{\"Coin\":{\"int\":9");
+
+        var again = Open();
+
+        Assert.Equal(5, again.GetInt("Coin"));
+        Assert.Equal(["prefs.json"], folder.Names());
+        Assert.Empty(log.Lines);
+    }
+
+    public static TheoryData<string, Action<TempFolder>> SaveFailures => new()
+    {
+        { "data folder gone", f => Directory.Delete(f.Path, recursive: true) },
+        { "temporary file blocked", f => Directory.CreateDirectory(f.File("prefs.json.tmp")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SaveFailures))]
+    public void A_failed_save_is_logged_and_keeps_the_values(string failure, Action<TempFolder> breakFolder)
+    {
+        var store = Open();
+        store.SetInt("Coin", 40);
+        breakFolder(folder);
+
+        store.Save();
+        store.Save();
+
+        Assert.True(log.Lines.Count == 2, failure + " logged " + log.Lines.Count + " lines");
+        Assert.All(log.Lines, line => Assert.StartsWith("Preferences not saved", line));
+        Assert.Equal(40, store.GetInt("Coin"));
+    }
+
+    [Fact]
+    public void Values_kept_through_a_failed_save_are_written_by_the_next_one()
+    {
+        var store = Open();
+        store.SetInt("Coin", 40);
+        Directory.CreateDirectory(folder.File("prefs.json.tmp"));
+        store.Save();
+        Directory.Delete(folder.File("prefs.json.tmp"));
+
+        store.Save();
+
+        Assert.Equal(40, Open().GetInt("Coin"));
+    }
+
+    [Fact]
+    public void The_file_names_each_entry_and_its_type()
+    {
+        var store = Open();
+        store.SetInt("Coin", 12);
+        store.SetFloat("Size", 5.25f);
+        store.SetString("Gate", "638396784000000000");
+        store.Save();
+
+        var text = File.ReadAllText(folder.File("prefs.json"), Encoding.UTF8);
+
+        Assert.Equal(
+            "{\n  \"Coin\": {\n    \"int\": 12\n  },\n  \"Gate\": {\n    \"text\": \"638396784000000000\"\n  },\n  \"Size\": {\n    \"float\": 5.25\n  }\n}\n",
+            text.ReplaceLineEndings("\n"));
+    }
+
+    private JsonPreferencesStore Open() => new(folder.Path, log, new FixedWallClock(Found));
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Hoopfire.Progress;
+
+namespace Hoopfire.Tests.Progress;
+
+public sealed class MiniHoopGateTests
+{
+    private readonly ProgressFixture fixture = new();
+
+    [Theory]
+    [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
+    public void A_gate_is_open_from_its_stored_tick_on(MiniHoopGate gate)
+    {
+        var now = fixture.Clock.Now.Ticks;
+
+        var open = new[] { now - 1, now, now + 1 }.Select(stored =>
+        {
+            fixture.Store.SetString(gate.Key, stored.ToString(CultureInfo.InvariantCulture));
+            return gate.IsOpen();
+        }).ToArray();
+
+        Assert.Equal([true, true, false], open);
+    }
+
+    [Theory]
+    [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
+    public void Closing_a_gate_stores_now_plus_its_length_and_saves(MiniHoopGate gate)
+    {
+        gate.Close();
+
+        var expected = (ProgressFixture.NewYear + gate.Length).Ticks.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(expected, fixture.Store.Saved[gate.Key]);
+        Assert.Equal(1, fixture.Store.Saves);
+    }
+
+    [Theory]
+    [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
+    public void A_closed_gate_opens_once_its_length_has_passed(MiniHoopGate gate)
+    {
+        gate.Close();
+
+        var closedJustBefore = !Step(gate.Length - TimeSpan.FromTicks(1), gate.IsOpen);
+        var openRightOn = Step(TimeSpan.FromTicks(1), gate.IsOpen);
+
+        Assert.True(closedJustBefore && openRightOn, "closed a tick before its end: " + closedJustBefore + ", open on it: " + openRightOn);
+    }
+
+    [Theory]
+    [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
+    public void Closing_a_gate_replaces_a_later_moment(MiniHoopGate gate)
+    {
+        var later = (ProgressFixture.NewYear + TimeSpan.FromHours(10)).Ticks;
+        fixture.Store.SetString(gate.Key, later.ToString(CultureInfo.InvariantCulture));
+
+        gate.Close();
+
+        Assert.Equal((ProgressFixture.NewYear + gate.Length).Ticks.ToString(CultureInfo.InvariantCulture), fixture.Store.GetString(gate.Key));
+    }
+
+    [Fact]
+    public void The_gate_is_stored_as_the_plain_decimal_tick_count()
+    {
+        PrefsUtil.SetNextTimePlayMiniHoop();
+
+        Assert.Equal("638396784000000000", fixture.Store.GetString("NextTimePlayMiniHoop"));
+    }
+
+    [Fact]
+    public void Moving_the_clock_forward_four_hours_opens_a_closed_play_gate()
+    {
+        PrefsUtil.SetNextTimePlayMiniHoop();
+        var closed = !PrefsUtil.IsAvailableToPlayMiniHoop();
+
+        fixture.Clock.Advance(TimeSpan.FromHours(4));
+
+        Assert.True(closed && PrefsUtil.IsAvailableToPlayMiniHoop());
+    }
+
+    [Fact]
+    public void Moving_the_clock_back_lengthens_the_wait()
+    {
+        PrefsUtil.SetNextTimePlayMiniHoop();
+
+        fixture.Clock.Advance(TimeSpan.FromHours(-1));
+
+        Assert.Equal("05:00:00", DateTimeUtils.GetAvailableMiniHoopGameTime());
+        fixture.Clock.Advance(TimeSpan.FromHours(4));
+        Assert.False(PrefsUtil.IsAvailableToPlayMiniHoop());
+    }
+
+    [Theory]
+    [InlineData("-638396784000000000")]
+    [InlineData("+638396784000000000")]
+    [InlineData(" 638396784000000000")]
+    [InlineData("6383967840e8")]
+    [InlineData("99999999999999999999")]
+    [InlineData("soon")]
+    [InlineData("")]
+    public void A_gate_text_that_is_not_plain_digits_reads_as_open(string stored)
+    {
+        fixture.Store.SetString("NextTimePlayMiniHoop", stored);
+
+        Assert.Equal(0L, PrefsUtil.GetNextTimePlayMiniHoop());
+        Assert.True(PrefsUtil.IsAvailableToPlayMiniHoop());
+    }
+
+    private bool Step(TimeSpan by, Func<bool> isOpen)
+    {
+        fixture.Clock.Advance(by);
+        return isOpen();
+    }
+}
