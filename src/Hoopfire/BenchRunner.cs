@@ -17,13 +17,12 @@ public static class BenchRunner
     public static int Run(BenchOptions options, TextWriter output)
     {
         // The bench never touches the player's data: an in-memory store, a fixed clock, a silent device log.
-        var store = new MemoryPreferencesStore();
-        var clock = new FixedWallClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
         var runtime = new Runtime(options.Seed, static _ => { });
+        var services = BenchServices(runtime);
         Statics.Reset();
         Statics.GameMode = options.Mode;
-        PrefsUtil.Use(store, clock);
-        SceneCatalog.Register(runtime, new SceneContext { Store = store, Clock = clock, Headless = true });
+        PrefsUtil.Use(services.Store, services.Clock);
+        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true });
         runtime.Scenes.Activate(options.Scene);
         var host = new HeadlessHost(runtime);
         host.Step(WarmUpFrames);
@@ -42,6 +41,19 @@ public static class BenchRunner
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Print(output, ticks, total.Elapsed.TotalSeconds, allocated);
         return 0;
+    }
+
+    private static AppServices BenchServices(Runtime runtime)
+    {
+        var log = new MemoryDeviceLog();
+        return new AppServices(
+            new MemoryPreferencesStore(),
+            new FixedWallClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local)),
+            log,
+            new LoggingUrlOpener(log),
+            new RecordingVibrator(),
+            new ScriptedHttpClient(runtime.MainThread),
+            Path.GetTempPath());
     }
 
     private static void Print(TextWriter output, long[] ticks, double seconds, long allocated)

@@ -12,17 +12,37 @@ public static class GameLauncher
     /// <summary>Runs the game; returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
-        var store = new MemoryPreferencesStore();
-        IWallClock clock = new FixedWallClock(options.Now ?? DateTime.Now);
-        var runtime = new Runtime(options.Seed, line => Console.Error.WriteLine(line));
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        IDeviceLog? log = null;
+        var runtime = new Runtime(options.Seed, line => log?.Log(line));
+        IWallClock clock = options.Now is { } start ? new OffsetWallClock(start) : new SystemWallClock();
+        var services = AppServices.Desktop(dataDir, clock, runtime.MainThread, () => runtime.Time.time);
+        if (options.Headless)
+        {
+            services = services with { UrlOpener = new LoggingUrlOpener(services.Log) };
+        }
+
+        log = services.Log;
+        try
+        {
+            return RunGame(runtime, services, options);
+        }
+        catch (Exception e)
+        {
+            services.Log.Log("Unhandled error: " + e);
+            return 1;
+        }
+    }
+
+    private static int RunGame(Runtime runtime, AppServices services, LaunchOptions options)
+    {
         if (options.Mode is { } mode)
         {
             Statics.GameMode = mode;
         }
 
-        PrefsUtil.Use(store, clock);
-        var context = new SceneContext { Store = store, Clock = clock, Headless = options.Headless };
-        SceneCatalog.Register(runtime, context);
+        PrefsUtil.Use(services.Store, services.Clock);
+        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless });
         runtime.Scenes.Activate(options.Scene ?? "Game");
         var hostOptions = new HostOptions
         {

@@ -52,8 +52,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var world = Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
-            Matrix4x4.Invert(world, out var view);
+            Matrix4x4.Invert(CameraToWorld, out var view);
             return view;
         }
     }
@@ -91,8 +90,7 @@ public sealed class Camera : Component
         var f = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
         var depth = pixelAndDepth.Z;
         var viewPoint = new Vector3(ndcX * depth * aspect / f, ndcY * depth / f, depth);
-        var world = Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
-        return Vector3.Transform(viewPoint, world);
+        return Vector3.Transform(viewPoint, CameraToWorld);
     }
 
     /// <summary>The view pixel (origin top left) of a world point, with its depth along the view axis as z.</summary>
@@ -109,16 +107,30 @@ public sealed class Camera : Component
     /// <summary>The six planes bounding the view (left, right, bottom, top, near, far), normals pointing inward.</summary>
     public Plane[] CalculateFrustumPlanes()
     {
-        var m = ViewMatrix * ProjectionMatrix;
         var planes = new Plane[6];
+        CalculateFrustumPlanes(planes);
+        return planes;
+    }
+
+    /// <summary>Fills six planes (left, right, bottom, top, near, far) without allocating, for per-frame use.</summary>
+    public void CalculateFrustumPlanes(Span<Plane> planes)
+    {
+        if (planes.Length < 6)
+        {
+            throw new ArgumentException("Six planes are needed.", nameof(planes));
+        }
+
+        var m = ViewMatrix * ProjectionMatrix;
         planes[0] = Normalize(new Plane(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41));
         planes[1] = Normalize(new Plane(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41));
         planes[2] = Normalize(new Plane(m.M14 + m.M12, m.M24 + m.M22, m.M34 + m.M32, m.M44 + m.M42));
         planes[3] = Normalize(new Plane(m.M14 - m.M12, m.M24 - m.M22, m.M34 - m.M32, m.M44 - m.M42));
         planes[4] = Normalize(new Plane(m.M14 + m.M13, m.M24 + m.M23, m.M34 + m.M33, m.M44 + m.M43));
         planes[5] = Normalize(new Plane(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43));
-        return planes;
     }
+
+    /// <summary>Camera space (x right, y up, z forward) to world space; the object's scale plays no part.</summary>
+    private Matrix4x4 CameraToWorld => Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
 
     private static Plane Normalize(Plane p)
     {

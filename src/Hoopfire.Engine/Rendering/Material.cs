@@ -24,6 +24,12 @@ public sealed class Material(string name)
     /// <summary>Drawn blended by its alpha.</summary>
     public bool transparent { get; set; }
 
+    /// <summary>Both faces are drawn and lit (nets, flags); closed shapes leave it off.</summary>
+    public bool doubleSided { get; set; }
+
+    /// <summary>Texels whose alpha is below this are not drawn at all (0 keeps every texel).</summary>
+    public float alphaCutoff { get; set; }
+
     /// <summary>A copy that can be changed on its own.</summary>
     public Material Clone(string? newName = null) => new(newName ?? name)
     {
@@ -33,5 +39,7 @@ public sealed class Material(string name)
         emission = emission,
         unlit = unlit,
         transparent = transparent,
+        doubleSided = doubleSided,
+        alphaCutoff = alphaCutoff,
     };
 }

@@ -17,6 +17,23 @@ public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, Vec
     /// <summary>Texture coordinates.</summary>
     public Vector2[] uv { get; } = uv;
 
-    /// <summary>Three indices per triangle, counter-clockwise seen from outside.</summary>
+    /// <summary>
+    /// Three indices per triangle, counter-clockwise as seen on screen when the face looks at the viewer.
+    /// In this left-handed world that makes cross(b - a, c - a) point into the surface, against its normal.
+    /// </summary>
     public ushort[] triangles { get; } = triangles;
+
+    /// <summary>Radius of the sphere around the local origin that holds every vertex.</summary>
+    public float boundingRadius { get; } = Radius(vertices);
+
+    private static float Radius(Vector3[] points)
+    {
+        var max = 0f;
+        foreach (var p in points)
+        {
+            max = MathF.Max(max, p.LengthSquared());
+        }
+
+        return MathF.Sqrt(max);
+    }
 }

@@ -17,9 +17,10 @@ public sealed class CanvasScaler : Component
     {
         get
         {
+            // A minimised window reports a zero size; one pixel keeps the logarithms finite.
             var screen = Runtime.Screen;
-            var logW = MathF.Log2(screen.width / referenceResolution.X);
-            var logH = MathF.Log2(screen.height / referenceResolution.Y);
+            var logW = MathF.Log2(Math.Max(1, screen.width) / referenceResolution.X);
+            var logH = MathF.Log2(Math.Max(1, screen.height) / referenceResolution.Y);
             return MathF.Pow(2f, logW + (logH - logW) * matchWidthOrHeight);
         }
     }

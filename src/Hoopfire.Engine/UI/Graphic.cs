@@ -9,6 +9,9 @@ public abstract class Graphic : Component
     /// <summary>Tint and opacity.</summary>
     public Color color { get; set; } = Color.white;
 
-    /// <summary>Whether the element catches the pointer.</summary>
+    /// <summary>Whether the element catches the pointer (even when fully transparent); what it covers gets nothing.</summary>
     public bool raycastTarget { get; set; } = true;
+
+    /// <summary>The element's layout rectangle, or null when its object has none.</summary>
+    public RectTransform? rectTransform => GetComponent<RectTransform>();
 }

@@ -1,6 +1,6 @@
 namespace Hoopfire.Engine.UI;
 
-/// <summary>An on/off switch. Its handlers also run when code sets a state different from the current one.</summary>
+/// <summary>An on/off switch that flips when clicked. Its handlers also run when code sets a state different from the current one.</summary>
 public sealed class Toggle : Selectable
 {
     private bool isOnValue;
@@ -36,4 +36,6 @@ public sealed class Toggle : Selectable
             graphic.gameObject.SetActive(value);
         }
     }
+
+    internal override void OnPointerClick() => isOn = !isOn;
 }

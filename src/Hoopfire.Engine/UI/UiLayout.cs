@@ -4,10 +4,13 @@ using Hoopfire.Engine.Core;
 
 namespace Hoopfire.Engine.UI;
 
-/// <summary>Where UI elements land in view pixels: canvas layout scaled by the canvas's interface scaler.</summary>
+/// <summary>
+/// Where UI elements land in view pixels: canvas layout scaled by the canvas's interface scaler and by the
+/// scale of every element on the way down (a zoomed panel zooms its contents around its pivot).
+/// </summary>
 public static class UiLayout
 {
-    /// <summary>The canvas an element belongs to, or null when it is not under one.</summary>
+    /// <summary>The canvas an element belongs to (the nearest one above it), or null when it is not under one.</summary>
     public static Canvas? CanvasOf(GameObject obj)
     {
         for (var t = obj.transform; t is not null; t = t.parent)
@@ -26,41 +29,48 @@ public static class UiLayout
         CanvasOf(obj)?.GetComponent<CanvasScaler>()?.scaleFactor ?? 1f;
 
     /// <summary>An element's rectangle in view pixels, origin top left, including the scale of its transforms.</summary>
-    public static RectangleF ScreenRect(RectTransform rect)
+    public static RectangleF ScreenRect(RectTransform rect) => Place(rect).ScreenRect;
+
+    /// <summary>View pixels per layout unit of an element, per axis: the scaler's factor times every scale above it (font sizes, outlines).</summary>
+    public static Vector2 ScreenScale(RectTransform rect) => Place(rect).Scale;
+
+    private static UiPlacement Place(RectTransform rect)
     {
         var canvas = CanvasOf(rect.gameObject);
-        var k = canvas is null ? 1f : ScaleFactor(canvas.gameObject);
-        var screen = rect.Runtime.Screen;
-        var parentRect = new RectangleF(0, 0, screen.width / k, screen.height / k);
-        var local = CanvasRect(rect, parentRect, canvas?.gameObject);
-        return new RectangleF(local.X * k, local.Y * k, local.Width * k, local.Height * k);
-    }
-
-    private static RectangleF CanvasRect(RectTransform rect, RectangleF canvasRect, GameObject? canvasObject) =>
-        Layout(rect, canvasRect, canvasObject).Rect;
-
-    private static (RectangleF Rect, Vector2 Scale) Layout(RectTransform rect, RectangleF canvasRect, GameObject? canvasObject)
-    {
-        var parent = rect.transform.parent?.gameObject;
-        var parentRect = canvasRect;
-        var inherited = Vector2.One;
-        if (parent is not null && parent != canvasObject && parent.GetComponent<RectTransform>() is { } parentTransform)
+        if (canvas is not null && canvas.gameObject == rect.gameObject)
         {
-            (parentRect, inherited) = Layout(parentTransform, canvasRect, canvasObject);
+            return ViewOf(canvas);
         }
 
-        // A scaled element (the zoom-in of a shown panel) grows around its pivot, and so does everything inside it.
-        var own = rect.transform.localScale;
-        var scale = new Vector2(inherited.X * own.X, inherited.Y * own.Y);
-        var min = new Vector2(parentRect.X + parentRect.Width * rect.anchorMin.X, parentRect.Y + parentRect.Height * rect.anchorMin.Y);
-        var max = new Vector2(parentRect.X + parentRect.Width * rect.anchorMax.X, parentRect.Y + parentRect.Height * rect.anchorMax.Y);
-        var span = (max - min) / Safe(inherited);
-        var size = (span + rect.sizeDelta) * scale;
-        var anchorPoint = min + (max - min) * rect.pivot;
-        var pivotPoint = anchorPoint + rect.anchoredPosition * inherited;
-        var topLeft = pivotPoint - size * rect.pivot;
-        return (new RectangleF(topLeft.X, topLeft.Y, size.X, size.Y), scale);
+        var parentRect = NearestElementAbove(rect.transform, canvas);
+        var outer = parentRect is not null ? Place(parentRect) : canvas is not null ? ViewOf(canvas) : Unscaled(rect.Runtime.Screen);
+        return outer.Child(rect, ZoomOf(rect.transform));
     }
 
-    private static Vector2 Safe(Vector2 v) => new(v.X == 0 ? 1 : v.X, v.Y == 0 ? 1 : v.Y);
+    /// <summary>The whole view in a canvas's units.</summary>
+    internal static UiPlacement ViewOf(Canvas canvas)
+    {
+        var screen = canvas.Runtime.Screen;
+        var pixelsPerUnit = canvas.GetComponent<CanvasScaler>()?.scaleFactor ?? 1f;
+        return UiPlacement.View(screen.width, screen.height, pixelsPerUnit, ZoomOf(canvas.transform));
+    }
+
+    /// <summary>An element's own scale as a layout zoom.</summary>
+    internal static Vector2 ZoomOf(Transform t) => new(t.localScale.X, t.localScale.Y);
+
+    // Plain objects between UI elements only group them; they take no part in layout.
+    private static RectTransform? NearestElementAbove(Transform t, Canvas? canvas)
+    {
+        for (var p = t.parent; p is not null && p.gameObject != canvas?.gameObject; p = p.parent)
+        {
+            if (p.gameObject.GetComponent<RectTransform>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static UiPlacement Unscaled(ScreenInfo screen) => UiPlacement.View(screen.width, screen.height, 1f, Vector2.One);
 }

@@ -9,6 +9,7 @@ public static class GameScene
     public static void Build(Runtime runtime, SceneContext context)
     {
         _ = context;
-        runtime.CreateObject("Court");
+        var looks = BallSkins.Materials();
+        CourtBuilder.Build(runtime, [looks[0], looks[0], looks[0], looks[0], looks[0]]);
     }
 }

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>Builds the arena around the hoop: the court floor, the ground beyond it, the stands, the pole and the fence.</summary>
+public static class ArenaBuilder
+{
+    /// <summary>What the arena is made of.</summary>
+    public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers);
+
+    /// <summary>Builds the arena.</summary>
+    public static Parts Build(Runtime r, CourtMaterials m)
+    {
+        // Like an arcade hoop machine the court slopes down toward the shooter, so missed balls roll back to the
+        // bumper in front of the rack where they can be picked up again.
+        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(CourtLayout.CourtWidth, 2f, 44f), m.ClassicFloor, Vector3.Zero, "CourtPlane", 0.55f);
+        var tilt = Rotations.Euler(-CourtLayout.CourtSlopeDegrees, 0, 0);
+        floor.transform.rotation = tilt;
+        floor.transform.position = CourtLayout.FloorPoint(-9f) - Vector3.Transform(Vector3.UnitY, tilt);
+        SceneKit.SolidBox(r, "Bumper", null, new Vector3(CourtLayout.CourtWidth, 1.1f, 0.6f), m.Wood, new Vector3(0, CourtLayout.FloorPoint(CourtLayout.BumperZ).Y + 0.3f, CourtLayout.BumperZ), "Wood", 0.25f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var rail = SceneKit.SolidBox(r, side < 0 ? "RailLeft" : "RailRight", null, new Vector3(0.6f, 1.6f, 44f), m.Wood, Vector3.Zero, "Wood", 0.3f);
+            rail.transform.rotation = tilt;
+            rail.transform.position = CourtLayout.FloorPoint(-9f) + new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 0.8f, 0);
+        }
+
+        SceneKit.SolidBox(r, "Plane", null, new Vector3(400f, 2f, 400f), m.Outside, new Vector3(0, -3.2f, 0), "Plane", 0.2f);
+        SceneKit.Volume(r, "CheckMinDieZoneBall", null, new Vector3(16f, 24f, 14f), new Vector3(0, 30f, -2f), "CheckMinDieZoneBall", true);
+
+        // Walls of the stands catch balls that leave the court: they count as outside.
+        SceneKit.SolidBox(r, "StandsBack", null, new Vector3(60f, 40f, 2f), m.Stands, new Vector3(0, 18f, 12f), "Plane", 0.2f);
+        SceneKit.SolidBox(r, "StandsLeft", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(-22f, 13f, -20f), "Plane", 0.2f);
+        SceneKit.SolidBox(r, "StandsRight", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(22f, 13f, -20f), "Plane", 0.2f);
+
+        var followers = new List<GameObject>();
+        var pole = SceneKit.SolidBox(r, "Pole", null, new Vector3(0.9f, 26f, 0.9f), m.Metal, new Vector3(0, 13f, 6.2f), "Wood", 0.2f);
+        followers.Add(pole.gameObject);
+        var arm = SceneKit.Prop(r, "PoleArm", null, MeshFactory.Box(new Vector3(0.6f, 0.6f, 4.6f)), m.Metal, new Vector3(0, 28.6f, 4.1f));
+        followers.Add(arm.gameObject);
+        var padding = SceneKit.Prop(r, "PolePadding", null, MeshFactory.Box(new Vector3(1.3f, 6f, 1.3f)), m.Padding, new Vector3(0, 3f, 6.2f));
+        followers.Add(padding.gameObject);
+
+        var fence = BuildFence(r, m);
+        return new Parts(floor, fence, followers);
+    }
+
+    private static GameObject BuildFence(Runtime r, CourtMaterials m)
+    {
+        // The fence stands along the baseline; it rests 4 units up its post and sinks to 2.55 into the floor.
+        var post = r.CreateObject("FencePost");
+        post.transform.position = new Vector3(0, -3.2f, 3.5f);
+        var fence = r.CreateObject("CourtFence", post.transform);
+        fence.transform.localPosition = new Vector3(0, 4f, 0);
+        for (var i = 0; i < 9; i++)
+        {
+            var x = -12f + i * 3f;
+            SceneKit.Prop(r, "FenceBar" + i, fence.transform, MeshFactory.Box(new Vector3(0.25f, 1.6f, 0.25f)), m.Fence, new Vector3(x, 0, 0));
+        }
+
+        SceneKit.Prop(r, "FenceRail", fence.transform, MeshFactory.Box(new Vector3(24.5f, 0.25f, 0.25f)), m.Fence, new Vector3(0, 0.8f, 0));
+        return fence;
+    }
+}

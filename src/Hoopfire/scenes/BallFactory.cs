@@ -1,0 +1,41 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Physics;
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>Builds a physical basketball: a bouncy sphere with a trail.</summary>
+public static class BallFactory
+{
+    /// <summary>Mass of a ball; the throw impulse is divided by it.</summary>
+    public const float Mass = 0.5f;
+
+    /// <summary>Builds a ball object tagged "Ball" at a world position.</summary>
+    public static GameObject Create(Runtime r, string name, Vector3 position, Material look)
+    {
+        var ball = r.CreateObject(name);
+        ball.tag = "Ball";
+        ball.transform.position = position;
+        var renderer = ball.AddComponent<MeshRenderer>();
+        renderer.mesh = MeshFactory.Sphere(CourtLayout.BallRadius, 28);
+        renderer.material = look;
+        renderer.castShadow = true;
+        var shape = ball.AddComponent<SphereCollider>();
+        shape.radius = CourtLayout.BallRadius;
+        shape.bounciness = 0.62f;
+        shape.friction = 0.6f;
+        var body = ball.AddComponent<Rigidbody>();
+        body.mass = Mass;
+        body.angularDrag = 0.4f;
+        body.drag = 0.05f;
+        body.continuous = true;
+
+        var trailObject = r.CreateObject("Trail", ball.transform);
+        var trail = trailObject.AddComponent<TrailRenderer>();
+        trail.time = 0.35f;
+        trail.startWidth = CourtLayout.BallRadius * 1.4f;
+        trail.color = new Color(1f, 0.85f, 0.45f, 0.7f);
+        return ball;
+    }
+}

@@ -1,0 +1,179 @@
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>
+/// The ball skins, painted in code on a longitude–latitude texture: index 0 is the classic orange ball.
+/// Each skin also has a picture of the ball for the shop and the prize wheel.
+/// </summary>
+public static class BallSkins
+{
+    private const int Width = 256;
+    private const int Height = 128;
+
+    private static readonly SkinStyle[] Styles =
+    [
+        new("Classic", new Color(0.93f, 0.45f, 0.12f), new Color(0.08f, 0.05f, 0.04f), Pattern.Plain),
+        new("Ocean", new Color(0.12f, 0.42f, 0.9f), new Color(0.95f, 0.97f, 1f), Pattern.Plain),
+        new("Retro", new Color(0.85f, 0.12f, 0.14f), new Color(0.05f, 0.05f, 0.08f), Pattern.Tricolour),
+        new("Night", new Color(0.1f, 0.1f, 0.12f), new Color(1f, 0.78f, 0.15f), Pattern.Plain),
+        new("Lime", new Color(0.45f, 0.85f, 0.2f), new Color(0.05f, 0.2f, 0.05f), Pattern.Stripes),
+        new("Bubblegum", new Color(1f, 0.45f, 0.72f), new Color(1f, 1f, 1f), Pattern.Dots),
+        new("Rainbow", new Color(1f, 1f, 1f), new Color(0.1f, 0.1f, 0.1f), Pattern.Rainbow),
+        new("Camo", new Color(0.35f, 0.42f, 0.22f), new Color(0.12f, 0.14f, 0.08f), Pattern.Camo),
+        new("Galaxy", new Color(0.1f, 0.05f, 0.25f), new Color(0.7f, 0.6f, 1f), Pattern.Stars),
+        new("Inferno", new Color(0.95f, 0.25f, 0.05f), new Color(1f, 0.85f, 0.2f), Pattern.Flames),
+        new("Glacier", new Color(0.7f, 0.9f, 1f), new Color(0.2f, 0.45f, 0.7f), Pattern.Stripes),
+        new("Checkers", new Color(0.95f, 0.95f, 0.95f), new Color(0.1f, 0.1f, 0.1f), Pattern.Checker),
+        new("Chrome", new Color(0.78f, 0.8f, 0.85f), new Color(0.25f, 0.27f, 0.3f), Pattern.Plain),
+        new("Gold", new Color(0.95f, 0.75f, 0.2f), new Color(0.45f, 0.3f, 0.05f), Pattern.Dots),
+    ];
+
+    private enum Pattern
+    {
+        Plain,
+        Tricolour,
+        Stripes,
+        Dots,
+        Rainbow,
+        Camo,
+        Stars,
+        Flames,
+        Checker,
+    }
+
+    /// <summary>Number of skins; every index below it can be stored in a slot.</summary>
+    public static int Count => Styles.Length;
+
+    /// <summary>The skin's name.</summary>
+    public static string Name(int index) => Styles[index].Name;
+
+    /// <summary>One material per skin index.</summary>
+    public static Material[] Materials()
+    {
+        var materials = new Material[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            materials[i] = new Material("Ball" + Styles[i].Name) { mainTexture = Texture(i) };
+        }
+
+        return materials;
+    }
+
+    /// <summary>The skin painted on a longitude (x) by latitude (y, top is the north pole) texture.</summary>
+    public static Texture2D Texture(int index)
+    {
+        var style = Styles[index];
+        var t = new Texture2D("BallSkin" + index, Width, Height);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                t.SetPixel(x, y, Paint(style, (x + 0.5f) / Width, (y + 0.5f) / Height));
+            }
+        }
+
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>A front view of the ball, lit from the top left, on a transparent square.</summary>
+    public static Texture2D Picture(int index)
+    {
+        const int size = 128;
+        var style = Styles[index];
+        var t = new Texture2D("ShopBall" + (index + 1), size, size) { Repeat = false };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                t.SetPixel(x, y, PicturePixel(style, (x + 0.5f) / size * 2f - 1f, (y + 0.5f) / size * 2f - 1f));
+            }
+        }
+
+        t.Apply();
+        return t;
+    }
+
+    private static Color PicturePixel(SkinStyle style, float px, float py)
+    {
+        var r2 = px * px + py * py;
+        if (r2 > 1f)
+        {
+            return Color.clear;
+        }
+
+        var pz = MathF.Sqrt(1f - r2);
+        var longitude = MathF.Atan2(px, pz) / (2f * MathF.PI) + 0.375f;
+        var latitude = MathF.Acos(-py) / MathF.PI;
+        var shade = 0.35f + 0.65f * MathF.Max(0f, (-0.45f * px) + (-0.55f * py) + 0.7f * pz);
+        var edge = Math.Clamp((1f - MathF.Sqrt(r2)) * 40f, 0f, 1f);
+        var c = Paint(style, longitude - MathF.Floor(longitude), 1f - latitude) * shade;
+        return c.WithAlpha(edge);
+    }
+
+    private static Color Paint(SkinStyle style, float u, float v)
+    {
+        var body = Body(style, u, v);
+        return IsSeam(u, v) ? style.Seam : body;
+    }
+
+    private static bool IsSeam(float u, float v)
+    {
+        const float w = 0.012f;
+        var meridian = MathF.Abs(((u * 4f) % 1f) - 0.5f) > 0.5f - w * 2f;
+        var equator = MathF.Abs(v - 0.5f) < w * 2f;
+        var curve = 0.5f + 0.28f * MathF.Cos(u * 4f * MathF.PI);
+        var curved = MathF.Abs(v - curve) < w * 2.2f && MathF.Abs(v - 0.5f) > 0.05f;
+        return meridian || equator || curved;
+    }
+
+    private static Color Body(SkinStyle s, float u, float v)
+    {
+        var pebble = 0.94f + 0.06f * MathF.Sin(u * 900f) * MathF.Sin(v * 700f);
+        var c = s.Pattern switch
+        {
+            Pattern.Tricolour => v < 0.36f ? s.Base : v < 0.64f ? new Color(0.95f, 0.95f, 0.97f) : new Color(0.12f, 0.25f, 0.75f),
+            Pattern.Stripes => ((int)(v * 10f) % 2 == 0) ? s.Base : Color.Lerp(s.Base, s.Seam, 0.45f),
+            Pattern.Dots => Dots(u, v, 10f, 0.28f) ? Color.Lerp(s.Base, s.Seam, 0.7f) : s.Base,
+            Pattern.Rainbow => Rainbow(v),
+            Pattern.Camo => Camo(s, u, v),
+            Pattern.Stars => Dots(u, v, 24f, 0.12f) ? s.Seam : Color.Lerp(s.Base, new Color(0.3f, 0.1f, 0.45f), v),
+            Pattern.Flames => v > 0.55f + 0.12f * MathF.Sin(u * 60f) ? s.Seam : s.Base,
+            Pattern.Checker => ((int)(u * 8f) + (int)(v * 4f)) % 2 == 0 ? s.Base : s.Seam,
+            _ => s.Base,
+        };
+        return c * pebble;
+    }
+
+    private static bool Dots(float u, float v, float cells, float radius)
+    {
+        var cu = (u * cells * 2f) % 1f - 0.5f;
+        var cv = (v * cells) % 1f - 0.5f;
+        return cu * cu + cv * cv < radius * radius;
+    }
+
+    private static Color Rainbow(float v)
+    {
+        var h = v * 6f;
+        var i = (int)h % 6;
+        var f = h - MathF.Floor(h);
+        return i switch
+        {
+            0 => new Color(1f, f, 0f),
+            1 => new Color(1f - f, 1f, 0f),
+            2 => new Color(0f, 1f, f),
+            3 => new Color(0f, 1f - f, 1f),
+            4 => new Color(f, 0f, 1f),
+            _ => new Color(1f, 0f, 1f - f),
+        };
+    }
+
+    private static Color Camo(SkinStyle s, float u, float v)
+    {
+        var n = MathF.Sin(u * 31f + MathF.Sin(v * 17f) * 2f) + MathF.Sin(v * 23f + MathF.Cos(u * 13f) * 2f);
+        return n > 0.6f ? s.Seam : n < -0.5f ? new Color(0.55f, 0.48f, 0.3f) : s.Base;
+    }
+
+    private sealed record SkinStyle(string Name, Color Base, Color Seam, Pattern Pattern);
+}

@@ -1,0 +1,105 @@
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>Every material of the match court, made once per scene.</summary>
+public sealed class CourtMaterials
+{
+    /// <summary>Paints the court's textures and mixes its materials.</summary>
+    public CourtMaterials()
+    {
+        var line = new Color(0.97f, 0.97f, 0.95f);
+        ClassicFloor = new Material("ClassicFloor") { mainTexture = CourtTextures.Floor(new Color(0.86f, 0.6f, 0.34f), new Color(0.12f, 0.32f, 0.7f), line) };
+        ArcadeFloor = new Material("ArcadeFloor") { mainTexture = CourtTextures.Floor(new Color(0.8f, 0.55f, 0.3f), new Color(0.78f, 0.16f, 0.12f), line) };
+        HalloweenFloor = new Material("HalloweenFloor") { mainTexture = CourtTextures.Floor(new Color(0.32f, 0.22f, 0.16f), new Color(0.9f, 0.42f, 0.05f), new Color(0.6f, 0.95f, 0.3f)) };
+        Backboard = new Material("Backboard") { mainTexture = CourtTextures.Backboard(), color = new Color(1f, 1f, 1f, 0.92f) };
+        Rim = new Material("Rim") { color = new Color(0.95f, 0.32f, 0.08f) };
+        RimFire1 = new Material("RimFire1") { color = new Color(1f, 0.45f, 0.1f), emission = new Color(0.45f, 0.15f, 0f) };
+        RimFire2 = new Material("RimFire2") { color = new Color(1f, 0.55f, 0.15f), emission = new Color(0.8f, 0.3f, 0.02f) };
+        RimFire3 = new Material("RimFire3") { color = new Color(1f, 0.8f, 0.35f), emission = new Color(1f, 0.55f, 0.1f) };
+        Net = new Material("Net") { mainTexture = CourtTextures.Net(), transparent = true, unlit = true, color = new Color(1f, 1f, 1f, 0.9f) };
+        Metal = new Material("Metal") { color = new Color(0.55f, 0.58f, 0.62f) };
+        HoopBody = new Material("HoopBody") { color = new Color(0.2f, 0.22f, 0.26f) };
+        HalloweenHoopBody = new Material("HalloweenHoopBody") { color = new Color(0.35f, 0.12f, 0.45f), emission = new Color(0.12f, 0.02f, 0.15f) };
+        Padding = new Material("Padding") { color = new Color(0.1f, 0.25f, 0.6f) };
+        Wood = new Material("Wood") { color = new Color(0.55f, 0.35f, 0.18f) };
+        Stands = new Material("Stands") { mainTexture = CourtTextures.Crowd(3), textureScale = 4f };
+        Outside = new Material("Outside") { color = new Color(0.1f, 0.11f, 0.14f) };
+        BoardFrame = new Material("BoardFrame") { color = new Color(0.08f, 0.08f, 0.1f) };
+        BoardScreen = new Material("BoardScreen") { color = new Color(0.02f, 0.03f, 0.05f) };
+        FlipCover = new Material("FlipCover") { color = new Color(0.1f, 0.12f, 0.2f), emission = new Color(0.05f, 0.1f, 0.25f) };
+        BulbOn = new Material("BulbOn") { color = new Color(1f, 0.9f, 0.6f), emission = new Color(1f, 0.85f, 0.5f) };
+        BulbOff = new Material("BulbOff") { color = new Color(0.35f, 0.3f, 0.25f) };
+        Fence = new Material("Fence") { color = new Color(0.1f, 0.6f, 1f), emission = new Color(0.05f, 0.35f, 0.7f) };
+        Rack = new Material("Rack") { color = new Color(0.18f, 0.2f, 0.24f) };
+    }
+
+    /// <summary>Court floor in Classic.</summary>
+    public Material ClassicFloor { get; }
+
+    /// <summary>Court floor in Arcade.</summary>
+    public Material ArcadeFloor { get; }
+
+    /// <summary>Court floor under the Halloween skin.</summary>
+    public Material HalloweenFloor { get; }
+
+    /// <summary>The glass backboard.</summary>
+    public Material Backboard { get; }
+
+    /// <summary>The rim, cold.</summary>
+    public Material Rim { get; }
+
+    /// <summary>The rim at the first fire stage.</summary>
+    public Material RimFire1 { get; }
+
+    /// <summary>The rim at the second fire stage.</summary>
+    public Material RimFire2 { get; }
+
+    /// <summary>The rim at the third fire stage.</summary>
+    public Material RimFire3 { get; }
+
+    /// <summary>The net's cords.</summary>
+    public Material Net { get; }
+
+    /// <summary>Poles and brackets.</summary>
+    public Material Metal { get; }
+
+    /// <summary>The hoop's frame.</summary>
+    public Material HoopBody { get; }
+
+    /// <summary>The hoop's frame under the Halloween skin.</summary>
+    public Material HalloweenHoopBody { get; }
+
+    /// <summary>Pole padding.</summary>
+    public Material Padding { get; }
+
+    /// <summary>Wooden parts.</summary>
+    public Material Wood { get; }
+
+    /// <summary>The stands with the crowd.</summary>
+    public Material Stands { get; }
+
+    /// <summary>The ground beyond the court.</summary>
+    public Material Outside { get; }
+
+    /// <summary>The scoreboard's frame.</summary>
+    public Material BoardFrame { get; }
+
+    /// <summary>The scoreboard's screens.</summary>
+    public Material BoardScreen { get; }
+
+    /// <summary>The flip covers in front of the boards.</summary>
+    public Material FlipCover { get; }
+
+    /// <summary>A lit bulb.</summary>
+    public Material BulbOn { get; }
+
+    /// <summary>A dark bulb.</summary>
+    public Material BulbOff { get; }
+
+    /// <summary>The court fence's glow.</summary>
+    public Material Fence { get; }
+
+    /// <summary>The ball rack.</summary>
+    public Material Rack { get; }
+}

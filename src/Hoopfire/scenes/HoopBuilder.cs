@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Physics;
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>Builds the hoop: a kinematic body holding the rim ring, the two score gates, the net and the backboard.</summary>
+public static class HoopBuilder
+{
+    private const int RimSegments = 20;
+
+    /// <summary>The parts of a built hoop.</summary>
+    public sealed record Parts(Rigidbody Body, MeshRenderer Rim, MeshRenderer Frame, ParticleEmitter Fire);
+
+    /// <summary>Builds the hoop under a root at x = 0, so its local x is its slide.</summary>
+    public static Parts Build(Runtime r, CourtMaterials m)
+    {
+        var root = r.CreateObject("HoopRoot");
+        var hoop = r.CreateObject("Hoop", root.transform);
+        hoop.transform.localPosition = CourtLayout.RimCenter;
+        var body = hoop.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+
+        var rim = SceneKit.Prop(r, "HoopCircle", hoop.transform, MeshFactory.Torus(CourtLayout.RimRadius, CourtLayout.RimTube), m.Rim, Vector3.Zero);
+        rim.castShadow = true;
+        AddRimColliders(r, hoop.transform);
+        AddGates(r, hoop.transform);
+        var net = SceneKit.Prop(r, "Net", hoop.transform, MeshFactory.OpenCone(CourtLayout.RimRadius, 0.7f, 1.6f, 24), m.Net, new Vector3(0, -0.8f, 0));
+        net.castShadow = true;
+        var frame = AddBoard(r, hoop.transform, m);
+        var fire = AddFire(r, hoop.transform);
+        return new Parts(body, rim, frame, fire);
+    }
+
+    private static void AddRimColliders(Runtime r, Transform hoop)
+    {
+        // A ring of short capsules: round like the rim's tube, so a ball rolls around it instead of catching on corners.
+        var segmentLength = 2f * MathF.PI * CourtLayout.RimRadius / RimSegments;
+        for (var i = 0; i < RimSegments; i++)
+        {
+            var angle = i * 2f * MathF.PI / RimSegments;
+            var radial = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+            var tangent = new Vector3(-MathF.Sin(angle), 0, MathF.Cos(angle));
+            var segment = r.CreateObject("RimSegment" + i, hoop);
+            segment.tag = "HoopCirle";
+            segment.transform.localPosition = radial * CourtLayout.RimRadius;
+            segment.transform.localRotation = Rotations.FromTo(Vector3.UnitY, tangent);
+            var capsule = segment.AddComponent<CapsuleCollider>();
+            capsule.radius = CourtLayout.RimTube;
+            capsule.height = segmentLength + 2f * CourtLayout.RimTube;
+            capsule.bounciness = 0.45f;
+        }
+
+        // The bracket that holds the rim to the board.
+        var bracket = SceneKit.Volume(r, "RimBracket", hoop, new Vector3(0.5f, 0.12f, 0.45f), new Vector3(0, 0, CourtLayout.RimRadius + 0.25f), "HoopCircleRG", false);
+        bracket.bounciness = 0.4f;
+    }
+
+    private static void AddGates(Runtime r, Transform hoop)
+    {
+        var upper = r.CreateObject("FirstScoreCheck", hoop);
+        upper.tag = "FirstScoreCheck";
+        upper.transform.localPosition = new Vector3(0, 0.05f, 0);
+        var upperShape = upper.AddComponent<CylinderCollider>();
+        upperShape.radius = CourtLayout.RimRadius - CourtLayout.RimTube - 0.05f;
+        upperShape.height = 0.12f;
+        upperShape.isTrigger = true;
+
+        var lower = r.CreateObject("ScoreCheck", hoop);
+        lower.tag = "ScoreCheck";
+        lower.transform.localPosition = new Vector3(0, -1.1f, 0);
+        var lowerShape = lower.AddComponent<CylinderCollider>();
+        lowerShape.radius = 0.75f;
+        lowerShape.height = 0.12f;
+        lowerShape.isTrigger = true;
+    }
+
+    private static MeshRenderer AddBoard(Runtime r, Transform hoop, CourtMaterials m)
+    {
+        var boardDepth = CourtLayout.BoardZ - CourtLayout.RimCenter.Z;
+        var board = SceneKit.SolidBox(r, "Backboard", hoop, new Vector3(6.2f, 3.9f, 0.16f), m.Backboard, new Vector3(0, 1.25f, boardDepth + 0.08f), "Wood", 0.35f);
+        board.material = m.Backboard;
+        var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(6.5f, 4.2f, 0.1f)), m.HoopBody, new Vector3(0, 1.25f, boardDepth + 0.22f));
+        SceneKit.Prop(r, "RimPlate", hoop, MeshFactory.Box(new Vector3(0.5f, 0.12f, 0.5f)), m.Metal, new Vector3(0, 0, CourtLayout.RimRadius + 0.25f));
+        return frame;
+    }
+
+    private static ParticleEmitter AddFire(Runtime r, Transform hoop)
+    {
+        var obj = r.CreateObject("HoopFireEffect", hoop);
+        var fire = obj.AddComponent<ParticleEmitter>();
+        fire.rateOverTime = 0;
+        fire.lifetime = 0.7f;
+        fire.startSpeed = 2.4f;
+        fire.startSize = 0.55f;
+        fire.spread = 0.25f;
+        fire.emitRadius = CourtLayout.RimRadius;
+        fire.startColor = new Color(1f, 0.75f, 0.2f);
+        fire.endColor = new Color(0.9f, 0.1f, 0f, 0f);
+        fire.acceleration = new Vector3(0, 2.5f, 0);
+        fire.maxParticles = 400;
+        return fire;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Tests.Engine.Rendering;
+
+public sealed class ParticleEmitterTests
+{
+    [Theory]
+    [InlineData(60f, 60)]
+    [InlineData(30f, 45)]
+    [InlineData(7.5f, 100)]
+    [InlineData(200f, 3)]
+    [InlineData(0f, 30)]
+    public void A_steady_rate_emits_rate_times_elapsed_time(float rate, int frames)
+    {
+        var (host, emitter) = Fixture(e =>
+        {
+            e.rateOverTime = rate;
+            e.lifetime = 100f;
+            e.maxParticles = 1000;
+        });
+
+        host.Step(frames);
+
+        var expected = rate * frames * HeadlessHost.FrameSeconds;
+        Assert.InRange(emitter.particleCount, MathF.Floor(expected - 1e-3f), MathF.Ceiling(expected + 1e-3f));
+    }
+
+    [Fact]
+    public void A_burst_comes_each_time_the_object_is_shown_and_hiding_clears_it()
+    {
+        var (host, emitter) = Fixture(e =>
+        {
+            e.burstOnEnable = 12;
+            e.lifetime = 5f;
+        });
+        host.Step();
+        Assert.Equal(12, emitter.particleCount);
+
+        emitter.gameObject.SetActive(false);
+        Assert.Equal(0, emitter.particleCount);
+        host.Step(3);
+        emitter.gameObject.SetActive(true);
+        host.Step();
+
+        Assert.Equal(12, emitter.particleCount);
+    }
+
+    [Fact]
+    public void Particles_die_after_their_lifetime_and_never_exceed_the_cap()
+    {
+        var (host, emitter) = Fixture(e =>
+        {
+            e.burstOnEnable = 50;
+            e.maxParticles = 20;
+            e.lifetime = 0.5f;
+        });
+        host.Step();
+        Assert.Equal(20, emitter.particleCount);
+
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(0, emitter.particleCount);
+    }
+
+    [Fact]
+    public void Particles_fly_along_the_emitters_turned_direction_and_feel_acceleration()
+    {
+        var (host, emitter) = Fixture(e =>
+        {
+            e.burstOnEnable = 8;
+            e.spread = 0f;
+            e.startSpeed = 3f;
+            e.lifetime = 10f;
+            e.direction = Vector3.UnitZ;
+            e.acceleration = new Vector3(0, -10f, 0);
+            e.transform.position = new Vector3(1, 2, 3);
+            e.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        });
+        host.Step();
+        host.StepSeconds(1f);
+
+        // Turned a quarter round y, local +z points along world +x; one second of flight, a little over half of g dropped.
+        foreach (var p in emitter.Positions)
+        {
+            Assert.Equal(4f, p.X, 1);
+            Assert.InRange(p.Y, 2f - 5.2f, 2f - 4.8f);
+            Assert.Equal(3f, p.Z, 3);
+        }
+    }
+
+    [Fact]
+    public void A_running_effect_allocates_nothing_per_frame()
+    {
+        var (host, emitter) = Fixture(e =>
+        {
+            e.rateOverTime = 120f;
+            e.lifetime = 0.5f;
+            e.spread = 1f;
+            e.acceleration = new Vector3(0, -9.8f, 0);
+        });
+        host.Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(emitter.particleCount, 55, 65);
+        Assert.Equal(0, allocated);
+    }
+
+    private static (HeadlessHost Host, ParticleEmitter Emitter) Fixture(Action<ParticleEmitter> setup)
+    {
+        var runtime = new Runtime(1, _ => { });
+        var host = new HeadlessHost(runtime);
+        ParticleEmitter? emitter = null;
+        runtime.Scenes.Register("s", r =>
+        {
+            emitter = r.CreateObject("Sparks").AddComponent<ParticleEmitter>();
+            setup(emitter);
+        });
+        runtime.Scenes.Activate("s");
+        return (host, emitter!);
+    }
+}

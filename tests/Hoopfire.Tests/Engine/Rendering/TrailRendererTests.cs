@@ -1,0 +1,62 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Tests.Engine.Rendering;
+
+public sealed class TrailRendererTests
+{
+    [Theory]
+    [InlineData(0.4f, 10, 10)]
+    [InlineData(0.41f, 60, 25)]
+    [InlineData(0.11f, 60, 7)]
+    [InlineData(10f, 400, TrailRenderer.Capacity)]
+    public void The_streak_keeps_the_points_of_its_last_time_seconds(float seconds, int frames, int expected)
+    {
+        var (host, trail) = Fixture(seconds);
+
+        host.Step(frames);
+
+        Assert.Equal(expected, trail.PointCount);
+        Assert.Equal(trail.transform.position, trail.Point(trail.PointCount - 1));
+        Assert.True(trail.Age(0, trail.Time.time) <= seconds + 1e-4f);
+    }
+
+    [Fact]
+    public void Clear_forgets_the_history_and_the_streak_restarts_where_the_object_is()
+    {
+        var (host, trail) = Fixture(1f);
+        host.Step(30);
+
+        trail.Clear();
+        Assert.Equal(0, trail.PointCount);
+        trail.transform.position = new Vector3(50, 0, 0);
+        host.Step();
+
+        Assert.Equal(1, trail.PointCount);
+        Assert.Equal(trail.transform.position, trail.Point(0));
+        Assert.Equal(50f, trail.Point(0).X);
+    }
+
+    private static (HeadlessHost Host, TrailRenderer Trail) Fixture(float seconds)
+    {
+        var runtime = new Runtime(1, _ => { });
+        var host = new HeadlessHost(runtime);
+        TrailRenderer? trail = null;
+        runtime.Scenes.Register("s", r =>
+        {
+            var ball = r.CreateObject("Ball");
+            trail = ball.AddComponent<TrailRenderer>();
+            trail.time = seconds;
+            ball.AddComponent<Mover>();
+        });
+        runtime.Scenes.Activate("s");
+        return (host, trail!);
+    }
+
+    private sealed class Mover : Component
+    {
+        public override void Update() => transform.position += new Vector3(0, 0, 0.1f);
+    }
+}
