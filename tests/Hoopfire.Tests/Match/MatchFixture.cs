@@ -31,7 +31,7 @@ internal sealed class MatchFixture
 
     private readonly Dictionary<string, Collider> court = [];
 
-    public MatchFixture(int mode, DateTime? now = null, int bonusIcons = 4, Action<GameManager>? tune = null, Action<MemoryPreferencesStore>? stored = null)
+    public MatchFixture(int mode, DateTime? now = null, int bonusIcons = 4, Action<GameManager>? tune = null, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome? ads = null)
     {
         Statics.Reset();
         Statics.GameMode = mode;
@@ -43,8 +43,15 @@ internal sealed class MatchFixture
         GameManager.instance = null;
         PoolManager.instance = null;
         SimpleAdManager.instance = null;
+        SimpleAdStatics.nextTimeShowVideo = 0f;
         Runtime = new Runtime(11, Log.Add);
         Host = new HeadlessHost(Runtime);
+        if (ads is { } outcome)
+        {
+            Ads = new ScriptedAdvertisingService(outcome, Runtime.MainThread);
+            Runtime.CreateObject("AdManager").AddComponent(new SimpleAdManager { advertisingService = Ads });
+        }
+
         Runtime.Scenes.Register("Game", r => Build(r, bonusIcons, tune));
         Runtime.Scenes.Register("Menu", r => r.CreateObject("MenuRoot"));
         Runtime.Scenes.Activate("Game");
@@ -59,6 +66,8 @@ internal sealed class MatchFixture
     public HeadlessHost Host { get; }
 
     public List<string> Log { get; } = [];
+
+    public ScriptedAdvertisingService? Ads { get; }
 
     public BallKit Kit { get; } = new();
 
