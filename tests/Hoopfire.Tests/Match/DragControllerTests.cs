@@ -18,7 +18,7 @@ public sealed class DragControllerTests : IDisposable
         Assert.Equal(60, d.F.Runtime.Time.targetFrameRate);
         Assert.Equal(new Vector3(0f, -15f, 0f), d.F.Runtime.Physics.gravity);
         Assert.Equal(0f, d.Bar.value);
-        Assert.Equal(DragFixture.Depth, d.Drag.trackingDragPointOriginalZ);
+        Assert.Equal(DragFixture.PlaneZ, d.Drag.trackingDragPointOriginalZ);
     }
 
     [Fact]
@@ -28,13 +28,13 @@ public sealed class DragControllerTests : IDisposable
         Assert.Equal(DragFixture.Depth, d.Point.camDistance, 0.0001f);
 
         d.F.Runtime.Input.Move(new Vector2(DragFixture.CentreX, DragFixture.CentreY));
-        Assert.Equal(new Vector3(0f, 0f, DragFixture.Depth), d.Point.pos);
-        d.PointAt(new Vector3(1.5f, 2.5f, DragFixture.Depth));
+        Assert.Equal(new Vector3(0f, 0f, DragFixture.PlaneZ), d.Point.pos);
+        d.PointAt(new Vector3(1.5f, 2.5f, DragFixture.PlaneZ));
 
         var p = d.Point.GetMousePositionPoint();
         Assert.Equal(1.5f, p.X, 0.001f);
         Assert.Equal(2.5f, p.Y, 0.001f);
-        Assert.Equal(DragFixture.Depth, p.Z, 0.001f);
+        Assert.Equal(DragFixture.PlaneZ, p.Z, 0.001f);
     }
 
     [Theory]
@@ -51,8 +51,8 @@ public sealed class DragControllerTests : IDisposable
     {
         var d = new DragFixture();
         d.Bar.value = before;
-        d.Tracking.transform.position = new Vector3(0.3f, 1f, DragFixture.Depth);
-        d.PointAt(new Vector3(-0.4f, 1f + gap, DragFixture.Depth));
+        d.Tracking.transform.position = new Vector3(0.3f, 1f, DragFixture.PlaneZ);
+        d.PointAt(new Vector3(-0.4f, 1f + gap, DragFixture.PlaneZ));
 
         d.Drag.UpdatePowerBarUI();
 
@@ -67,9 +67,9 @@ public sealed class DragControllerTests : IDisposable
         d.Drag.SetOnDragUpCallback(reports.Add);
         d.Drag.SetDragForSpinner(true);
         Assert.True(d.Drag.IsDragForSpinner());
-        d.Tracking.transform.position = new Vector3(0f, -1f, DragFixture.Depth);
+        d.Tracking.transform.position = new Vector3(0f, -1f, DragFixture.PlaneZ);
 
-        var at = d.PixelOf(new Vector3(2f, 3f, DragFixture.Depth));
+        var at = d.PixelOf(new Vector3(2f, 3f, DragFixture.PlaneZ));
         d.F.Host.Release(at.X, at.Y);
         d.F.Host.Step();
 

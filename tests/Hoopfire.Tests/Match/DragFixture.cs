@@ -12,12 +12,13 @@ using Hoopfire.Tests.Engine.Core;
 namespace Hoopfire.Tests.Match;
 
 /// <summary>
-/// A throwing spot without a match controller: a camera at the origin looking along +z, the pointer plane
-/// ten units ahead of it, the tracking point on that plane and the balls a case asks for.
+/// A throwing spot without a match controller: a camera looking along +z, the pointer plane ten units ahead of
+/// it at the shooting spot's depth, the tracking point on that plane and the balls a case asks for.
 /// </summary>
 internal sealed class DragFixture
 {
     public const float Depth = 10f;
+    public const float PlaneZ = -10f;
     public const float CentreX = 270f;
     public const float CentreY = 480f;
 
@@ -31,12 +32,13 @@ internal sealed class DragFixture
         {
             var camera = r.CreateObject("Main Camera");
             camera.tag = "MainCamera";
+            camera.transform.position = new Vector3(0f, 0f, PlaneZ - Depth);
             Camera = camera.AddComponent<Camera>();
             var point = r.CreateObject("MouseDragPoint");
-            point.transform.position = new Vector3(0f, 0f, Depth);
+            point.transform.position = new Vector3(0f, 0f, PlaneZ);
             Point = point.AddComponent<MouseDragPoint>();
             var tracking = r.CreateObject("TrackingPoint");
-            tracking.transform.position = new Vector3(0f, 0f, Depth);
+            tracking.transform.position = new Vector3(0f, 0f, PlaneZ);
             Tracking = tracking.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
             Bar = r.CreateObject("PowerBar").AddComponent<Slider>();
             Drag = r.CreateObject("Drag").AddComponent(new DragController { trackingDragPointRg = Tracking, powerBar = Bar });
