@@ -18,12 +18,12 @@ public sealed class CourtMaterials
         RimFire2 = new Material("RimFire2") { color = new Color(1f, 0.55f, 0.15f), emission = new Color(0.8f, 0.3f, 0.02f) };
         RimFire3 = new Material("RimFire3") { color = new Color(1f, 0.8f, 0.35f), emission = new Color(1f, 0.55f, 0.1f) };
         Net = new Material("Net") { mainTexture = CourtTextures.Net(), transparent = true, unlit = true, color = new Color(1f, 1f, 1f, 0.9f) };
-        Metal = new Material("Metal") { color = new Color(0.55f, 0.58f, 0.62f) };
+        Metal = new Material("Metal") { color = new Color(0.16f, 0.17f, 0.2f) };
         HoopBody = new Material("HoopBody") { color = new Color(0.2f, 0.22f, 0.26f) };
         HalloweenHoopBody = new Material("HalloweenHoopBody") { color = new Color(0.35f, 0.12f, 0.45f), emission = new Color(0.12f, 0.02f, 0.15f) };
         Padding = new Material("Padding") { color = new Color(0.1f, 0.25f, 0.6f) };
         Wood = new Material("Wood") { color = new Color(0.55f, 0.35f, 0.18f) };
-        Stands = new Material("Stands") { mainTexture = CourtTextures.Crowd(3), textureScale = 4f };
+        Stands = new Material("Stands") { mainTexture = CourtTextures.Crowd(3), textureScale = 3f, color = new Color(0.45f, 0.45f, 0.5f) };
         Outside = new Material("Outside") { color = new Color(0.1f, 0.11f, 0.14f) };
         BoardFrame = new Material("BoardFrame") { color = new Color(0.08f, 0.08f, 0.1f) };
         BoardScreen = new Material("BoardScreen") { color = new Color(0.02f, 0.03f, 0.05f) };

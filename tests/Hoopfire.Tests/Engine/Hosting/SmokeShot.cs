@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Hoopfire.Tests.Engine.Hosting;
+
+/// <summary>
+/// Runs the smoke scene in a real window once, in a child process on the test display, and keeps the screenshot
+/// it saved. raylib's window is process-wide state, so the test process itself never opens one.
+/// </summary>
+public sealed class SmokeShot : IDisposable
+{
+    private const int Frames = 40;
+    private readonly XDisplay? display;
+    private readonly string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hoopfire-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public SmokeShot()
+    {
+        if (XDisplay.Unavailable is not null)
+        {
+            return;
+        }
+
+        display = new XDisplay();
+        Directory.CreateDirectory(folder);
+        var name = display.Name ?? throw new InvalidOperationException("Xvfb did not start");
+        (Image, Output) = Shoot(name, "portrait.png", 540, 960);
+        (SquareImage, var squareOutput) = Shoot(name, "square.png", 800, 800);
+        Output += squareOutput;
+    }
+
+    /// <summary>What the children printed, for failure messages.</summary>
+    public string Output { get; } = "";
+
+    /// <summary>The last frame in the default portrait window, or null when none was written.</summary>
+    internal PngImage? Image { get; }
+
+    /// <summary>The last frame in a square window, or null when none was written.</summary>
+    internal PngImage? SquareImage { get; }
+
+    public void Dispose()
+    {
+        display?.Dispose();
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private (PngImage? Image, string Output) Shoot(string displayName, string file, int width, int height)
+    {
+        var path = System.IO.Path.Combine(folder, file);
+        var output = Run(displayName, path, width, height);
+        return (File.Exists(path) ? PngImage.Read(path) : null, output);
+    }
+
+    private static string Run(string displayName, string path, int width, int height)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(typeof(WindowProbe).Assembly.Location);
+        foreach (var arg in new object[] { path, Frames, width, height })
+        {
+            start.ArgumentList.Add(Convert.ToString(arg, System.Globalization.CultureInfo.InvariantCulture)!);
+        }
+
+        start.Environment["DISPLAY"] = displayName;
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The window probe did not start");
+        var stdout = child.StandardOutput.ReadToEndAsync();
+        var stderr = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            child.Kill();
+        }
+
+        child.WaitForExit();
+        return path + ": exit " + child.ExitCode + "\n" + stdout.Result + stderr.Result;
+    }
+}
