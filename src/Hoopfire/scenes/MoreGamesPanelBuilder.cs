@@ -17,11 +17,8 @@ public static class MoreGamesPanelBuilder
     public const string OwnBundleId = "com.hoopfire.game";
 
     private static readonly Color Backdrop = new(0f, 0f, 0f, 0.75f);
-    private static readonly Color WindowColor = new(0.11f, 0.13f, 0.2f);
     private static readonly Color ListColor = new(0.07f, 0.08f, 0.13f);
     private static readonly Color CellColor = new(0.18f, 0.21f, 0.31f);
-    private static readonly Color Accent = new(1f, 0.55f, 0.1f);
-    private static readonly Color Faint = new(0.7f, 0.74f, 0.82f);
 
     /// <summary>Builds the screen under a canvas; the list is fetched from <paramref name="baseUrl"/> when the scene starts.</summary>
     public static SimpleMoreGame Build(Runtime runtime, Transform canvasTransform, AppServices services, string baseUrl)
@@ -33,12 +30,12 @@ public static class MoreGamesPanelBuilder
         list.services = services;
 
         var screen = UiFactory.Panel(root.transform, "MoreGamesPanel", Backdrop);
-        var window = UiFactory.Panel(screen.transform, "Window", WindowColor, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 1600));
+        var window = UiFactory.Panel(screen.transform, "Window", Palette.Night, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 1600));
         window.cornerRadius = 32;
-        UiFactory.Label(window.transform, "Title", "More games", 72, Color.white).Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(900, 110));
+        UiFactory.Label(window.transform, "Title", "More games", 72, Palette.Ink).Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(900, 110));
         list.scroll = Viewport(window.transform, out list.itemListContent);
-        list.loadingPn = UiFactory.Label(window.transform, "Loading", "Loading...", 48, Faint).gameObject;
-        var close = UiFactory.Button(window.transform, "CloseButton", "Close", Accent, Color.white, () => screen.gameObject.SetActive(false));
+        list.loadingPn = UiFactory.Label(window.transform, "Loading", "Loading...", 48, Palette.Muted).gameObject;
+        var close = UiFactory.Button(window.transform, "CloseButton", "Close", Palette.Fire, Palette.Ink, () => screen.gameObject.SetActive(false));
         close.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(420, 130));
 
         list.mainCanvas = screen.gameObject;
@@ -65,7 +62,7 @@ public static class MoreGamesPanelBuilder
 
     private static Sprite Placeholder()
     {
-        var texture = TextureFactory.RadialGradient(64, Accent, 0.15f);
+        var texture = TextureFactory.RadialGradient(64, Palette.Fire, 0.15f);
         return new Sprite("MoreGamesIcon", texture);
     }
 
@@ -77,11 +74,11 @@ public static class MoreGamesPanelBuilder
         background.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(940, 84));
         var cell = background.gameObject.AddComponent<SimpleCell>();
         cell.gameIcon = UiFactory.ImageOf(background.transform, "Icon", placeholder).Place(new Vector2(0f, 0.5f), new Vector2(46, 0), new Vector2(72, 72));
-        cell.titleTxt = UiFactory.Label(background.transform, "Title", "", 36, Color.white, TextAlignment.Left)
+        cell.titleTxt = UiFactory.Label(background.transform, "Title", "", 36, Palette.Ink, TextAlignment.Left)
             .Place(new Vector2(0f, 0.5f), new Vector2(395, -16), new Vector2(590, 46));
-        cell.detailTxt = UiFactory.Label(background.transform, "Detail", "", 24, Faint, TextAlignment.Left)
+        cell.detailTxt = UiFactory.Label(background.transform, "Detail", "", 24, Palette.Muted, TextAlignment.Left)
             .Place(new Vector2(0f, 0.5f), new Vector2(395, 22), new Vector2(590, 32));
-        UiFactory.Button(background.transform, "OpenButton", "Open", Accent, Color.white, cell.Open, 34)
+        UiFactory.Button(background.transform, "OpenButton", "Open", Palette.Fire, Palette.Ink, cell.Open, 34)
             .Place(new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(170, 64));
         return background.gameObject;
     });
