@@ -10,6 +10,12 @@ public sealed class SimpleCell : Component
     /// <summary>The store's web page for an Android package, missing only the package id.</summary>
     public const string StorePage = "https://play.google.com/store/apps/details?id=";
 
+    /// <summary>The most characters of a name shown; a list from a careless or hostile server can hold any length.</summary>
+    public const int MaxShownTitle = 40;
+
+    /// <summary>The most characters of a package id shown under the name.</summary>
+    public const int MaxShownDetail = 60;
+
     /// <summary>Shows the game's name.</summary>
     public Text? titleTxt;
 
@@ -31,12 +37,12 @@ public sealed class SimpleCell : Component
         simpleGameItem = item;
         if (titleTxt is not null)
         {
-            titleTxt.text = item.gameTitle;
+            titleTxt.text = Shortened(item.gameTitle, MaxShownTitle);
         }
 
         if (detailTxt is not null)
         {
-            detailTxt.text = item.bundleId;
+            detailTxt.text = Shortened(item.bundleId, MaxShownDetail);
         }
 
         services?.Http.GetBytes(item.iconURL, OnIconDownloaded, MoreGamesIcon.MaxBytes);
@@ -50,6 +56,23 @@ public sealed class SimpleCell : Component
             // Escaped whole, the id cannot end the query or add a key of its own, whatever it holds.
             services?.UrlOpener.Open(StorePage + Uri.EscapeDataString(simpleGameItem.bundleId));
         }
+    }
+
+    // Cut before the limit and marked with an ellipsis, never between the two halves of a surrogate pair.
+    private static string Shortened(string text, int limit)
+    {
+        if (text.Length <= limit)
+        {
+            return text;
+        }
+
+        var cut = limit - 1;
+        if (char.IsLowSurrogate(text[cut]))
+        {
+            cut--;
+        }
+
+        return text[..cut] + "…";
     }
 
     private void OnIconDownloaded(HttpResult<byte[]> result)

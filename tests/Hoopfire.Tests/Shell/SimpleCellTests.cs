@@ -1,3 +1,4 @@
+using System.Text;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
 
@@ -67,6 +68,30 @@ public sealed class SimpleCellTests
         Assert.False(gone.IsAlive);
         Assert.Same(goneSprite, gone.gameIcon.sprite);
         Assert.Empty(scene.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(40, "", "", 40)]
+    [InlineData(41, "", "…", 40)]
+    [InlineData(100_000, "", "…", 40)]
+    [InlineData(38, "😀", "😀", 40)]
+    [InlineData(39, "😀", "…", 40)]
+    [InlineData(38, "😀b", "…", 39)]
+    public void Long_names_are_shown_cut_short_and_kept_whole_in_the_entry(int letters, string tail, string expectedTail, int shownLength)
+    {
+        var title = new string('a', letters) + tail;
+        var scene = new MoreGamesScene();
+        scene.AnswerList(MoreGamesScene.Line(title, "com.maker." + new string('p', 200)));
+        scene.StartAndLoad();
+        scene.List.Show();
+
+        var cell = scene.Cells[0];
+        var shown = cell.titleTxt!.text;
+        Assert.Equal(title, cell.simpleGameItem!.gameTitle);
+        Assert.EndsWith(expectedTail, shown, StringComparison.Ordinal);
+        Assert.Equal(shownLength, shown.Length);
+        Assert.Equal(60, cell.detailTxt!.text.Length);
+        Assert.Equal(shown, Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(shown)));
     }
 
     [Theory]
