@@ -8,6 +8,7 @@ public sealed class MoreGamesHttpsTests
 {
     private const string ListPath = "/hoopfire/more_game.txt";
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Patient = TimeSpan.FromSeconds(30);
     private static readonly byte[] FiftyMegabytes = new byte[50 * 1024 * 1024];
 
     public enum Hostile
@@ -34,7 +35,7 @@ public sealed class MoreGamesHttpsTests
             "/icons/dunk.png" => Png(TestPng.Plain(8, 6)),
             _ => Status(404),
         });
-        using var scene = Scene(server);
+        using var scene = Scene(server, Patient);
         scene.Start();
         scene.List.Show();
 
@@ -56,7 +57,7 @@ public sealed class MoreGamesHttpsTests
             await released.Task.WaitAsync(stop);
             await Text("Hoop Hero$i$com.maker.hero$1$m")(stream, stop);
         });
-        using var scene = new MoreGamesScene(main => new DesktopHttpClient(main, server.Handler(), TimeSpan.FromSeconds(60)), baseUrl: server.BaseUrl + "/hoopfire");
+        using var scene = new MoreGamesScene(main => new DesktopHttpClient(main, server.Handler(), Patient), baseUrl: server.BaseUrl + "/hoopfire");
         scene.Start();
         scene.List.Show();
 
@@ -78,7 +79,7 @@ public sealed class MoreGamesHttpsTests
     public void A_list_that_cannot_be_had_leaves_the_screen_open_and_empty_and_frames_keep_running(Hostile hostile, string reason)
     {
         using var server = Serve((_, _) => List(hostile));
-        using var scene = Scene(server);
+        using var scene = Scene(server, hostile == Hostile.NeverAnswers ? Timeout : Patient);
         scene.Start();
         scene.List.Show();
 
@@ -136,7 +137,7 @@ public sealed class MoreGamesHttpsTests
     {
         const string bundleId = "com.maker.hero&id=com.evil.app#top/../x y ßéü";
         using var server = Serve((path, origin) => path == ListPath ? Text("Tricky$" + Icon(origin, "none") + "$" + bundleId + "$1$m") : Status(404));
-        using var scene = Scene(server);
+        using var scene = Scene(server, Patient);
         scene.Start();
         scene.List.Show();
         scene.StepUntil(() => scene.Cells.Count == 1, "the cell");
@@ -183,6 +184,7 @@ public sealed class MoreGamesHttpsTests
         return server;
     }
 
-    private static MoreGamesScene Scene(TlsLoopbackServer server) =>
-        new(main => new DesktopHttpClient(main, server.Handler(), Timeout), baseUrl: server.BaseUrl + "/hoopfire");
+    // Cases that wait for a silent server use the short timeout; the rest a long one, so a slow machine cannot fail them.
+    private static MoreGamesScene Scene(TlsLoopbackServer server, TimeSpan? timeout = null) =>
+        new(main => new DesktopHttpClient(main, server.Handler(), timeout ?? Timeout), baseUrl: server.BaseUrl + "/hoopfire");
 }
