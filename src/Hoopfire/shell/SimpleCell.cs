@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
 
@@ -93,7 +94,7 @@ public sealed class SimpleCell : Component
         });
     }
 
-    private void ShowIcon(Engine.Rendering.Texture2D? texture, string error)
+    private void ShowIcon(Texture2D? texture, string error)
     {
         if (!IsAlive)
         {
