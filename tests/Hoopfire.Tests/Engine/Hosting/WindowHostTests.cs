@@ -48,6 +48,29 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
     }
 
     [WindowFact]
+    public void A_small_marker_lands_on_the_pixel_the_camera_maths_gives_for_it()
+    {
+        var image = Screenshot();
+        var expected = Camera.Main(Headless())!.WorldToScreenPoint(SmokeScene.Marker);
+        var (sum, count) = (Vector2.Zero, 0);
+        for (var y = (int)expected.Y - 12; y <= (int)expected.Y + 12; y++)
+        {
+            for (var x = (int)expected.X - 12; x <= (int)expected.X + 12; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (r > 200 && g > 200 && b > 200)
+                {
+                    sum += new Vector2(x + 0.5f, y + 0.5f);
+                    count++;
+                }
+            }
+        }
+
+        Assert.InRange(count, 9, 100);
+        Assert.True(Vector2.Distance(sum / count, new Vector2(expected.X, expected.Y)) < 1f, $"marker at {sum / count}, expected {expected}");
+    }
+
+    [WindowFact]
     public void The_interface_is_drawn_over_the_view_where_its_layout_says()
     {
         var image = Screenshot();
