@@ -12,15 +12,12 @@ public sealed class HoopHandlerTests
     private HoopHandler hoop = null!;
     private GameObject rail = null!;
 
-    // A wide rail (scale 100) keeps a sliding hoop far from the ends of its local range, so a case about the
-    // rest clock sees no turnaround.
-    private void Build(float localX, float railScale = 1f, params Vector3[] followers)
+    private void Build(float localX, params Vector3[] followers)
     {
         f.Start("Game", r =>
         {
             rail = r.CreateObject("Rail");
             rail.transform.position = new Vector3(5f, 0f, 0f);
-            rail.transform.localScale = new Vector3(railScale, 1f, 1f);
             var obj = r.CreateObject("Hoop", rail.transform);
             obj.transform.localPosition = new Vector3(localX, 6f, 3f);
             obj.AddComponent(new Rigidbody { isKinematic = true });
@@ -45,7 +42,6 @@ public sealed class HoopHandlerTests
     public void TheHoopTurnsAtEitherEndOfItsLocalRangeAfterASecondsPause(float localX, int direction, bool turns)
     {
         Build(localX);
-        hoop.speed = 0f;
         hoop.movingDuration = 100f;
 
         // Standing still at the test position keeps the check about where the hoop is, not how far it slid.
@@ -81,7 +77,7 @@ public sealed class HoopHandlerTests
     [Fact]
     public void TheFirstStartRestsAtOnceThenMovesForATenToTwentyFourSecondPeriodAfterTenSeconds()
     {
-        Build(0f, railScale: 100f);
+        Build(0f);
         hoop.StartMoving();
         f.Host.Step();
 
@@ -123,7 +119,7 @@ public sealed class HoopHandlerTests
     [Fact]
     public void FollowersKeepTheirSidewaysOffsetOnlyWhileTheHoopHasADirection()
     {
-        Build(0f, followers: [new Vector3(5f, 1f, 2f), new Vector3(5.7f, 9f, -4f)]);
+        Build(0f, new Vector3(5f, 1f, 2f), new Vector3(5.7f, 9f, -4f));
         var followers = f.Runtime.FindObjectsOfType<MoveALongWithHoopHandler>();
         hoop.transform.position = new Vector3(6f, 6f, 3f);
 
