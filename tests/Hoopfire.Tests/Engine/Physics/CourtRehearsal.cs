@@ -97,21 +97,21 @@ internal static class CourtRehearsal
         }
     }
 
-    /// <summary>Counts what its ball hears, without keeping anything.</summary>
+    /// <summary>Counts what its ball hears and keeps the last impact speed, as a ball's contact sound would read it.</summary>
     internal sealed class EventCounter : Component
     {
         public int Triggers { get; private set; }
 
         public int Collisions { get; private set; }
 
+        public float LastImpactSpeed { get; private set; }
+
         public override void OnTriggerEnter(Collider other) => Triggers++;
 
         public override void OnCollisionEnter(Collision collision)
         {
-            if (collision.relativeVelocity.LengthSquared() >= 0f)
-            {
-                Collisions++;
-            }
+            LastImpactSpeed = collision.relativeVelocity.Length();
+            Collisions++;
         }
     }
 }

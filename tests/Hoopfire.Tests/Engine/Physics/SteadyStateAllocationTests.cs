@@ -1,5 +1,3 @@
-using Hoopfire.Engine.Physics;
-
 namespace Hoopfire.Tests.Engine.Physics;
 
 public class SteadyStateAllocationTests
@@ -20,6 +18,7 @@ public class SteadyStateAllocationTests
 
         Assert.True(counters.Sum(c => c.Triggers) > triggersBefore + 10, "the measured frames had trigger entries");
         Assert.True(counters.Sum(c => c.Collisions) > collisionsBefore + 10, "the measured frames had contacts");
+        Assert.Contains(counters, c => c.LastImpactSpeed > 5f);
         Assert.Equal(0, allocated);
     }
 }
