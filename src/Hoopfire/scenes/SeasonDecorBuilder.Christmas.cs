@@ -149,16 +149,16 @@ public static partial class SeasonDecorBuilder
         var snow = r.CreateObject("Snowfall", parent);
         snow.transform.position = new Vector3(0, 42f, -12f);
         var flakes = snow.AddComponent<ParticleEmitter>();
-        flakes.rateOverTime = 45f;
+        flakes.rateOverTime = 60f;
         flakes.lifetime = 11f;
         flakes.startSpeed = 2.6f;
         flakes.direction = new Vector3(0.15f, -1f, 0);
         flakes.spread = 0.12f;
         flakes.emitRadius = 26f;
-        flakes.startSize = 0.28f;
-        flakes.endSize = 0.22f;
+        flakes.startSize = 0.45f;
+        flakes.endSize = 0.35f;
         flakes.startColor = new Color(1f, 1f, 1f, 0.95f);
         flakes.endColor = new Color(0.9f, 0.95f, 1f, 0f);
-        flakes.maxParticles = 520;
+        flakes.maxParticles = 700;
     }
 }

@@ -14,6 +14,7 @@ public sealed class SeasonHalloweenLooks
         Cobweb = new Material("Cobweb") { mainTexture = SeasonTextures.Cobweb(), unlit = true, transparent = true, doubleSided = true };
         GreenWisp = Wisp("GreenWisp", new Color(0.45f, 1f, 0.3f));
         PurpleWisp = Wisp("PurpleWisp", new Color(0.7f, 0.35f, 1f));
+        Moon = new Material("Moon") { mainTexture = TextureFactory.RadialGradient(128, new Color(1f, 0.96f, 0.8f), 0.12f), unlit = true, transparent = true };
         Bats = EffectShapes.BatLooks();
         Skull = EffectShapes.SkullLooks(new Color(0.4f, 1f, 0.25f));
     }
@@ -35,6 +36,9 @@ public sealed class SeasonHalloweenLooks
 
     /// <summary>A purple floating glow.</summary>
     public Material PurpleWisp { get; }
+
+    /// <summary>The full moon.</summary>
+    public Material Moon { get; }
 
     /// <summary>The bats' wings and bodies.</summary>
     public (Material Wing, Material Body) Bats { get; }
