@@ -20,8 +20,8 @@ public static partial class SeasonDecorBuilder
     {
         var skin = r.CreateObject("HalloweenSkin");
         var onHoop = OnHoop(r, "HalloweenHoopDecor", skin.transform, hoop);
-        Cobweb(r, "BoardWebLeft", onHoop, looks, new Vector3(-2.35f, 2.45f, 1.5f), 1.5f, false);
-        Cobweb(r, "BoardWebRight", onHoop, looks, new Vector3(2.35f, 2.45f, 1.5f), 1.5f, true);
+        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.35f, 2.45f, 1.5f), 1.5f, false);
+        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.35f, 2.45f, 1.5f), 1.5f, true);
 
         // Skulls flank the board, the inner pair high and the outer pair low, in the order the streak lights them.
         GameObject[] skulls =
@@ -33,8 +33,8 @@ public static partial class SeasonDecorBuilder
         ];
 
         var atBoard = AtBoard(r, "HalloweenBoardDecor", skin.transform, board);
-        Cobweb(r, "ScoreboardWebLeft", atBoard, looks, new Vector3(-4.4f, 2.1f, -0.2f), 2.2f, false);
-        Cobweb(r, "ScoreboardWebRight", atBoard, looks, new Vector3(4.4f, 2.1f, -0.2f), 2.2f, true);
+        Cobweb(r, "ScoreboardWebLeft", atBoard, looks.Cobweb, new Vector3(-4.4f, 2.1f, -0.2f), 2.2f, false);
+        Cobweb(r, "ScoreboardWebRight", atBoard, looks.Cobweb, new Vector3(4.4f, 2.1f, -0.2f), 2.2f, true);
         Pumpkin(r, "ScoreboardPumpkinLeft", atBoard, looks, new Vector3(-4.6f, 3.95f, 0.1f), 0.75f);
         Pumpkin(r, "ScoreboardPumpkinRight", atBoard, looks, new Vector3(4.6f, 3.95f, 0.1f), 0.75f);
 
@@ -81,10 +81,10 @@ public static partial class SeasonDecorBuilder
     }
 
     // A cobweb strung across a corner; the right-hand ones are the left-hand web turned round.
-    private static void Cobweb(Runtime r, string name, Transform parent, SeasonHalloweenLooks looks, Vector3 at, float size, bool mirrored)
+    private static void Cobweb(Runtime r, string name, Transform parent, Material look, Vector3 at, float size, bool mirrored)
     {
         var turn = mirrored ? Rotations.Euler(0, 180f, 0) : Quaternion.Identity;
-        SceneKit.Prop(r, name, parent, MeshFactory.Quad(size, size), looks.Cobweb, at, turn);
+        SceneKit.Prop(r, name, parent, MeshFactory.Quad(size, size), look, at, turn);
     }
 
     // A jack-o'-lantern turned toward the shooter, its carved face glowing.
