@@ -33,7 +33,7 @@ public sealed class Runtime
         Random = new GameRandom(seed);
         Coroutines = new CoroutineRunner(Time);
         Scenes = new SceneDirector(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
     }
 
     /// <summary>The game clock.</summary>
@@ -53,6 +53,9 @@ public sealed class Runtime
 
     /// <summary>The primary pointer.</summary>
     public PointerInput Input { get; } = new();
+
+    /// <summary>Keys pressed in this frame.</summary>
+    public KeyboardInput Keyboard { get; } = new();
 
     /// <summary>Where sounds go; silent unless the host has a device.</summary>
     public IAudioOutput Audio { get; set; } = SilentAudio.Instance;

@@ -26,8 +26,8 @@ public sealed class CourtMaterials
         Stands = new Material("Stands") { mainTexture = CourtTextures.Crowd(3), textureScale = 3f, color = new Color(0.45f, 0.45f, 0.5f) };
         Outside = new Material("Outside") { color = new Color(0.1f, 0.11f, 0.14f) };
         BoardFrame = new Material("BoardFrame") { color = new Color(0.08f, 0.08f, 0.1f) };
-        BoardScreen = new Material("BoardScreen") { color = new Color(0.02f, 0.03f, 0.05f) };
-        FlipCover = new Material("FlipCover") { color = new Color(0.1f, 0.12f, 0.2f), emission = new Color(0.05f, 0.1f, 0.25f) };
+        BoardScreen = new Material("BoardScreen") { color = new Color(0.02f, 0.03f, 0.05f), unlit = true };
+        FlipCover = new Material("FlipCover") { color = new Color(0.05f, 0.06f, 0.12f), unlit = true };
         BulbOn = new Material("BulbOn") { color = new Color(1f, 0.9f, 0.6f), emission = new Color(1f, 0.85f, 0.5f) };
         BulbOff = new Material("BulbOff") { color = new Color(0.35f, 0.3f, 0.25f) };
         Fence = new Material("Fence") { color = new Color(0.1f, 0.6f, 1f), emission = new Color(0.05f, 0.35f, 0.7f) };

@@ -52,7 +52,7 @@ public static class ScoreboardBuilder
     {
         SceneKit.Prop(r, name, parent, MeshFactory.Box(new Vector3(size.X, size.Y, 0.1f)), m.BoardScreen, at);
         var text = Label(r, parent, name + "Text", at + new Vector3(0, 0, -0.08f), textSize, color);
-        cover = SceneKit.Prop(r, name + "Cover", parent, MeshFactory.Quad(size.X + 0.1f, size.Y + 0.1f), m.FlipCover.Clone(name + "Cover"), at + new Vector3(0, 0, -0.12f)).gameObject;
+        cover = SceneKit.Prop(r, name + "Cover", parent, MeshFactory.Quad(size.X - 0.1f, size.Y - 0.1f), m.FlipCover.Clone(name + "Cover"), at + new Vector3(0, 0, -0.06f)).gameObject;
         return text;
     }
 
