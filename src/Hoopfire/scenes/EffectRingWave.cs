@@ -29,8 +29,7 @@ public sealed class EffectRingWave : Component
     /// <summary>Seconds from start to fully faded.</summary>
     public float duration = 0.45f;
 
-    /// <summary>How far through the wave is, from 0 to 1.</summary>
-    public float Progress => Math.Clamp(age / MathF.Max(duration, 1e-3f), 0f, 1f);
+    private float Progress => Math.Clamp(age / MathF.Max(duration, 1e-3f), 0f, 1f);
 
     /// <inheritdoc/>
     public override void Awake()

@@ -44,24 +44,17 @@ public static partial class SeasonDecorBuilder
 
         const int perSwag = 3;
         var bulbMesh = MeshFactory.Sphere(0.15f, 10);
-        var count = swags * perSwag;
-        var bulbs = new MeshRenderer[count];
-        var lit = new Material[count];
-        var dim = new Material[count];
-        for (var i = 0; i < count; i++)
+        var bulbs = new List<(MeshRenderer Bulb, int Colour)>();
+        for (var i = 0; i < swags * perSwag; i++)
         {
             var t = (i / perSwag + (i % perSwag + 1f) / (perSwag + 1f)) / swags;
             var colour = i % looks.BulbLit.Length;
-            bulbs[i] = SceneKit.Prop(r, "Bulb" + i, garland.transform, bulbMesh, looks.BulbLit[colour], Path(t) - new Vector3(0, 0.2f, 0.05f));
-            bulbs[i].transform.localScale = new Vector3(0.85f, 1.15f, 0.85f);
-            lit[i] = looks.BulbLit[colour];
-            dim[i] = looks.BulbDim[colour];
+            var bulb = SceneKit.Prop(r, "Bulb" + i, garland.transform, bulbMesh, looks.BulbLit[colour], Path(t) - new Vector3(0, 0.2f, 0.05f));
+            bulb.transform.localScale = new Vector3(0.85f, 1.15f, 0.85f);
+            bulbs.Add((bulb, colour));
         }
 
-        var twinkle = garland.AddComponent<SeasonTwinkle>();
-        twinkle.bulbs = bulbs;
-        twinkle.lit = lit;
-        twinkle.dim = dim;
+        Twinkle(garland, bulbs, looks, 0.6f);
     }
 
     // A soft roll of snow lying along an edge.
@@ -90,7 +83,7 @@ public static partial class SeasonDecorBuilder
         SceneKit.Prop(r, "Trunk", tree.transform, MeshFactory.Cylinder(height * 0.06f, trunk, 12), looks.Bark, new Vector3(0, trunk / 2f, 0));
 
         // Three tiers of branches, each smaller and higher, overlapping like a fir's.
-        var bulbs = new List<MeshRenderer>();
+        var bulbs = new List<(MeshRenderer Bulb, int Colour)>();
         var bulbMesh = MeshFactory.Sphere(height * 0.03f, 8);
         for (var tier = 0; tier < 3; tier++)
         {
@@ -103,7 +96,7 @@ public static partial class SeasonDecorBuilder
                 var angle = (k + tier * 0.5f) * MathF.Tau / 5f + MathF.PI * 1.5f;
                 var place = new Vector3(MathF.Cos(angle) * radius * 0.78f, baseY + tierHeight * 0.2f, MathF.Sin(angle) * radius * 0.78f);
                 var colour = (k + tier) % looks.BulbLit.Length;
-                bulbs.Add(SceneKit.Prop(r, "Ornament" + tier + "_" + k, tree.transform, bulbMesh, looks.BulbLit[colour], place));
+                bulbs.Add((SceneKit.Prop(r, "Ornament" + tier + "_" + k, tree.transform, bulbMesh, looks.BulbLit[colour], place), colour));
             }
         }
 
@@ -112,17 +105,18 @@ public static partial class SeasonDecorBuilder
         Twinkle(tree, bulbs, looks, 0.8f);
     }
 
-    private static void Twinkle(GameObject owner, List<MeshRenderer> bulbs, SeasonChristmasLooks looks, float period)
+    // Lights that twinkle: each bulb swaps between the lit and dark look of its colour.
+    private static void Twinkle(GameObject owner, List<(MeshRenderer Bulb, int Colour)> bulbs, SeasonChristmasLooks looks, float period)
     {
         var twinkle = owner.AddComponent<SeasonTwinkle>();
-        twinkle.bulbs = [.. bulbs];
+        twinkle.bulbs = new MeshRenderer[bulbs.Count];
         twinkle.lit = new Material[bulbs.Count];
         twinkle.dim = new Material[bulbs.Count];
         for (var i = 0; i < bulbs.Count; i++)
         {
-            var colour = Array.IndexOf(looks.BulbLit, bulbs[i].material);
-            twinkle.lit[i] = looks.BulbLit[colour];
-            twinkle.dim[i] = looks.BulbDim[colour];
+            twinkle.bulbs[i] = bulbs[i].Bulb;
+            twinkle.lit[i] = looks.BulbLit[bulbs[i].Colour];
+            twinkle.dim[i] = looks.BulbDim[bulbs[i].Colour];
         }
 
         twinkle.period = period;
