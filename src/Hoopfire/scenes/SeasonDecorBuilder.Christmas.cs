@@ -14,12 +14,12 @@ public static partial class SeasonDecorBuilder
         // The backboard's top edge lies 3.2 above the rim and its face 1.6 behind it.
         Garland(r, "BoardGarland", onHoop, looks, new Vector3(-3.1f, 3.1f, 1.5f), new Vector3(3.1f, 3.1f, 1.5f), 3, 0.45f);
         Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.27f, 1.68f), 6.3f, 0.16f);
-        SantaHat(r, onHoop, looks, new Vector3(-2.65f, 3.35f, 1.6f));
 
         // The scoreboard's frame spans 11 by 6.4 about its centre; its face is just in front of the centre.
         var atBoard = AtBoard(r, "ChristmasBoardDecor", skin.transform, board);
         Garland(r, "ScoreboardGarland", atBoard, looks, new Vector3(-5.5f, -3.15f, -0.2f), new Vector3(5.5f, -3.15f, -0.2f), 4, 0.4f);
         Snowdrift(r, "ScoreboardSnow", atBoard, looks, new Vector3(0, 3.4f, 0.35f), 11.2f, 0.22f);
+        SantaHat(r, atBoard, looks, new Vector3(-4.9f, 3.45f, 0.1f));
 
         for (var side = -1; side <= 1; side += 2)
         {
@@ -64,7 +64,7 @@ public static partial class SeasonDecorBuilder
         drift.transform.localScale = new Vector3(1.3f, 1f, 1f);
     }
 
-    // A Santa hat perched on the board's corner, leaning out over the side.
+    // A Santa hat perched on the scoreboard's corner, leaning out over the side.
     private static void SantaHat(Runtime r, Transform parent, SeasonChristmasLooks looks, Vector3 at)
     {
         var hat = r.CreateObject("SantaHat", parent);
