@@ -15,24 +15,33 @@ public static class ArenaBuilder
     {
         // Like an arcade hoop machine the court slopes down toward the shooter, so missed balls roll back to the
         // bumper in front of the rack where they can be picked up again.
-        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(CourtLayout.CourtWidth, 2f, 46f), m.ClassicFloor, Vector3.Zero, "CourtPlane", 0.55f);
+        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(CourtLayout.CourtWidth, 2f, 49f), m.ClassicFloor, Vector3.Zero, "CourtPlane", 0.55f);
         var tilt = Rotations.Euler(-CourtLayout.CourtSlopeDegrees, 0, 0);
         floor.transform.rotation = tilt;
-        floor.transform.position = CourtLayout.FloorPoint(-12f) - Vector3.Transform(Vector3.UnitY, tilt);
-        SceneKit.SolidBox(r, "ShooterDeck", null, new Vector3(CourtLayout.CourtWidth + 1.2f, 1f, 22f), m.Rack, new Vector3(0, -0.4f, CourtLayout.BumperZ - 11.2f), "FrontCubeSurfaceCollider", 0.3f);
-        SceneKit.SolidBox(r, "Bumper", null, new Vector3(CourtLayout.CourtWidth, 1.1f, 0.6f), m.Wood, new Vector3(0, CourtLayout.FloorPoint(CourtLayout.BumperZ).Y + 0.3f, CourtLayout.BumperZ), "Wood", 0.25f);
+        floor.transform.position = CourtLayout.FloorPoint(-13.2f) - Vector3.Transform(Vector3.UnitY, tilt);
+        SceneKit.SolidBox(r, "ShooterDeck", null, new Vector3(CourtLayout.CourtWidth + 1.2f, 1f, 22f), m.Rack, new Vector3(0, 0.2f, CourtLayout.BumperZ - 11.3f), "FrontCubeSurfaceCollider", 0.3f);
+
+        // Walls round the deck, the back one behind the camera, keep a ball knocked or flicked backward within reach.
+        SceneKit.SolidBox(r, "DeckBack", null, new Vector3(CourtLayout.CourtWidth + 1.2f, 14f, 0.6f), m.Wood, new Vector3(0, 7f, CourtLayout.CameraPosition.Z - 2f), "Wood", 0.2f);
         for (var side = -1; side <= 1; side += 2)
         {
-            var rail = SceneKit.SolidBox(r, side < 0 ? "RailLeft" : "RailRight", null, new Vector3(0.6f, 1.6f, 46f), m.Wood, Vector3.Zero, "Wood", 0.3f);
+            SceneKit.SolidBox(r, side < 0 ? "DeckLeft" : "DeckRight", null, new Vector3(0.6f, 1.4f, 16f), m.Wood, new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 1.4f, CourtLayout.BumperZ - 8f), "Wood", 0.2f);
+        }
+        SceneKit.SolidBox(r, "Bumper", null, new Vector3(CourtLayout.CourtWidth, 0.9f, 0.6f), m.Wood, new Vector3(0, CourtLayout.FloorPoint(CourtLayout.BumperZ).Y + 0.2f, CourtLayout.BumperZ), "Wood", 0.25f);
+        BuildFunnel(r, m, tilt);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var rail = SceneKit.SolidBox(r, side < 0 ? "RailLeft" : "RailRight", null, new Vector3(0.6f, 1.6f, 49f), m.Wood, Vector3.Zero, "Wood", 0.3f);
             rail.transform.rotation = tilt;
-            rail.transform.position = CourtLayout.FloorPoint(-12f) + new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 0.8f, 0);
+            rail.transform.position = CourtLayout.FloorPoint(-13.2f) + new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 0.8f, 0);
         }
 
-        SceneKit.SolidBox(r, "Plane", null, new Vector3(400f, 2f, 400f), m.Outside, new Vector3(0, -3.2f, 0), "Plane", 0.2f);
+        // The ground beyond the court reaches far enough to catch even a ball lobbed over the stands.
+        SceneKit.SolidBox(r, "Plane", null, new Vector3(3000f, 2f, 3000f), m.Outside, new Vector3(0, -3.2f, 0), "Plane", 0.2f);
         SceneKit.Volume(r, "CheckMinDieZoneBall", null, new Vector3(16f, 24f, 14f), new Vector3(0, 30f, -2f), "CheckMinDieZoneBall", true);
 
         // Walls of the stands catch balls that leave the court: they count as outside.
-        SceneKit.SolidBox(r, "StandsBack", null, new Vector3(60f, 40f, 2f), m.Stands, new Vector3(0, 18f, 12f), "Plane", 0.2f);
+        SceneKit.SolidBox(r, "StandsBack", null, new Vector3(60f, 60f, 2f), m.Stands, new Vector3(0, 28f, 12f), "Plane", 0.2f);
         SceneKit.SolidBox(r, "StandsLeft", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(-22f, 13f, -20f), "Plane", 0.2f);
         SceneKit.SolidBox(r, "StandsRight", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(22f, 13f, -20f), "Plane", 0.2f);
 
@@ -46,6 +55,25 @@ public static class ArenaBuilder
 
         var fence = BuildFence(r, m);
         return new Parts(floor, fence, followers);
+    }
+
+    // Two rails near the bumper guide balls rolling back toward the middle of the shooting spot, where they
+    // queue up to be flicked again, as on an arcade hoop machine.
+    private static void BuildFunnel(Runtime r, CourtMaterials m, Quaternion tilt)
+    {
+        const float mouth = 3.7f;
+        const float topZ = -24f;
+        var bottom = CourtLayout.BumperZ + 0.3f;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var from = new Vector3(side * CourtLayout.CourtWidth / 2f, 0, topZ);
+            var to = new Vector3(side * mouth, 0, bottom);
+            var along = to - from;
+            var middle = (from + to) / 2f;
+            var rail = SceneKit.SolidBox(r, side < 0 ? "FunnelLeft" : "FunnelRight", null, new Vector3(0.4f, 0.9f, along.Length()), m.Wood, Vector3.Zero, "Wood", 0.2f);
+            rail.transform.rotation = tilt * Rotations.LookRotation(along, Vector3.UnitY);
+            rail.transform.position = CourtLayout.FloorPoint(middle.Z) with { X = middle.X } + new Vector3(0, 0.35f, 0);
+        }
     }
 
     private static GameObject BuildFence(Runtime r, CourtMaterials m)

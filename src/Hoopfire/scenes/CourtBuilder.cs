@@ -15,7 +15,7 @@ public static class CourtBuilder
         var (pointLight, spotLight, flashing) = BuildLights(r);
         var arena = ArenaBuilder.Build(r, m);
         var hoop = HoopBuilder.Build(r, m);
-        var rack = RackBuilder.Build(r, m, ballLooks);
+        var rack = RackBuilder.Build(r, ballLooks);
         var (board, bulbs) = ScoreboardBuilder.Build(r, m);
         return new Court
         {

@@ -20,8 +20,8 @@ public static class CourtLayout
     /// <summary>Depth of the ball rack at the shooting spot.</summary>
     public const float RackZ = -37f;
 
-    /// <summary>Height of a resting rack ball's centre.</summary>
-    public const float RackBallY = 1.7f;
+    /// <summary>Height of a resting rack ball's centre, at least the lowest height a held ball is placed at.</summary>
+    public const float RackBallY = 1.76f;
 
     /// <summary>Spacing of the five rack balls along x.</summary>
     public const float RackSpacing = 1.45f;
@@ -48,15 +48,15 @@ public static class CourtLayout
     public const float CourtSlopeDegrees = 6f;
 
     /// <summary>Height of the court surface at the bumper.</summary>
-    public const float BumperFloorY = 0.4f;
+    public const float BumperFloorY = 1.12f;
 
     /// <summary>Depth of the bumper that stops balls rolling back.</summary>
-    public const float BumperZ = -35f;
+    public const float BumperZ = RackZ - 0.9f;
 
     /// <summary>The point of the court surface on the centre line at a depth.</summary>
     public static Vector3 FloorPoint(float z) =>
         new(0f, BumperFloorY + (z - BumperZ) * MathF.Tan(CourtSlopeDegrees * MathF.PI / 180f), z);
 
     /// <summary>Rack position of ball slot n (1 to 5).</summary>
-    public static Vector3 RackBall(int slot) => new((slot - 3) * RackSpacing, RackBallY, RackZ);
+    public static Vector3 RackBall(int slot) => new((slot - 3) * RackSpacing, FloorPoint(RackZ).Y + BallRadius, RackZ);
 }
