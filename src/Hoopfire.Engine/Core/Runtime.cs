@@ -22,8 +22,9 @@ public sealed class Runtime
     private readonly List<Action> assetReleasers = [];
     private readonly Action<string> log;
     private readonly Dictionary<Type, object> features = [];
+    private readonly Stack<int> batchStarts = new();
     private Scene? buildTarget;
-    private int batchDepth;
+    private int flushDepth;
 
     /// <summary>Creates a runtime with a seed for its random numbers and a sink for device-log lines.</summary>
     public Runtime(int seed, Action<string> log)
@@ -113,18 +114,20 @@ public sealed class Runtime
     }
 
     /// <summary>Groups object creation so every creation step runs after the whole group exists.</summary>
-    public void BeginBatch() => batchDepth++;
+    public void BeginBatch() => batchStarts.Push(pendingAwake.Count);
 
     /// <summary>Ends a group; at the outermost end the queued creation steps run in order.</summary>
     public void EndBatch()
     {
-        if (--batchDepth > 0)
+        var start = batchStarts.Pop();
+        if (batchStarts.Count > 0)
         {
             return;
         }
 
-        batchDepth = 0;
-        FlushAwake();
+        // A group made inside another object's creation step wakes at once, without waking the rest of
+        // the scene being built ahead of its turn.
+        FlushAwake(start);
     }
 
     /// <summary>Destroys an object at the end of the frame.</summary>
@@ -328,9 +331,9 @@ public sealed class Runtime
         }
 
         pendingAwake.Add(c);
-        if (batchDepth == 0)
+        if (batchStarts.Count == 0)
         {
-            FlushAwake();
+            FlushAwake(pendingAwake.Count - 1);
         }
     }
 
@@ -400,9 +403,10 @@ public sealed class Runtime
         }
     }
 
-    private void FlushAwake()
+    private void FlushAwake(int from)
     {
-        for (var i = 0; i < pendingAwake.Count; i++)
+        flushDepth++;
+        for (var i = from; i < pendingAwake.Count; i++)
         {
             var c = pendingAwake[i];
             if (c.Awoken || !c.IsAlive)
@@ -425,7 +429,10 @@ public sealed class Runtime
             pendingStart.Add(c);
         }
 
-        pendingAwake.RemoveAll(static c => c.Awoken || !c.IsAlive);
+        if (--flushDepth == 0)
+        {
+            pendingAwake.RemoveAll(static c => c.Awoken || !c.IsAlive);
+        }
     }
 
     private void NotifyEnable(GameObject obj)

@@ -62,6 +62,25 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ACopyMadeInACreationStepWakesAtOnceWithoutWakingTheRestOfTheSceneEarly()
+    {
+        var f = new RuntimeFixture();
+        var template = new Prefab("copy", r =>
+        {
+            var obj = r.CreateObject("copy");
+            obj.AddComponent(new Probe { Label = "copy", Journal = f.Journal });
+            return obj;
+        });
+        f.Start("S", r =>
+        {
+            f.AddProbe("a").OnAwake = _ => r.Instantiate(template);
+            f.AddProbe("b");
+        });
+
+        Assert.Equal(["a.Awake", "copy.Awake", "b.Awake"], f.Journal);
+    }
+
+    [Fact]
     public void AfterUpdatePassRunsAfterEveryUpdateAndDueRoutine()
     {
         var f = new RuntimeFixture();
