@@ -1,0 +1,90 @@
+using Raylib_cs;
+
+namespace Hoopfire.Engine.Audio;
+
+/// <summary>
+/// Plays clips on the machine's sound device through raylib. Each clip becomes a sound once, with a few voices
+/// so quick repeats overlap; without a device (a server, a CI machine) every play is silently skipped.
+/// </summary>
+public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    private const int VoicesPerClip = 4;
+    private readonly Dictionary<AudioClip, ClipVoices> clips = [];
+
+    /// <summary>Opens the default sound device, logging when there is none.</summary>
+    public RaylibAudioOutput(Action<string> log)
+    {
+        Raylib.InitAudioDevice();
+        IsReady = Raylib.IsAudioDeviceReady();
+        if (!IsReady)
+        {
+            log("No sound device could be opened; sounds play silently");
+        }
+    }
+
+    /// <summary>True when a sound device is open.</summary>
+    public bool IsReady { get; }
+
+    /// <inheritdoc/>
+    public void Play(AudioClip clip, float volume)
+    {
+        if (!IsReady || clip.Samples.Length == 0)
+        {
+            return;
+        }
+
+        if (!clips.TryGetValue(clip, out var voices))
+        {
+            voices = Load(clip);
+            clips[clip] = voices;
+        }
+
+        var sound = voices.Next();
+        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(sound);
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        if (!IsReady)
+        {
+            return;
+        }
+
+        foreach (var voices in clips.Values)
+        {
+            voices.Unload();
+        }
+
+        clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private static unsafe ClipVoices Load(AudioClip clip)
+    {
+        var pcm = Pcm16.FromFloat(clip.Samples);
+        Sound sound;
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)pcm.Length,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+
+        var voices = new Sound[VoicesPerClip];
+        voices[0] = sound;
+        for (var i = 1; i < voices.Length; i++)
+        {
+            voices[i] = Raylib.LoadSoundAlias(sound);
+        }
+
+        return new ClipVoices(voices);
+    }
+}

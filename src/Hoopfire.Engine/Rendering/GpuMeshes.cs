@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Hoopfire.Engine.Rendering;
+
+/// <summary>GPU copies of generated meshes, uploaded once per mesh and released on request.</summary>
+internal sealed class GpuMeshes : IDisposable
+{
+    private readonly Dictionary<Mesh, RlMesh> uploaded = [];
+    private readonly List<Mesh> stale = [];
+
+    /// <summary>Meshes on the GPU now.</summary>
+    public int Count => uploaded.Count;
+
+    /// <summary>The GPU copy of a mesh.</summary>
+    public RlMesh Get(Mesh mesh)
+    {
+        if (!uploaded.TryGetValue(mesh, out var gpu))
+        {
+            gpu = Upload(mesh);
+            uploaded[mesh] = gpu;
+        }
+
+        return gpu;
+    }
+
+    /// <summary>Releases every GPU copy whose mesh is not in the set kept.</summary>
+    public void ReleaseExcept(HashSet<Mesh> keep)
+    {
+        stale.Clear();
+        foreach (var (mesh, gpu) in uploaded)
+        {
+            if (!keep.Contains(mesh))
+            {
+                Raylib.UnloadMesh(gpu);
+                stale.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in stale)
+        {
+            uploaded.Remove(mesh);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Dispose() => ReleaseExcept([]);
+
+    private static RlMesh Upload(Mesh mesh)
+    {
+        // raylib keeps the CPU arrays too; it draws indexed only while they are there.
+        var gpu = new RlMesh(mesh.vertices.Length, mesh.triangles.Length / 3);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocTexCoords();
+        gpu.AllocIndices();
+        mesh.vertices.CopyTo(gpu.VerticesAs<Vector3>());
+        mesh.normals.CopyTo(gpu.NormalsAs<Vector3>());
+        mesh.uv.CopyTo(gpu.TexCoordsAs<Vector2>());
+        mesh.triangles.CopyTo(gpu.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+}

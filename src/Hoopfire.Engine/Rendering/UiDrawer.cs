@@ -1,0 +1,301 @@
+using System.Drawing;
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
+using Raylib_cs;
+using Image = Hoopfire.Engine.UI.Image;
+using RlColor = Raylib_cs.Color;
+using RlRectangle = Raylib_cs.Rectangle;
+
+namespace Hoopfire.Engine.Rendering;
+
+/// <summary>
+/// Draws the interface over the 3D view: every active root canvas by sorting order, and inside one the objects in
+/// hierarchy order, parents before children. Images and texts land on the rectangles the canvas layout gives them.
+/// Needs an open window.
+/// </summary>
+internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
+{
+    private const int CornerSegments = 12;
+    private readonly List<Canvas> canvases = [];
+    private readonly Dictionary<Text, TextLayout> layouts = [];
+    private readonly List<Text> gone = [];
+    private readonly Utf8Buffer utf8 = new();
+    private long frame;
+
+    /// <summary>Draws every canvas; pixel scale maps view pixels to the render target's pixels.</summary>
+    public void Draw(Runtime runtime, float pixelScale)
+    {
+        frame++;
+        canvases.Clear();
+        Collect(runtime.Scenes.ActiveScene);
+        Collect(runtime.Scenes.Persistent);
+        SortByOrder();
+        Raylib.BeginMode2D(new Camera2D { Zoom = pixelScale });
+        foreach (var canvas in canvases)
+        {
+            DrawTree(canvas.gameObject, pixelScale);
+        }
+
+        Raylib.EndMode2D();
+        if (frame % 300 == 0)
+        {
+            ForgetGoneTexts();
+        }
+    }
+
+    private void Collect(Scene? scene)
+    {
+        if (scene is null)
+        {
+            return;
+        }
+
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.GetComponent<Canvas>() is { enabled: true } canvas && obj.activeInHierarchy
+                && (obj.transform.parent is null || UiLayout.CanvasOf(obj.transform.parent.gameObject) is null))
+            {
+                canvases.Add(canvas);
+            }
+        }
+    }
+
+    private void SortByOrder()
+    {
+        // Insertion sort keeps canvases of equal order in scene order.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && canvases[j].sortingOrder > c.sortingOrder)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+
+            canvases[j + 1] = c;
+        }
+    }
+
+    private void DrawTree(GameObject obj, float pixelScale)
+    {
+        if (!obj.activeSelf)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { enabled: true } image:
+                    DrawImage(image);
+                    break;
+                case Text { enabled: true } text:
+                    DrawText(text, pixelScale);
+                    break;
+                case Slider { enabled: true } slider when obj.transform.Children.Count == 0:
+                    DrawSlider(slider);
+                    break;
+            }
+        }
+
+        var children = obj.transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawTree(children[i].gameObject, pixelScale);
+        }
+    }
+
+    private void DrawImage(Image image)
+    {
+        if (image.GetComponent<RectTransform>() is not { } layout || image.color.a <= 0f)
+        {
+            return;
+        }
+
+        var rect = UiLayout.ScreenRect(layout);
+        var fill = Math.Clamp(image.fillAmount, 0f, 1f);
+        if (fill <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        var tint = image.color.ToRaylib();
+        var angle = ScreenAngle(image.transform.rotation);
+        if (image.sprite is { } sprite)
+        {
+            DrawSprite(textures.Get(sprite.texture), rect, layout.pivot, fill, image.preserveAspect, angle, tint);
+            return;
+        }
+
+        var radius = image.cornerRadius * UiLayout.ScaleFactor(image.gameObject);
+        var filled = new RlRectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
+        if (radius > 0.5f)
+        {
+            var roundness = MathF.Min(1f, 2f * radius / MathF.Min(filled.Width, filled.Height));
+            Raylib.DrawRectangleRounded(filled, roundness, CornerSegments, tint);
+        }
+        else if (angle != 0f)
+        {
+            var origin = new Vector2(rect.Width * layout.pivot.X, rect.Height * layout.pivot.Y);
+            Raylib.DrawRectanglePro(new RlRectangle(rect.X + origin.X, rect.Y + origin.Y, filled.Width, filled.Height), origin, angle, tint);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(filled, tint);
+        }
+    }
+
+    private static void DrawSprite(Raylib_cs.Texture2D texture, RectangleF rect, Vector2 pivot, float fill, bool preserveAspect, float angle, RlColor tint)
+    {
+        var box = preserveAspect ? Fit(rect, (float)texture.Width / texture.Height) : rect;
+        var source = new RlRectangle(0, 0, texture.Width * fill, texture.Height);
+        var origin = new Vector2(box.Width * pivot.X, box.Height * pivot.Y);
+        var dest = new RlRectangle(box.X + origin.X, box.Y + origin.Y, box.Width * fill, box.Height);
+        Raylib.DrawTexturePro(texture, source, dest, origin, angle, tint);
+    }
+
+    private unsafe void DrawText(Text text, float pixelScale)
+    {
+        if (text.text.Length == 0 || text.color.a <= 0f || text.GetComponent<RectTransform>() is not { } layout)
+        {
+            return;
+        }
+
+        var rect = UiLayout.ScreenRect(layout);
+        var size = text.fontSize * UiLayout.ScaleFactor(text.gameObject) * MathF.Abs(text.transform.lossyScale.Y);
+        if (size < 1f)
+        {
+            return;
+        }
+
+        var font = fonts.Pick(size * pixelScale);
+        var lines = Layout(text, font, size, rect.Width);
+        var top = rect.Y + (rect.Height - size * lines.Lines.Count) / 2f;
+        var outline = MathF.Max(1f, size * 0.06f);
+        var shadow = new RlColor(0, 0, 0, (int)(text.color.a * 200f));
+        var tint = text.color.ToRaylib();
+        for (var i = 0; i < lines.Lines.Count; i++)
+        {
+            var (start, length) = lines.Lines[i];
+            var x = text.alignment switch
+            {
+                TextAlignment.Left => rect.X,
+                TextAlignment.Right => rect.Right - lines.LineWidths[i],
+                _ => rect.X + (rect.Width - lines.LineWidths[i]) / 2f,
+            };
+            var at = new Vector2(MathF.Round(x * pixelScale) / pixelScale, top + size * i);
+            utf8.Write(text.text.AsSpan(start, length));
+            fixed (byte* p = utf8.Bytes)
+            {
+                if (text.outline)
+                {
+                    DrawOutline(font, (sbyte*)p, at, size, outline, shadow);
+                }
+
+                Raylib.DrawTextEx(font, (sbyte*)p, at, size, fonts.Spacing(size), tint);
+            }
+        }
+    }
+
+    private unsafe void DrawOutline(Font font, sbyte* text, Vector2 at, float size, float width, RlColor color)
+    {
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                if (dx != 0 || dy != 0)
+                {
+                    Raylib.DrawTextEx(font, text, at + new Vector2(dx, dy) * width, size, fonts.Spacing(size), color);
+                }
+            }
+        }
+    }
+
+    private TextLayout Layout(Text text, Font font, float size, float width)
+    {
+        if (!layouts.TryGetValue(text, out var layout))
+        {
+            layout = new TextLayout();
+            layouts[text] = layout;
+        }
+
+        if (layout.Matches(text.text, size, width))
+        {
+            return layout;
+        }
+
+        layout.Text = text.text;
+        layout.Size = size;
+        layout.Width = width;
+        TextWrap.Lines(text.text, width, (start, length) => Measure(font, text.text, start, length, size), layout.Lines);
+        layout.LineWidths.Clear();
+        foreach (var (start, length) in layout.Lines)
+        {
+            layout.LineWidths.Add(Measure(font, text.text, start, length, size));
+        }
+
+        return layout;
+    }
+
+    private unsafe float Measure(Font font, string text, int start, int length, float size)
+    {
+        utf8.Write(text.AsSpan(start, length));
+        fixed (byte* p = utf8.Bytes)
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)p, size, fonts.Spacing(size)).X;
+        }
+    }
+
+    private static void DrawSlider(Slider slider)
+    {
+        if (slider.GetComponent<RectTransform>() is not { } layout)
+        {
+            return;
+        }
+
+        var rect = UiLayout.ScreenRect(layout);
+        var track = new RlRectangle(rect.X, rect.Y + rect.Height * 0.35f, rect.Width, rect.Height * 0.3f);
+        var filled = track with { Width = track.Width * Math.Clamp(slider.normalizedValue, 0f, 1f) };
+        Raylib.DrawRectangleRounded(track, 1f, CornerSegments, new RlColor(255, 255, 255, 70));
+        Raylib.DrawRectangleRounded(filled, 1f, CornerSegments, new RlColor(255, 255, 255, 230));
+        Raylib.DrawCircleV(new Vector2(filled.X + filled.Width, rect.Y + rect.Height / 2f), rect.Height * 0.45f, RlColor.White);
+    }
+
+    private void ForgetGoneTexts()
+    {
+        gone.Clear();
+        foreach (var text in layouts.Keys)
+        {
+            if (!text.IsAlive)
+            {
+                gone.Add(text);
+            }
+        }
+
+        foreach (var text in gone)
+        {
+            layouts.Remove(text);
+        }
+    }
+
+    /// <summary>The largest box of an aspect ratio centred in a rectangle.</summary>
+    private static RectangleF Fit(RectangleF rect, float aspect)
+    {
+        var width = MathF.Min(rect.Width, rect.Height * aspect);
+        var height = width / aspect;
+        return new RectangleF(rect.X + (rect.Width - width) / 2f, rect.Y + (rect.Height - height) / 2f, width, height);
+    }
+
+    /// <summary>A turn about z as raylib's clockwise screen degrees (the canvas's y points down).</summary>
+    private static float ScreenAngle(Quaternion q)
+    {
+        var degrees = -2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
+        return MathF.Abs(degrees) < 0.01f ? 0f : degrees;
+    }
+}

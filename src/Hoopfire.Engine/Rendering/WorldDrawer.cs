@@ -1,0 +1,161 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Hoopfire.Engine.Rendering;
+
+/// <summary>
+/// The 3D pass: clears to the main camera's background and draws what it sees with the lit shader, using the
+/// camera's own managed matrices so a pointer's ray and the picture agree to the pixel. Opaque meshes first,
+/// then shadow blobs, see-through meshes and labels from far to near, trails and particles last. Needs an open window.
+/// </summary>
+internal sealed class WorldDrawer : IDisposable
+{
+    private readonly LitShader shader = new();
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures;
+    private readonly LabelTextures labels;
+    private readonly EffectDrawer effects;
+    private readonly DrawList list = new();
+    private readonly UnusedAssets inUse = new();
+    private readonly Mesh labelQuad = MeshFactory.Quad(1f, 1f);
+    private readonly RlTexture white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    private RlMaterial material;
+    private bool releaseRequested;
+    private long frame;
+
+    /// <summary>A drawer for a runtime; the runtime's request to release unused assets frees GPU copies nothing uses.</summary>
+    public WorldDrawer(Runtime runtime, FontLibrary fonts, GpuTextures sharedTextures)
+    {
+        textures = sharedTextures;
+        labels = new LabelTextures(fonts);
+        effects = new EffectDrawer(textures);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        runtime.OnReleaseUnusedAssets(() => releaseRequested = true);
+    }
+
+    /// <summary>Meshes on the GPU now.</summary>
+    internal int MeshCount => meshes.Count;
+
+    /// <summary>Draws the world into the current render target; without a main camera it only clears to black.</summary>
+    public void Draw(Runtime runtime)
+    {
+        frame++;
+        ReleaseIfAsked(runtime);
+        var camera = Camera.Main(runtime);
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+
+        Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
+        list.Collect(runtime, camera);
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
+        Rlgl.SetMatrixModelView(camera.ViewMatrix.ToRaylib());
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        shader.SetFrame(camera.transform.position, runtime.Feature<RenderSettings>().ambientLight, list.Lights);
+        DrawPasses(runtime, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        if (frame % 60 == 0)
+        {
+            labels.Evict(frame);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        labels.Dispose();
+        meshes.Dispose();
+        shader.Dispose();
+    }
+
+    private void DrawPasses(Runtime runtime, Camera camera)
+    {
+        foreach (var r in list.Opaque)
+        {
+            DrawMesh(r.mesh!, r.material!, r.transform.LocalToWorld);
+        }
+
+        effects.DrawShadows(runtime, list.Casters);
+        Rlgl.DisableDepthMask();
+        foreach (var (item, _) in list.Blended)
+        {
+            if (item is TextMesh label)
+            {
+                DrawLabel(label);
+            }
+            else if (item is MeshRenderer r)
+            {
+                DrawMesh(r.mesh!, r.material!, r.transform.LocalToWorld);
+            }
+        }
+
+        Rlgl.EnableDepthMask();
+        var eye = camera.transform;
+        effects.DrawTrails(list.Trails, eye.position, runtime.Time.time);
+        effects.DrawParticles(list.Emitters, eye.right, eye.up);
+    }
+
+    private unsafe void DrawMesh(Mesh mesh, Material look, Matrix4x4 model)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.mainTexture is { } t ? textures.Get(t) : white;
+        shader.SetSurface(look.color, look.emission, look.unlit, look.textureScale, look.alphaCutoff);
+        if (look.doubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        Raylib.DrawMesh(meshes.Get(mesh), material, model.ToRaylib());
+        if (look.doubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private unsafe void DrawLabel(TextMesh label)
+    {
+        var texture = labels.Get(label.text, frame);
+        var width = texture.Width * label.characterSize;
+        var height = texture.Height * label.characterSize;
+        var offset = label.anchor switch
+        {
+            TextAnchor.MiddleLeft => new Vector3(width / 2, 0, 0),
+            TextAnchor.MiddleRight => new Vector3(-width / 2, 0, 0),
+            TextAnchor.UpperCenter => new Vector3(0, -height / 2, 0),
+            TextAnchor.LowerCenter => new Vector3(0, height / 2, 0),
+            _ => Vector3.Zero,
+        };
+        var model = Matrix4x4.CreateScale(width, height, 1f) * Matrix4x4.CreateTranslation(offset) * label.transform.LocalToWorld;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Texture;
+        shader.SetSurface(label.color, Color.black, label.emissive, 1f, 0.02f);
+        Raylib.DrawMesh(meshes.Get(labelQuad), material, model.ToRaylib());
+    }
+
+    private void ReleaseIfAsked(Runtime runtime)
+    {
+        if (!releaseRequested)
+        {
+            return;
+        }
+
+        // Asked while a scene was being torn down; by now the next scene stands, so what it uses is known.
+        releaseRequested = false;
+        inUse.Collect(runtime);
+        inUse.Meshes.Add(labelQuad);
+        effects.KeepTextures(inUse.Textures);
+        meshes.ReleaseExcept(inUse.Meshes);
+        textures.ReleaseExcept(inUse.Textures);
+    }
+}

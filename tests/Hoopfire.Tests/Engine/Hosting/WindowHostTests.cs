@@ -1,0 +1,90 @@
+using System.Drawing;
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Rendering;
+using Hoopfire.Engine.UI;
+using Color = Hoopfire.Engine.Rendering.Color;
+
+namespace Hoopfire.Tests.Engine.Hosting;
+
+public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
+{
+    [WindowFact]
+    public void The_saved_frame_is_the_rendered_picture_not_a_blank()
+    {
+        var image = Screenshot();
+        var counts = new Dictionary<int, int>();
+        for (var y = 0; y < image.Height; y += 2)
+        {
+            for (var x = 0; x < image.Width; x += 2)
+            {
+                var (r, g, b) = image[x, y];
+                var key = (r >> 4) << 8 | (g >> 4) << 4 | b >> 4;
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+            }
+        }
+
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(counts.Count >= 40, $"only {counts.Count} distinct colours");
+        Assert.True(counts.Values.Max() < image.Width * image.Height / 4 * 0.6, "one colour covers most of the frame");
+        AssertColor(SmokeScene.Background.ToBytes(), image[4, 4], 3);
+    }
+
+    [WindowFact]
+    public void Lit_objects_are_drawn_where_the_camera_maths_puts_them()
+    {
+        var image = Screenshot();
+        var camera = Camera.Main(Headless())!;
+        var ball = camera.WorldToScreenPoint(SmokeScene.RedBall);
+        var box = camera.WorldToScreenPoint(SmokeScene.GreenBox);
+
+        var (r, g, b) = image[(int)ball.X, (int)ball.Y];
+        Assert.True(r > g + 80 && r > b + 80, $"the ball's centre is ({r}, {g}, {b})");
+        (r, g, b) = image[(int)box.X, (int)box.Y];
+        Assert.True(g > r + 60 && g > b + 60, $"the box's centre is ({r}, {g}, {b})");
+        (r, g, b) = image[image.Width - 1 - (int)ball.X, (int)ball.Y];
+        Assert.False(r > g + 80 && r > b + 80, "the ball also shows mirrored");
+    }
+
+    [WindowFact]
+    public void The_interface_is_drawn_over_the_view_where_its_layout_says()
+    {
+        var image = Screenshot();
+        var runtime = Headless();
+        var button = UiLayout.ScreenRect(runtime.Find("Play")!.GetComponent<RectTransform>()!);
+        var score = UiLayout.ScreenRect(runtime.Find("Score")!.GetComponent<RectTransform>()!);
+
+        AssertColor(new Color(0.15f, 0.55f, 1f).ToBytes(), image[(int)Centre(button).X, (int)Centre(button).Y], 4);
+        var (r, g, b) = image[(int)button.X + 2, (int)button.Y + 2];
+        Assert.False(b > 200 && r < 80, "the button's corner should be rounded off");
+        Assert.Contains(Row(image, (int)Centre(score).Y, score), p => p.R > 230 && p.G > 230 && p.B > 230);
+        Assert.Contains(Row(image, (int)Centre(score).Y, score), p => p.R < 40 && p.G < 40 && p.B < 40);
+    }
+
+    private PngImage Screenshot() => shot.Image ?? throw new Xunit.Sdk.XunitException("No screenshot was saved:\n" + shot.Output);
+
+    private static Runtime Headless()
+    {
+        var runtime = new Runtime(7, _ => { });
+        _ = new HeadlessHost(runtime, 540, 960);
+        SmokeScene.Register(runtime);
+        runtime.Scenes.Activate(SmokeScene.Name);
+        return runtime;
+    }
+
+    private static Vector2 Centre(RectangleF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
+
+    private static IEnumerable<(byte R, byte G, byte B)> Row(PngImage image, int y, RectangleF span)
+    {
+        for (var x = (int)span.X; x < (int)span.Right; x++)
+        {
+            yield return image[x, y];
+        }
+    }
+
+    private static void AssertColor((byte R, byte G, byte B) expected, (byte R, byte G, byte B) actual, int tolerance) =>
+        Assert.True(
+            Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance && Math.Abs(expected.B - actual.B) <= tolerance,
+            $"expected {expected}, got {actual}");
+}
