@@ -1,0 +1,107 @@
+using System.Collections;
+using Hoopfire.Court;
+using Hoopfire.Engine.Animation;
+using Hoopfire.Engine.Core;
+
+namespace Hoopfire.Match;
+
+// The scoreboard: messages and the status line, the fading flashes of the three boards, the court lights.
+public sealed partial class GameManager
+{
+    private const float BoardMessageSeconds = 5f;
+    private const float FlashStepPerFrame = 0.03f;
+
+    /// <summary>Queues a scoreboard message; it shows at once.</summary>
+    public void UpdateBoardMessage(string message)
+    {
+        messageQueue.Add(message);
+        UpdateBoardMessageInQueue();
+    }
+
+    /// <summary>Shows the first queued message with a flash and schedules the return to the status line.</summary>
+    public void UpdateBoardMessageInQueue()
+    {
+        boardMessageText.text = messageQueue[0];
+        boardMessageFlashTime = 2f;
+        messageQueue.RemoveAt(0);
+        StartCoroutine(EndQueueBoardMessage());
+    }
+
+    /// <summary>Starts or stops every flashing light and material of the court.</summary>
+    public void UpdateFlashLightBulbs(bool on)
+    {
+        foreach (var material in Runtime.FindObjectsOfType<FlashMaterial>())
+        {
+            if (on)
+            {
+                material.TurnOn();
+            }
+            else
+            {
+                material.TurnOff();
+            }
+        }
+
+        foreach (var light in Runtime.FindObjectsOfType<FlashLight>())
+        {
+            if (on)
+            {
+                light.TurnOn();
+            }
+            else
+            {
+                light.TurnOff();
+            }
+        }
+    }
+
+    /// <summary>The board's idle text during play: the balls left (Arcade) or the round (Classic).</summary>
+    public string StatusLine() => IsArcade ? BallsLeftText(numOfBallsLeft) : RoundText(currentLevel + 1);
+
+    private static string BallsLeftText(int n) => DecimalText.Of(n) + " BALL" + (n >= 2 ? "s" : "") + " LEFT";
+
+    // Every shown message runs its own timer, so the status line comes back five seconds after the earliest
+    // message still pending, even over a newer one. Outside play the board keeps whatever it shows.
+    private IEnumerator EndQueueBoardMessage()
+    {
+        yield return new WaitForSeconds(BoardMessageSeconds);
+        if (messageQueue.Count > 0)
+        {
+            UpdateBoardMessageInQueue();
+        }
+        else if (gameState == GameState.Playing)
+        {
+            boardMessageText.text = StatusLine();
+        }
+    }
+
+    private IEnumerator DelayTurnOffLightBulbFlash()
+    {
+        yield return new WaitForSeconds(3f);
+        UpdateFlashLightBulbs(false);
+    }
+
+    private void FadeFlashes()
+    {
+        Fade(ref flashAnimationScoreFlipcover, scoreFlipcoverAnim);
+        Fade(ref flashAnimationTimeFlipcover, timeFlipcoverAnim);
+        Fade(ref boardMessageFlashTime, boardMessageAnim);
+    }
+
+    // The fade is a fixed step per frame, not per second: at 60 frames a level of 2 lasts about 1.1 seconds.
+    private static void Fade(ref float level, Animator anim)
+    {
+        if (level <= 0f)
+        {
+            return;
+        }
+
+        level -= FlashStepPerFrame;
+        anim.SetFloat("flash", level);
+        if (level <= 0f)
+        {
+            level = -1f;
+            anim.SetFloat("flash", 0f);
+        }
+    }
+}

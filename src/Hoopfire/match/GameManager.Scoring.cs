@@ -1,0 +1,274 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hoopfire.Engine.Core;
+
+namespace Hoopfire.Match;
+
+// Baskets and misses: points, dunk streaks, coins, the streak bonus, the rim fire and the hoop effects.
+public sealed partial class GameManager
+{
+    private const float TimeBonusCeiling = 90f;
+
+    /// <summary>Scores one basket while a round is playing; a dunk raises the streak, the bonus and the fire.</summary>
+    public void IncreaseScore(bool isDunk)
+    {
+        if (gameState != GameState.Playing)
+        {
+            return;
+        }
+
+        var extras = (hoopHandler.IsMoving() ? 1 : 0) + (!IsArcade && remainingTime <= 10f ? 1 : 0);
+        var coins = isDunk ? ScoreDunk(extras) : ScoreBasket(extras);
+        FlipUpCoinBySkin(coins);
+        unitScore += 1;
+        coinUpdater.UpdateCoin(coins);
+        UpdateScoreUI();
+        UpdateBonusUI();
+        UpdateHoopFireEffectUI();
+        if (IsArcade)
+        {
+            AfterArcadeBasket();
+        }
+        else
+        {
+            PostNewBest(ref bestClassicCheckForBoardMessage);
+        }
+    }
+
+    /// <summary>A throw ended without being a scored dunk: the streak breaks and the bonus slips back by one.</summary>
+    public void MissedDunk()
+    {
+        dunkTime = 0;
+        if (checkBonusByDunkTime > 0)
+        {
+            checkBonusByDunkTime -= 1;
+        }
+
+        UpdateBonusUI();
+    }
+
+    /// <summary>A throw ended without scoring: the rim fire goes out.</summary>
+    public void MissedScore()
+    {
+        checkFireEffectBuDunkTime = 0;
+        UpdateHoopFireEffectUI();
+    }
+
+    /// <summary>Arcade, while playing: a ball is lost.</summary>
+    public void MissedScoreFor3BallMode()
+    {
+        if (!IsArcade || gameState != GameState.Playing)
+        {
+            return;
+        }
+
+        numOfBallsLeft -= 1;
+        UpdateBoardMessage(BallsLeftText(numOfBallsLeft));
+    }
+
+    private int ScoreDunk(int extras)
+    {
+        dunkTime += 1;
+        checkBonusByDunkTime += 1;
+        score += scoreIncreaseStep + checkBonusByDunkTime + extras;
+        bonusIdleEffect.SetActive(true);
+        flashAnimationScoreFlipcover = 1.5f;
+        CreateDunkEffectBySkin();
+        if (checkFireEffectBuDunkTime <= 3)
+        {
+            checkFireEffectBuDunkTime += 1;
+        }
+
+        UpdateFlashLightBulbs(true);
+        StartCoroutine(DelayTurnOffLightBulbFlash());
+        UpdateBoardMessage("DUNK x " + DecimalText.Of(dunkTime));
+        return dunkTime + 1;
+    }
+
+    private int ScoreBasket(int extras)
+    {
+        dunkTime = 0;
+        flashAnimationScoreFlipcover = 0.5f;
+        score += scoreIncreaseStep + extras;
+        return 1;
+    }
+
+    private void AfterArcadeBasket()
+    {
+        if (unitScore >= startMovingScore && !hoopHandler.IsMoving())
+        {
+            hoopHandler.StartMoving();
+        }
+
+        PostNewBest(ref best3BallsCheckForBoardMessage);
+        if (score >= 10)
+        {
+            energyBar.SetActive(false);
+        }
+    }
+
+    // A stored best of 0 never shows the message; each basket raises the threshold once at most.
+    private void PostNewBest(ref int threshold)
+    {
+        if (threshold >= 1 && score > threshold)
+        {
+            UpdateBoardMessage("NEW BEST");
+            threshold += 10;
+        }
+    }
+
+    private void UpdateScoreUI() => scoreTM.text = score.ToString(CultureInfo.InvariantCulture);
+
+    private GameObject[] BonusIcons => IsArcade ? ballBonusIconProgresses : timeBonusIconProgresses;
+
+    private void UpdateBonusUI()
+    {
+        var icons = BonusIcons;
+        var c = checkBonusByDunkTime;
+        HideAll(icons);
+        if (c == 0)
+        {
+            bonusIdleEffect.SetActive(false);
+            return;
+        }
+
+        icons[c - 1].SetActive(true);
+        if (c != icons.Length)
+        {
+            return;
+        }
+
+        if (IsArcade)
+        {
+            GrantBallBonus();
+        }
+        else
+        {
+            GrantTimeBonus();
+        }
+    }
+
+    private void GrantBallBonus()
+    {
+        PlaySound(bonusSound);
+        checkBonusByDunkTime = 0;
+        if (numOfBallsLeft <= 4)
+        {
+            numOfBallsLeft += 1;
+            Runtime.Instantiate(ballTemplate);
+            UpdateBoardMessage("+1 BALL");
+        }
+
+        StartCoroutine(DeplayResetBonusUI());
+    }
+
+    // The clock is never raised above 90 seconds; moving the start stamp keeps the gain at the next recomputation.
+    private void GrantTimeBonus()
+    {
+        StartCoroutine(DelayPlaySound(bonusSound, 0.5f));
+        flashAnimationTimeFlipcover = 2f;
+        checkBonusByDunkTime = 0;
+        var x = remainingTime + BonusTime > TimeBonusCeiling ? TimeBonusCeiling - remainingTime : BonusTime;
+        remainingTime += x;
+        startedTime += x;
+        StartCoroutine(DeplayResetBonusUI());
+        UpdateBoardMessage("+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS");
+        bonusTimeText.gameObject.SetActive(true);
+        StartCoroutine(DelayHideBonusTimeText());
+        if (courtFence.IsStartedPresent())
+        {
+            courtFence.StartHidding();
+        }
+    }
+
+    private IEnumerator DeplayResetBonusUI()
+    {
+        yield return new WaitForSeconds(2f);
+        HideAll(BonusIcons);
+    }
+
+    private IEnumerator DelayHideBonusTimeText()
+    {
+        yield return new WaitForSeconds(1f);
+        bonusTimeText.gameObject.SetActive(false);
+    }
+
+    private static void HideAll(GameObject[] icons)
+    {
+        foreach (var icon in icons)
+        {
+            icon.SetActive(false);
+        }
+    }
+
+    private void UpdateHoopFireEffectUI()
+    {
+        switch (checkFireEffectBuDunkTime)
+        {
+            case 0:
+                SetFire(0f, hoopCircleMt, false);
+                break;
+            case 1:
+                SetFire(50f, hoopCircleOnFireMt1, true);
+                break;
+            case 2:
+                SetFire(200f, hoopCircleOnFireMt2, true);
+                break;
+            case 3:
+                SetFire(500f, hoopCircleOnFireMt3, true);
+                break;
+        }
+
+        UpdateHoopFireEffectBySkin();
+    }
+
+    private void SetFire(float rate, Engine.Rendering.Material rim, bool shown)
+    {
+        hoopFireEffectEmissionModule.rateOverTime = rate;
+        hoopCirleRd.material = rim;
+        hoopFireEffect.gameObject.SetActive(shown);
+    }
+
+    private void UpdateHoopFireEffectBySkin()
+    {
+        if (IsHalloweenOn)
+        {
+            seasonSkinManager.UpdateHoopFireEffectBySkin(checkFireEffectBuDunkTime);
+        }
+    }
+
+    private bool IsHalloweenOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Halloween";
+
+    private bool IsChristmasOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Christmas";
+
+    private void CreateDunkEffectBySkin()
+    {
+        var at = new Vector3(hoopHandler.transform.position.X, 28.01f, 0f);
+        poolManager.SpawnFromPool(IsHalloweenOn ? "HalloweenDunkEffect" : "DunkEffect", at);
+    }
+
+    private void FlipUpCoinBySkin(int coins)
+    {
+        for (var i = 0; i < coins; i++)
+        {
+            var p = hoopHandler.transform.position;
+            var dx = Runtime.Random.Range(-0.45f, 0.45f);
+            var dy = Runtime.Random.Range(-0.4f, 0.25f);
+            var at = new Vector3(p.X + dx, p.Y + dy, p.Z);
+            if (IsHalloweenOn)
+            {
+                poolManager.SpawnFromPool("FlipUpCandy", at);
+                poolManager.SpawnFromPool("FlipUpCoin", at);
+            }
+            else if (IsChristmasOn)
+            {
+                poolManager.SpawnFromPool("FlipUpCandyChristmas", at);
+            }
+            else
+            {
+                poolManager.SpawnFromPool("FlipUpCoin", at);
+            }
+        }
+    }
+}

@@ -1,0 +1,432 @@
+using Hoopfire.Court;
+using Hoopfire.Engine.Animation;
+using Hoopfire.Engine.Audio;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Rendering;
+using Hoopfire.Engine.UI;
+using Hoopfire.Progress;
+using Hoopfire.Shell;
+
+namespace Hoopfire.Match;
+
+/// <summary>
+/// The match controller of the game scene: both modes (Classic, timed with levels and targets; Arcade, three
+/// balls), the countdown, the clock, scoring, the scoreboard, game over and the second chance.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    /// <summary>The registered match controller; a destroyed one reads as absent.</summary>
+    public static GameManager? instance;
+
+    /// <summary>Cumulative score target of each Classic level.</summary>
+    public int[] Targets = [10, 35, 80, 170, 300, 450];
+
+    /// <summary>Length of every Classic round in seconds.</summary>
+    public float DefaultRoundTime = 30f;
+
+    /// <summary>The countdown shows this minus one down to 1.</summary>
+    public int StartGameInSeconds = 4;
+
+    /// <summary>Seconds granted by the Classic second chance.</summary>
+    public int RewardTime = 30;
+
+    /// <summary>Seconds added by one time bonus.</summary>
+    public int BonusTime = 5;
+
+    /// <summary>Arcade: baskets from which the hoop moves.</summary>
+    public int startMovingScore = 10;
+
+    /// <summary>Classic: level number (1-based) from which the hoop moves.</summary>
+    public int startMovingLevel = 3;
+
+    /// <summary>The scene's drag controller, found when created.</summary>
+    public DragController dragController = null!;
+
+    /// <summary>Match state.</summary>
+    public GameState gameState = GameState.Menu;
+
+    /// <summary>Classic level index, 0-based.</summary>
+    public int currentLevel;
+
+    /// <summary>The quit confirmation is open.</summary>
+    public bool isConfirmQuit;
+
+    /// <summary>Length of the running round, the base of the clock.</summary>
+    public float maxTime;
+
+    /// <summary>Clock display.</summary>
+    public TextMesh timeTM = null!;
+
+    /// <summary>Seconds left in the Classic round.</summary>
+    public float remainingTime;
+
+    /// <summary>Game time at which the round started.</summary>
+    public float startedTime;
+
+    /// <summary>Seconds given back for time spent in the quit confirmation.</summary>
+    public float pausedTime;
+
+    /// <summary>Game time of the last clock recomputation.</summary>
+    public float lastTimeUpdateTime;
+
+    /// <summary>Game time at which the quit confirmation opened.</summary>
+    public float lastTimeShowConfirmQuit;
+
+    /// <summary>The clock is stopped.</summary>
+    public bool stoppedCountdown;
+
+    /// <summary>Whether the clock was stopped when the quit confirmation opened.</summary>
+    public bool stoppedCountdownStageBeforeConfirmQuit;
+
+    /// <summary>Clock colour at 10 seconds and more.</summary>
+    public Color remainingColor = new(0f, 0.9887033f, 1f, 1f);
+
+    /// <summary>Clock colour below 10 seconds.</summary>
+    public Color warningColor = new(1f, 0f, 0f, 1f);
+
+    /// <summary>Target display.</summary>
+    public TextMesh targetTM = null!;
+
+    /// <summary>Score target of the current Classic level.</summary>
+    public int target;
+
+    /// <summary>Base points of one basket.</summary>
+    public int scoreIncreaseStep = 1;
+
+    /// <summary>Score display.</summary>
+    public TextMesh scoreTM = null!;
+
+    /// <summary>Match score.</summary>
+    public int score;
+
+    /// <summary>Baskets made in this match.</summary>
+    public int unitScore;
+
+    /// <summary>Consecutive dunks.</summary>
+    public int dunkTime;
+
+    /// <summary>Arcade: balls the player still has.</summary>
+    public int numOfBallsLeft;
+
+    /// <summary>Net dunks towards the next ball or time bonus.</summary>
+    public int checkBonusByDunkTime;
+
+    /// <summary>Rim fire stage, 0 to 4.</summary>
+    public int checkFireEffectBuDunkTime;
+
+    /// <summary>The effect pool.</summary>
+    public PoolManager poolManager = null!;
+
+    /// <summary>Game-over panel.</summary>
+    public GameObject gameOverCanvas = null!;
+
+    /// <summary>Final score on the game-over panel.</summary>
+    public Text finalScoreText = null!;
+
+    /// <summary>"NEW HIGH SCORE" or "FINAL SCORE".</summary>
+    public Text highScoreText = null!;
+
+    /// <summary>The round that was not completed (Classic).</summary>
+    public Text finalRoundText = null!;
+
+    /// <summary>"TIME UP" or "GAME OVER".</summary>
+    public Text gameOverLabel = null!;
+
+    /// <summary>Celebration shown at every game over.</summary>
+    public GameObject gameOverStarEffect = null!;
+
+    /// <summary>Celebration shown for a new best score.</summary>
+    public GameObject highScoreStarEffect = null!;
+
+    /// <summary>Start-over button of the game-over panel, shown 4 seconds after the match ends.</summary>
+    public GameObject startOverBtn = null!;
+
+    /// <summary>Panel shown after a second chance, until the player resumes.</summary>
+    public GameObject pausedCanvas = null!;
+
+    /// <summary>Quit confirmation panel.</summary>
+    public GameObject confirmQuitCanvas = null!;
+
+    /// <summary>In-match quit button; off during countdowns.</summary>
+    public Button quitBtn = null!;
+
+    /// <summary>Ball-trail switch.</summary>
+    public Toggle trailToggle = null!;
+
+    /// <summary>Countdown panel.</summary>
+    public GameObject countdownCanvas = null!;
+
+    /// <summary>Countdown digits.</summary>
+    public Text countdownToStartText = null!;
+
+    /// <summary>Countdown value shown.</summary>
+    public int countdownStartTime;
+
+    /// <summary>Game time at which the countdown started.</summary>
+    public float startCoundownTimeToStart;
+
+    /// <summary>The court fence, found when created.</summary>
+    public CourtFence courtFence = null!;
+
+    /// <summary>The coin counter, found when created.</summary>
+    public CoinUpdater coinUpdater = null!;
+
+    /// <summary>Renderer of the court floor.</summary>
+    public MeshRenderer courtPlaneRender = null!;
+
+    /// <summary>Court floor in Classic.</summary>
+    public Material timerModeCourtPlaneMaterial = null!;
+
+    /// <summary>Court floor in Arcade.</summary>
+    public Material arcadeModeCourtPlaneMaterial = null!;
+
+    /// <summary>Arcade second-chance button.</summary>
+    public GameObject extraBallBtn = null!;
+
+    /// <summary>Classic second-chance button.</summary>
+    public GameObject extranTimeBtn = null!;
+
+    /// <summary>Arcade: where the three rack balls stood at creation, in rack order.</summary>
+    public List<Transform> threeBallsPos = [];
+
+    /// <summary>Template of the balls added during a match; a bonus ball appears at its own pose.</summary>
+    public Prefab ballTemplate = null!;
+
+    /// <summary>Arcade bonus icon.</summary>
+    public GameObject ballBonusIcon = null!;
+
+    /// <summary>Arcade bonus progress; entry i shows a progress of i + 1.</summary>
+    public GameObject[] ballBonusIconProgresses = [];
+
+    /// <summary>Classic bonus icon.</summary>
+    public GameObject timeBonusIcon = null!;
+
+    /// <summary>Classic bonus progress; entry i shows a progress of i + 1.</summary>
+    public GameObject[] timeBonusIconProgresses = [];
+
+    /// <summary>Glow shown from a dunk until the progress falls back to zero.</summary>
+    public GameObject bonusIdleEffect = null!;
+
+    /// <summary>Label flashed when seconds are added.</summary>
+    public TextMesh bonusTimeText = null!;
+
+    /// <summary>Label stating the size of the time bonus.</summary>
+    public Text numOfBonusTimeText = null!;
+
+    /// <summary>The hoop.</summary>
+    public HoopHandler hoopHandler = null!;
+
+    /// <summary>Scoreboard message.</summary>
+    public TextMesh boardMessageText = null!;
+
+    /// <summary>Scoreboard flash.</summary>
+    public Animator boardMessageAnim = null!;
+
+    /// <summary>Shown at the start of every match; hidden once the player is well on the way.</summary>
+    public GameObject energyBar = null!;
+
+    /// <summary>Scoreboard flash level.</summary>
+    public float boardMessageFlashTime;
+
+    /// <summary>Classic score above which the next "NEW BEST" shows.</summary>
+    public int bestClassicCheckForBoardMessage;
+
+    /// <summary>Arcade score above which the next "NEW BEST" shows.</summary>
+    public int best3BallsCheckForBoardMessage;
+
+    /// <summary>Scoreboard messages waiting, oldest first.</summary>
+    public List<string> messageQueue = [];
+
+    /// <summary>A second chance was used in this level.</summary>
+    public bool usedExtraChange;
+
+    /// <summary>Clock beep.</summary>
+    public AudioSource beepSound = null!;
+
+    /// <summary>Bonus sound.</summary>
+    public AudioSource bonusSound = null!;
+
+    /// <summary>Game-over sound.</summary>
+    public AudioSource gameOverSound = null!;
+
+    /// <summary>Flip cover of the score board.</summary>
+    public Animator scoreFlipcoverAnim = null!;
+
+    /// <summary>Flip cover of the clock board.</summary>
+    public Animator timeFlipcoverAnim = null!;
+
+    /// <summary>Score-board flash level.</summary>
+    public float flashAnimationScoreFlipcover;
+
+    /// <summary>Clock-board flash level.</summary>
+    public float flashAnimationTimeFlipcover;
+
+    /// <summary>Fire on the rim.</summary>
+    public ParticleEmitter hoopFireEffect = null!;
+
+    /// <summary>The fire's emission, taken when created.</summary>
+    public ParticleEmitter hoopFireEffectEmissionModule = null!;
+
+    /// <summary>Rim renderer.</summary>
+    public MeshRenderer hoopCirleRd = null!;
+
+    /// <summary>Rim without fire.</summary>
+    public Material hoopCircleMt = null!;
+
+    /// <summary>Rim at fire stage 1.</summary>
+    public Material hoopCircleOnFireMt1 = null!;
+
+    /// <summary>Rim at fire stage 2.</summary>
+    public Material hoopCircleOnFireMt2 = null!;
+
+    /// <summary>Rim at fire stage 3 and above.</summary>
+    public Material hoopCircleOnFireMt3 = null!;
+
+    /// <summary>A seasonal skin is switched on.</summary>
+    public bool isSkinOn;
+
+    /// <summary>The seasonal skin manager; it must be created before this controller.</summary>
+    public SeasonSkinManager seasonSkinManager = null!;
+
+    /// <summary>Court point light.</summary>
+    public Light pointLight = null!;
+
+    /// <summary>Court spot light.</summary>
+    public Light spotLight = null!;
+
+    /// <summary>Seasonal-skin switch.</summary>
+    public Toggle skinToggle = null!;
+
+    /// <summary>Renderer of the hoop model.</summary>
+    public MeshRenderer hoopMesh = null!;
+
+    /// <summary>Normal hoop look.</summary>
+    public Material normalHoopMesh = null!;
+
+    /// <summary>Halloween hoop look.</summary>
+    public Material halloweenHoopMesh = null!;
+
+    /// <summary>Halloween court floor.</summary>
+    public Material halloweenPlaneMaterial = null!;
+
+    /// <summary>True while the quit confirmation is open.</summary>
+    public bool IsConfirmingQuit => isConfirmQuit;
+
+    private static bool IsArcade => Statics.GameMode == 1;
+
+    /// <inheritdoc/>
+    public override void Awake()
+    {
+        Singleton.Register(ref instance, this);
+        Vibration.Init();
+        boardMessageText.text = "";
+        bestClassicCheckForBoardMessage = PrefsUtil.GetBestTimer();
+        best3BallsCheckForBoardMessage = PrefsUtil.GetBestArcade();
+        LayOutMode();
+        dragController = Runtime.FindObjectOfType<DragController>()!;
+        coinUpdater = Runtime.FindObjectOfType<CoinUpdater>()!;
+        courtFence = Runtime.FindObjectOfType<CourtFence>()!;
+        hoopFireEffectEmissionModule = hoopFireEffect;
+        hoopFireEffectEmissionModule.rateOverTime = 0f;
+        HidePanels();
+        trailToggle.isOn = PrefsUtil.IsTrailOn();
+        energyBar.SetActive(true);
+        var bonus = DecimalText.Of(BonusTime);
+        bonusTimeText.text = "+" + bonus + "'";
+        numOfBonusTimeText.text = "+" + bonus;
+        ResetRemainingTime();
+        ResetLevel();
+        StartClassic();
+        if (SimpleAdManager.instance is { } ads)
+        {
+            ads.userEarnedRewardCallback = (_, _) => DidGetExtraTimeReward();
+        }
+
+        TurnOnOffSeasonSkin(seasonSkinManager.isSeasonSkin);
+    }
+
+    /// <inheritdoc/>
+    public override void LateUpdate()
+    {
+        if (gameState == GameState.CountdownToStart)
+        {
+            CountdownToStart();
+        }
+
+        if (gameState == GameState.Playing)
+        {
+            if (IsArcade)
+            {
+                CheckArcadeEnd();
+            }
+            else if (!stoppedCountdown)
+            {
+                RunClassicClock();
+            }
+        }
+
+        FadeFlashes();
+    }
+
+    /// <inheritdoc/>
+    public override void OnDestroy()
+    {
+        Runtime.Log("UnloadUnusedAssets");
+        Runtime.UnloadUnusedAssets();
+    }
+
+    // Arcade plays with the three middle rack balls; their stands are kept for the second chance.
+    private void LayOutMode()
+    {
+        var arcade = IsArcade;
+        extraBallBtn.SetActive(arcade);
+        extranTimeBtn.SetActive(!arcade);
+        ballBonusIcon.SetActive(arcade);
+        timeBonusIcon.SetActive(!arcade);
+        courtPlaneRender.material = arcade ? arcadeModeCourtPlaneMaterial : timerModeCourtPlaneMaterial;
+        if (!arcade)
+        {
+            return;
+        }
+
+        var rack = new[] { "Ball1", "Ball2", "Ball3", "Ball4", "Ball5" };
+        var balls = new GameObject?[rack.Length];
+        for (var i = 0; i < rack.Length; i++)
+        {
+            balls[i] = Runtime.Find(rack[i]);
+        }
+
+        RemoveFromRack(balls[0]);
+        RemoveFromRack(balls[4]);
+        for (var i = 1; i <= 3; i++)
+        {
+            if (balls[i] is { } ball)
+            {
+                var anchor = Runtime.CreateObject(rack[i] + "Pos");
+                anchor.transform.SetPositionAndRotation(ball.transform.position, ball.transform.rotation);
+                threeBallsPos.Add(anchor.transform);
+            }
+        }
+    }
+
+    private void RemoveFromRack(GameObject? ball)
+    {
+        if (ball is not null)
+        {
+            Destroy(ball);
+        }
+    }
+
+    private void HidePanels()
+    {
+        gameOverCanvas.SetActive(false);
+        quitBtn.interactable = false;
+        countdownCanvas.SetActive(false);
+        pausedCanvas.SetActive(false);
+        confirmQuitCanvas.SetActive(false);
+        gameOverStarEffect.SetActive(false);
+        highScoreStarEffect.SetActive(false);
+        bonusIdleEffect.SetActive(false);
+        bonusTimeText.gameObject.SetActive(false);
+    }
+}
