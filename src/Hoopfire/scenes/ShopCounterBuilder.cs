@@ -15,7 +15,7 @@ public static class ShopCounterBuilder
     /// <summary>A coin counter at a layout position of its parent (anchored at the top right).</summary>
     public static CoinUpdater Coin(Transform parent, Vector2 position)
     {
-        var parts = Build(parent, "CoinCounter", position, ShopPictures.Coin(), "00000000", new Color(1f, 0.86f, 0.35f));
+        var parts = Build(parent, "CoinCounter", position, ShopPictures.Coin(), "00000000", new Color(1f, 0.86f, 0.35f), 400);
         var counter = parts.Total.gameObject.AddComponent<CoinUpdater>();
         counter.plusCoinTxt = parts.Plus;
         counter.coinIconAnim = parts.Icon;
@@ -26,7 +26,7 @@ public static class ShopCounterBuilder
     /// <summary>A dollar counter at a layout position of its parent (anchored at the top right).</summary>
     public static DollarUpdater Dollar(Transform parent, Vector2 position)
     {
-        var parts = Build(parent, "DollarCounter", position, ShopPictures.Dollar(), "0000", new Color(0.55f, 1f, 0.55f));
+        var parts = Build(parent, "DollarCounter", position, ShopPictures.Dollar(), "0000", new Color(0.55f, 1f, 0.55f), 320);
         var counter = parts.Total.gameObject.AddComponent<DollarUpdater>();
         counter.plusDollarTxt = parts.Plus;
         counter.coinIconAnim = parts.Icon;
@@ -34,16 +34,16 @@ public static class ShopCounterBuilder
         return counter;
     }
 
-    private static Parts Build(Transform parent, string name, Vector2 position, Sprite icon, string initial, Color color)
+    private static Parts Build(Transform parent, string name, Vector2 position, Sprite icon, string initial, Color color, float width)
     {
-        var pill = UiFactory.Panel(parent, name, Pill, new Vector2(1f, 0f), position, new Vector2(400, 100));
+        var pill = UiFactory.Panel(parent, name, Pill, new Vector2(1f, 0f), position, new Vector2(width, 100));
         pill.cornerRadius = 50;
         pill.raycastTarget = false;
         var picture = UiFactory.ImageOf(pill.transform, "Icon", icon).Place(new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(84, 84));
         picture.raycastTarget = false;
         var iconAnim = picture.gameObject.AddComponent<Animator>();
         picture.gameObject.AddComponent<PulseAnimation>();
-        var total = UiFactory.Label(pill.transform, "Total", initial, 60, color, TextAlignment.Right).Place(new Vector2(1f, 0.5f), new Vector2(-170, 0), new Vector2(300, 90));
+        var total = UiFactory.Label(pill.transform, "Total", initial, 60, color, TextAlignment.Right).Place(new Vector2(1f, 0.5f), new Vector2(-20 - (width - 100) / 2f, 0), new Vector2(width - 100, 90));
         total.outline = true;
         var plus = UiFactory.Label(pill.transform, "Plus", "", 54, color).Place(new Vector2(0.5f, 1f), new Vector2(40, 40), new Vector2(300, 80));
         plus.outline = true;
