@@ -1,0 +1,90 @@
+using Hoopfire.Court;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Hosting;
+using Hoopfire.Match;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
+using Hoopfire.Scenes;
+using Hoopfire.Shell;
+
+namespace Hoopfire.Tests.Progress;
+
+/// <summary>
+/// The real mini-hoop scene on the headless host: an ad service that completes every show, sound on, a wall
+/// clock that runs with the game, and a stand-in menu to leave to.
+/// </summary>
+internal sealed class MiniHoopRig
+{
+    public static readonly DateTime Start = new(2025, 4, 10, 18, 0, 0, DateTimeKind.Local);
+
+    public MiniHoopRig(Action<MemoryPreferencesStore, GameWallClock>? before = null, bool sound = true)
+    {
+        MiniHoopGameManager.instance = null;
+        PoolManager.instance = null;
+        SimpleAdManager.instance = null;
+        SimpleSetting.SoundOn = sound;
+        SimpleSetting.VibrationOn = false;
+        Vibration.Use(new RecordingVibrator());
+        Runtime = new Runtime(5, Log.Add);
+        Host = new HeadlessHost(Runtime);
+        Clock = new GameWallClock(Runtime, Start);
+        PrefsUtil.Use(Store, Clock);
+        before?.Invoke(Store, Clock);
+        Ads = new ScriptedAdvertisingService(ScriptedAdOutcome.Complete, Runtime.MainThread);
+        Runtime.CreateObject("AdManager").AddComponent(new SimpleAdManager { advertisingService = Ads });
+        Runtime.Scenes.Register("Menu", r => r.CreateObject("MenuRoot"));
+        Runtime.Scenes.Register("MiniHoop", MiniHoopScene.Build);
+        Runtime.Scenes.Activate("MiniHoop");
+        Segments = Runtime.FindObjectsOfType<WheelPart>();
+        Host.Step(2);
+    }
+
+    public MemoryPreferencesStore Store { get; } = new();
+
+    public GameWallClock Clock { get; }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedAdvertisingService Ads { get; }
+
+    public List<string> Log { get; } = [];
+
+    public MiniHoopGameManager Game => MiniHoopGameManager.instance!;
+
+    public DragController Drag => Game.dragController!;
+
+    public WinWheelController Pointer => Game.winWheelController!;
+
+    public List<WheelPart> Segments { get; }
+
+    public List<Ball> Balls => Runtime.FindObjectsOfType<Ball>();
+
+    public int CollectPlays => Game.collectSound!.PlayCount;
+
+    public string[] Countdowns => [.. Game.countDownNextGameTimeLbls.Select(l => l.text)];
+
+    public static bool Shown(GameObject? obj) => obj is { activeInHierarchy: true };
+
+    public WheelPart Segment(WheelPartType kind) => Segments.First(s => s.wheelPartType == kind);
+
+    public void Seconds(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>Wins a spin that stops on the given segment, the way the wheel reports it, and shows the result.</summary>
+    public void WinOn(WheelPart segment)
+    {
+        Game.Ready();
+        Game.Scored();
+        Seconds(1.05f);
+        Pointer.wheelPart = segment;
+        Game.EndRotation();
+    }
+
+    /// <summary>Watches a rewarded ad to its end: the reward arrives on the main thread in the next frame.</summary>
+    public void WatchAd()
+    {
+        Game.TryAgain();
+        Host.Step(2);
+    }
+}
