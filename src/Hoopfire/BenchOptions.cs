@@ -14,4 +14,7 @@ public sealed record BenchOptions
 
     /// <summary>Seed of the random numbers.</summary>
     public int Seed { get; init; } = 1;
+
+    /// <summary>A seeded player sweeps the balls during the run.</summary>
+    public bool Autoplay { get; init; }
 }

@@ -22,9 +22,11 @@ public static class BenchRunner
         Statics.Reset();
         Statics.GameMode = options.Mode;
         PrefsUtil.Use(services.Store, services.Clock);
-        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true });
+        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(options.Scene);
         var host = new HeadlessHost(runtime);
+        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) : null;
+        host.BeforeFrame = autoplayer is null ? null : autoplayer.BeforeFrame;
         host.Step(WarmUpFrames);
 
         var ticks = new long[options.Frames];

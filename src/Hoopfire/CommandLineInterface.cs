@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Platform;
 using Hoopfire.Scenes;
 
 namespace Hoopfire;
@@ -19,6 +20,9 @@ public sealed class CommandLineInterface
     private readonly Option<(int, int)?> size = new("--size") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (window host)", HelpName = "FILE" };
     private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
+    private readonly Option<ScriptedAdOutcome?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
+    private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
+    private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player sweeps the balls during the run (a whole match)" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
@@ -41,14 +45,14 @@ public sealed class CommandLineInterface
     private RootCommand BuildRoot(TextWriter output)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input })
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, ads, autoplay })
         {
             root.Add(option);
         }
 
         root.SetAction(r => GameLauncher.Run(ReadLaunch(r)));
         var bench = new Command("bench", "Run a scene headless and print frame rate, allocation and frame times");
-        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed })
+        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed, benchAutoplay })
         {
             bench.Add(option);
         }
@@ -74,6 +78,8 @@ public sealed class CommandLineInterface
             Height = height,
             Screenshot = r.GetValue(screenshot),
             Input = r.GetValue(input),
+            Ads = r.GetValue(ads),
+            Autoplay = r.GetValue(autoplay),
         };
     }
 
@@ -83,6 +89,7 @@ public sealed class CommandLineInterface
         Mode = r.GetValue(benchMode) ?? 0,
         Frames = r.GetValue(benchFrames) ?? 6000,
         Seed = r.GetValue(benchSeed) ?? 1,
+        Autoplay = r.GetValue(benchAutoplay),
     };
 
     private static long? PositiveLong(ArgumentResult r)
@@ -174,6 +181,18 @@ public sealed class CommandLineInterface
         }
 
         return null;
+    }
+
+    private static ScriptedAdOutcome? AdsValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        var parsed = AdvertisingServices.ParseMode(text);
+        if (parsed is null && text != "house")
+        {
+            r.AddError($"--ads wants house, complete, skip, fail or off, not '{text}'");
+        }
+
+        return parsed;
     }
 
     private static string Name(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "the option";

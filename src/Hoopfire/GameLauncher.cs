@@ -3,6 +3,7 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
+using Hoopfire.Shell;
 
 namespace Hoopfire;
 
@@ -42,8 +43,10 @@ public static class GameLauncher
         }
 
         PrefsUtil.Use(services.Store, services.Clock);
-        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless });
-        runtime.Scenes.Activate(options.Scene ?? "Game");
+        Vibration.Use(services.Vibrator);
+        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads });
+        runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
+        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) : null;
         var hostOptions = new HostOptions
         {
             Width = options.Width,
@@ -51,8 +54,17 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             Script = options.Input,
+            BeforeFrame = autoplayer is null ? null : autoplayer.BeforeFrame,
         };
-        new HeadlessHost(runtime, options.Width, options.Height).Run(hostOptions);
+        if (options.Headless)
+        {
+            new HeadlessHost(runtime, options.Width, options.Height).Run(hostOptions);
+        }
+        else
+        {
+            new WindowHost(runtime).Run(hostOptions);
+        }
+
         return 0;
     }
 }

@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Platform;
 
 namespace Hoopfire;
 
@@ -37,4 +38,10 @@ public sealed record LaunchOptions
 
     /// <summary>Pointer events to replay.</summary>
     public InputScript? Input { get; init; }
+
+    /// <summary>Scripted advertising outcome; the house-ad player when null.</summary>
+    public ScriptedAdOutcome? Ads { get; init; }
+
+    /// <summary>A seeded player sweeps the balls.</summary>
+    public bool Autoplay { get; init; }
 }

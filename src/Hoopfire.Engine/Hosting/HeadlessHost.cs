@@ -24,6 +24,9 @@ public sealed class HeadlessHost
     /// <summary>The runtime being driven.</summary>
     public Runtime Runtime { get; }
 
+    /// <summary>Called at the start of each stepped frame, after input is cleared, for scripted players.</summary>
+    public Action<long>? BeforeFrame { get; set; }
+
     /// <summary>Frames run so far; the next frame has this number.</summary>
     public long Frame { get; private set; }
 
@@ -41,7 +44,7 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            RunOneFrame(null, null);
+            RunOneFrame(null, BeforeFrame);
         }
     }
 

@@ -25,10 +25,16 @@ public sealed class WindowHost(Runtime runtime)
 
     /// <summary>
     /// Opens the window and runs until the frame limit, a quit request or the window closing, then saves the last
-    /// frame to <see cref="HostOptions.ScreenshotPath"/> when one is given. Throws when no window can be opened.
+    /// frame to <see cref="HostOptions.ScreenshotPath"/> when one is given. Throws <see cref="InvalidOperationException"/>,
+    /// with the reason, when no window can be opened.
     /// </summary>
     public void Run(HostOptions options)
     {
+        if (OperatingSystem.IsLinux() && DisplayCheck.WhyNot(Environment.GetEnvironmentVariable("DISPLAY"), File.Exists) is { } reason)
+        {
+            throw new InvalidOperationException(reason);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Hoopfire");

@@ -10,9 +10,6 @@ internal sealed class GpuMeshes : IDisposable
     private readonly Dictionary<Mesh, RlMesh> uploaded = [];
     private readonly List<Mesh> stale = [];
 
-    /// <summary>Meshes on the GPU now.</summary>
-    public int Count => uploaded.Count;
-
     /// <summary>The GPU copy of a mesh.</summary>
     public RlMesh Get(Mesh mesh)
     {

@@ -9,9 +9,6 @@ internal sealed class GpuTextures : IDisposable
     private readonly Dictionary<Texture2D, (RlTexture Texture, int Version)> uploaded = [];
     private readonly List<Texture2D> stale = [];
 
-    /// <summary>Textures on the GPU now.</summary>
-    public int Count => uploaded.Count;
-
     /// <summary>The GPU copy of a texture, up to date with its pixels.</summary>
     public RlTexture Get(Texture2D texture)
     {

@@ -13,9 +13,6 @@ internal sealed class LabelTextures(FontLibrary fonts) : IDisposable
     private readonly List<string> stale = [];
     private readonly Utf8Buffer utf8 = new();
 
-    /// <summary>Texts held now.</summary>
-    public int Count => labels.Count;
-
     /// <summary>The texture of a text, rendering it if it is new.</summary>
     public LabelTexture Get(string text, long frame)
     {

@@ -55,6 +55,13 @@ internal static class LitShaderSource
 
         out vec4 finalColor;
 
+        // Bright light rolls off smoothly toward white instead of clipping; everything under 0.8 is left as it is.
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
+
         float rangeFade(float distance, float range)
         {
             float x = clamp(distance / range, 0.0, 1.0);
@@ -97,7 +104,7 @@ internal static class LitShaderSource
                 specular += light * pow(max(dot(n, h), 0.0), 48.0) * 0.35 * step(0.0, dot(n, l));
             }
 
-            finalColor = vec4(albedo.rgb * diffuse + specular + emission, albedo.a);
+            finalColor = vec4(shoulder(albedo.rgb * diffuse + specular + emission), albedo.a);
         }
         """;
 }

@@ -124,10 +124,14 @@ public static class MeshFactory
     private static void Side(MeshBuilder b, float topRadius, float bottomRadius, float height, int segments)
     {
         var slope = topRadius - bottomRadius;
-        b.Grid(Math.Max(segments, 3), 1, (u, v) =>
+        var columns = Math.Max(segments, 3);
+        b.Grid(columns, 1, (u, v) =>
         {
-            var (sin, cos) = MathF.SinCos(u * MathF.Tau);
             var radius = topRadius + (bottomRadius - topRadius) * v;
+
+            // A cone's tip is one point per column; facing it halfway round the column shades the column smoothly.
+            var turn = radius == 0 ? u + 0.5f / columns : u;
+            var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
             var position = new Vector3(cos * radius, height / 2 - height * v, sin * radius);
             var normal = new Vector3(cos * height, -slope, sin * height);
             return (position, normal, new Vector2(u, v));

@@ -10,14 +10,13 @@ using RlRectangle = Raylib_cs.Rectangle;
 namespace Hoopfire.Engine.Rendering;
 
 /// <summary>
-/// Draws the interface over the 3D view: every active root canvas by sorting order, and inside one the objects in
-/// hierarchy order, parents before children. Images and texts land on the rectangles the canvas layout gives them.
-/// Needs an open window.
+/// Draws the interface over the 3D view in <see cref="UiDrawOrder"/>; images and texts land on the rectangles the
+/// canvas layout gives them. Needs an open window.
 /// </summary>
 internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
 {
     private const int CornerSegments = 12;
-    private readonly List<Canvas> canvases = [];
+    private readonly UiDrawOrder order = new();
     private readonly Dictionary<Text, TextLayout> layouts = [];
     private readonly List<Text> gone = [];
     private readonly Utf8Buffer utf8 = new();
@@ -27,87 +26,28 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
     public void Draw(Runtime runtime, float pixelScale)
     {
         frame++;
-        canvases.Clear();
-        Collect(runtime.Scenes.ActiveScene);
-        Collect(runtime.Scenes.Persistent);
-        SortByOrder();
+        order.Collect(runtime);
         Raylib.BeginMode2D(new Camera2D { Zoom = pixelScale });
-        foreach (var canvas in canvases)
+        foreach (var item in order.Items)
         {
-            DrawTree(canvas.gameObject, pixelScale);
+            switch (item)
+            {
+                case Image image:
+                    DrawImage(image);
+                    break;
+                case Text text:
+                    DrawText(text, pixelScale);
+                    break;
+                case Slider slider:
+                    DrawSlider(slider);
+                    break;
+            }
         }
 
         Raylib.EndMode2D();
         if (frame % 300 == 0)
         {
             ForgetGoneTexts();
-        }
-    }
-
-    private void Collect(Scene? scene)
-    {
-        if (scene is null)
-        {
-            return;
-        }
-
-        var objects = scene.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var obj = objects[i];
-            if (obj.GetComponent<Canvas>() is { enabled: true } canvas && obj.activeInHierarchy
-                && (obj.transform.parent is null || UiLayout.CanvasOf(obj.transform.parent.gameObject) is null))
-            {
-                canvases.Add(canvas);
-            }
-        }
-    }
-
-    private void SortByOrder()
-    {
-        // Insertion sort keeps canvases of equal order in scene order.
-        for (var i = 1; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            var j = i - 1;
-            while (j >= 0 && canvases[j].sortingOrder > c.sortingOrder)
-            {
-                canvases[j + 1] = canvases[j];
-                j--;
-            }
-
-            canvases[j + 1] = c;
-        }
-    }
-
-    private void DrawTree(GameObject obj, float pixelScale)
-    {
-        if (!obj.activeSelf)
-        {
-            return;
-        }
-
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Image { enabled: true } image:
-                    DrawImage(image);
-                    break;
-                case Text { enabled: true } text:
-                    DrawText(text, pixelScale);
-                    break;
-                case Slider { enabled: true } slider when obj.transform.Children.Count == 0:
-                    DrawSlider(slider);
-                    break;
-            }
-        }
-
-        var children = obj.transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            DrawTree(children[i].gameObject, pixelScale);
         }
     }
 
@@ -225,22 +165,26 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
             layouts[text] = layout;
         }
 
-        if (layout.Matches(text.text, size, width))
+        if (!layout.Matches(text.text, size, width))
         {
-            return layout;
-        }
-
-        layout.Text = text.text;
-        layout.Size = size;
-        layout.Width = width;
-        TextWrap.Lines(text.text, width, (start, length) => Measure(font, text.text, start, length, size), layout.Lines);
-        layout.LineWidths.Clear();
-        foreach (var (start, length) in layout.Lines)
-        {
-            layout.LineWidths.Add(Measure(font, text.text, start, length, size));
+            Relayout(layout, text.text, font, size, width);
         }
 
         return layout;
+    }
+
+    /// <summary>Breaks and measures a text again; kept apart so the measuring closure is made only when needed.</summary>
+    private void Relayout(TextLayout layout, string text, Font font, float size, float width)
+    {
+        layout.Text = text;
+        layout.Size = size;
+        layout.Width = width;
+        TextWrap.Lines(text, width, (start, length) => Measure(font, text, start, length, size), layout.Lines);
+        layout.LineWidths.Clear();
+        foreach (var (start, length) in layout.Lines)
+        {
+            layout.LineWidths.Add(Measure(font, text, start, length, size));
+        }
     }
 
     private unsafe float Measure(Font font, string text, int start, int length, float size)

@@ -37,9 +37,6 @@ internal sealed class WorldDrawer : IDisposable
         runtime.OnReleaseUnusedAssets(() => releaseRequested = true);
     }
 
-    /// <summary>Meshes on the GPU now.</summary>
-    internal int MeshCount => meshes.Count;
-
     /// <summary>Draws the world into the current render target; without a main camera it only clears to black.</summary>
     public void Draw(Runtime runtime)
     {

@@ -27,10 +27,16 @@ public static class CourtLayout
     public const float RackSpacing = 1.45f;
 
     /// <summary>Where the main camera stands.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 5.2f, RackZ - 12.5f);
+    public static readonly Vector3 CameraPosition = new(0f, 7.5f, -48f);
 
     /// <summary>Upward tilt of the main camera in degrees.</summary>
-    public const float CameraPitch = 13f;
+    public const float CameraPitch = 4f;
+
+    /// <summary>
+    /// Where the drag plane passes: a held ball is lifted off the rack toward the camera to this depth, so a
+    /// sweep of a third of the view covers about 4.5 units there, the gap that fills the power bar.
+    /// </summary>
+    public static readonly Vector3 DragPlanePoint = new(0f, 3f, -37f);
 
     /// <summary>Front face of the backboard.</summary>
     public const float BoardZ = 1.6f;

@@ -62,11 +62,11 @@ public static class CourtTextures
             }
         }
 
-        for (var i = 0; i < 900; i++)
+        for (var i = 0; i < 520; i++)
         {
             var cx = random.Next(w);
             var cy = random.Next(h / 8) * 8 + 3;
-            var c = new Color(0.3f + 0.7f * (float)random.NextDouble(), 0.3f + 0.6f * (float)random.NextDouble(), 0.3f + 0.6f * (float)random.NextDouble());
+            var c = new Color(0.25f + 0.45f * (float)random.NextDouble(), 0.2f + 0.35f * (float)random.NextDouble(), 0.25f + 0.4f * (float)random.NextDouble());
             for (var dy = -2; dy <= 2; dy++)
             {
                 for (var dx = -1; dx <= 1; dx++)

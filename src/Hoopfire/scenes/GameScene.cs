@@ -1,15 +1,110 @@
+using Hoopfire.Court;
+using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Rendering;
+using Hoopfire.Engine.UI;
+using Hoopfire.Match;
 
 namespace Hoopfire.Scenes;
 
 /// <summary>The match scene: the court, the hoop, the scoreboard and the match's controllers.</summary>
 public static class GameScene
 {
-    /// <summary>Builds the scene's objects in order.</summary>
-    public static void Build(Runtime runtime, SceneContext context)
+    /// <summary>Builds the scene's objects in order: the season decides before the match controller is created.</summary>
+    public static void Build(Runtime r, SceneContext context)
     {
         _ = context;
-        var looks = BallSkins.Materials();
-        CourtBuilder.Build(runtime, [looks[0], looks[0], looks[0], looks[0], looks[0]]);
+        UiFactory.CreateEventSystem(r);
+        var skins = BallSkins.Materials();
+        var court = CourtBuilder.Build(r, [skins[0], skins[0], skins[0], skins[0], skins[0]]);
+        var sounds = new GameSounds(r);
+        var balls = new GameBalls(skins, sounds, EffectPrefabs.DieEffect(), EffectPrefabs.PieceOfBalls());
+        foreach (var ball in court.Balls)
+        {
+            balls.Equip(ball);
+        }
+
+        var seasons = BuildSeasons(r, court);
+        var pool = r.CreateObject("PoolManager").AddComponent<PoolManager>();
+        pool.pools.AddRange(EffectPrefabs.GamePools());
+        var hoop = BuildHoop(court);
+        var fence = court.Fence.AddComponent<CourtFence>();
+        BuildLights(r, court);
+        var drag = BuildDrag(r, court);
+        GameManager? match = null;
+        var hud = GameHudBuilder.Build(r, () => match!);
+        drag.powerBar = hud.PowerBar;
+        var controller = r.CreateObject("GameManager");
+        match = new GameManager();
+        GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, balls.Template(), drag, fence);
+        controller.AddComponent(match);
+    }
+
+    private static SeasonSkinManager BuildSeasons(Runtime r, Court court)
+    {
+        var decor = SeasonDecorBuilder.Build(r, court);
+        var seasons = r.CreateObject("SeasonSkinManager").AddComponent<SeasonSkinManager>();
+        seasons.chrismasSkin = decor.ChristmasSkin;
+        seasons.halloweenSkin = decor.HalloweenSkin;
+        seasons.leftSkullFireEffect1 = decor.LeftSkullFireEffect1;
+        seasons.leftSkullFireEffect2 = decor.LeftSkullFireEffect2;
+        seasons.rightSkullFireEffect1 = decor.RightSkullFireEffect1;
+        seasons.rightSkullFireEffect2 = decor.RightSkullFireEffect2;
+        return seasons;
+    }
+
+    private static HoopHandler BuildHoop(Court court)
+    {
+        var hoop = court.Hoop.gameObject.AddComponent<HoopHandler>();
+        foreach (var follower in court.HoopFollowers)
+        {
+            follower.AddComponent<MoveALongWithHoopHandler>().hoopHandler = hoop;
+        }
+
+        return hoop;
+    }
+
+    private static void BuildLights(Runtime r, Court court)
+    {
+        _ = r;
+        foreach (var light in court.FlashingLights)
+        {
+            light.gameObject.AddComponent<FlashLight>().flashTime = 0.35f;
+        }
+
+        var m = court.Materials;
+        for (var i = 0; i < court.Bulbs.Count; i++)
+        {
+            var bulb = court.Bulbs[i].gameObject.AddComponent<LightBulb>();
+            bulb.container = court.Scoreboard.Root;
+            bulb.coverRend = court.Bulbs[i];
+            bulb.lightOn = m.BulbOn;
+            bulb.lightOff = m.BulbOff;
+            bulb.deplayStartTime = 0.08f * i;
+            bulb.frequency = 0.5f;
+        }
+
+        var frame = court.Scoreboard.Root.transform.Find("Frame")!.gameObject.AddComponent<FlashMaterial>();
+        frame.flashMaterial = m.RimFire1;
+        frame.flashTime = 0.3f;
+    }
+
+    private static DragController BuildDrag(Runtime r, Court court)
+    {
+        court.DragPlane.AddComponent<MouseDragPoint>();
+        var drag = r.CreateObject("DragController").AddComponent<DragController>();
+        drag.trackingDragPointRg = court.TrackingPoint;
+        return drag;
+    }
+
+    /// <summary>Flip covers flash their glow with the "flash" level; the clock's cover also blinks with "flash2".</summary>
+    internal static Animator FlipCover(GameObject cover, string blink)
+    {
+        var animator = cover.AddComponent<Animator>();
+        var flash = cover.AddComponent<FlashAnimation>();
+        flash.material = cover.GetComponent<MeshRenderer>()!.material;
+        flash.flashEmission = new Color(0.9f, 0.75f, 0.3f);
+        flash.blinkParameter = blink;
+        return animator;
     }
 }

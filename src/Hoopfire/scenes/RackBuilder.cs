@@ -29,10 +29,10 @@ public static class RackBuilder
         }
 
         var dragPlane = r.CreateObject("MouseDragPoint");
-        dragPlane.transform.position = new Vector3(0, CourtLayout.RackBallY, CourtLayout.RackZ);
+        dragPlane.transform.position = CourtLayout.DragPlanePoint;
 
         var tracking = r.CreateObject("TrackingDragPoint");
-        tracking.transform.position = new Vector3(0, CourtLayout.RackBallY, CourtLayout.RackZ);
+        tracking.transform.position = CourtLayout.DragPlanePoint;
         var trackingBody = tracking.AddComponent<Rigidbody>();
         trackingBody.isKinematic = true;
         trackingBody.useGravity = false;

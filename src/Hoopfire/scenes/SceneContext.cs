@@ -10,4 +10,7 @@ public sealed class SceneContext
 
     /// <summary>True when no window draws the scenes.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>Scripted advertising outcome; the house-ad player when null.</summary>
+    public ScriptedAdOutcome? AdsMode { get; init; }
 }

@@ -13,7 +13,7 @@ public static class ScoreboardBuilder
     public static (Scoreboard Board, List<MeshRenderer> Bulbs) Build(Runtime r, CourtMaterials m)
     {
         var root = r.CreateObject("Scoreboard");
-        root.transform.position = new Vector3(0, 35.2f, CourtLayout.BoardZ + 1.2f);
+        root.transform.position = new Vector3(0, 34.4f, CourtLayout.BoardZ + 1.2f);
         SceneKit.Prop(r, "Frame", root.transform, MeshFactory.Box(new Vector3(11f, 6.4f, 0.6f)), m.BoardFrame, new Vector3(0, 0, 0.35f));
         SceneKit.Prop(r, "Post", root.transform, MeshFactory.Box(new Vector3(0.5f, 3f, 0.5f)), m.Metal, new Vector3(0, -4.4f, 0.6f));
 
@@ -52,7 +52,7 @@ public static class ScoreboardBuilder
     {
         SceneKit.Prop(r, name, parent, MeshFactory.Box(new Vector3(size.X, size.Y, 0.1f)), m.BoardScreen, at);
         var text = Label(r, parent, name + "Text", at + new Vector3(0, 0, -0.08f), textSize, color);
-        cover = SceneKit.Prop(r, name + "Cover", parent, MeshFactory.Quad(size.X + 0.1f, size.Y + 0.1f), m.FlipCover.Clone(name + "Cover"), at + new Vector3(0, 0, -0.12f)).gameObject;
+        cover = SceneKit.Prop(r, name + "Cover", parent, MeshFactory.Quad(size.X - 0.1f, size.Y - 0.1f), m.FlipCover.Clone(name + "Cover"), at + new Vector3(0, 0, -0.06f)).gameObject;
         return text;
     }
 

@@ -31,7 +31,7 @@ internal sealed class MatchFixture
 
     private readonly Dictionary<string, Collider> court = [];
 
-    public MatchFixture(int mode, DateTime? now = null, int bonusIcons = 4, Action<GameManager>? tune = null, Action<MemoryPreferencesStore>? stored = null)
+    public MatchFixture(int mode, DateTime? now = null, int bonusIcons = 4, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome? ads = null)
     {
         Statics.Reset();
         Statics.GameMode = mode;
@@ -43,9 +43,16 @@ internal sealed class MatchFixture
         GameManager.instance = null;
         PoolManager.instance = null;
         SimpleAdManager.instance = null;
+        SimpleAdStatics.nextTimeShowVideo = 0f;
         Runtime = new Runtime(11, Log.Add);
         Host = new HeadlessHost(Runtime);
-        Runtime.Scenes.Register("Game", r => Build(r, bonusIcons, tune));
+        if (ads is { } outcome)
+        {
+            Ads = new ScriptedAdvertisingService(outcome, Runtime.MainThread);
+            Runtime.CreateObject("AdManager").AddComponent(new SimpleAdManager { advertisingService = Ads });
+        }
+
+        Runtime.Scenes.Register("Game", r => Build(r, bonusIcons));
         Runtime.Scenes.Register("Menu", r => r.CreateObject("MenuRoot"));
         Runtime.Scenes.Activate("Game");
     }
@@ -59,6 +66,8 @@ internal sealed class MatchFixture
     public HeadlessHost Host { get; }
 
     public List<string> Log { get; } = [];
+
+    public ScriptedAdvertisingService? Ads { get; }
 
     public BallKit Kit { get; } = new();
 
@@ -117,7 +126,7 @@ internal sealed class MatchFixture
 
     public int ActiveCopies(string name) => Runtime.Scenes.ActiveScene!.Objects.Count(o => o.name == name && o.activeInHierarchy);
 
-    private void Build(Runtime r, int bonusIcons, Action<GameManager>? tune)
+    private void Build(Runtime r, int bonusIcons)
     {
         court.Clear();
         Rack.Clear();
@@ -151,7 +160,7 @@ internal sealed class MatchFixture
             Rack[name] = Kit.Create(r, name, new Vector3(-1.5f + 0.75f * (i - 1), 2f, -3.5f), kinematic: true);
         }
 
-        Gm = BuildGameManager(r, pool, hoop.GetComponent<HoopHandler>()!, bonusIcons, tune);
+        Gm = BuildGameManager(r, pool, hoop.GetComponent<HoopHandler>()!, bonusIcons);
     }
 
     // The tagged volumes and surfaces stand far apart and far from the rack, so real physics never reaches them.
@@ -194,7 +203,7 @@ internal sealed class MatchFixture
         r.CreateObject("Drag").AddComponent(new DragController { trackingDragPointRg = trackingBody, powerBar = bar });
     }
 
-    private GameManager BuildGameManager(Runtime r, PoolManager pool, HoopHandler hoop, int bonusIcons, Action<GameManager>? tune)
+    private GameManager BuildGameManager(Runtime r, PoolManager pool, HoopHandler hoop, int bonusIcons)
     {
         var root = r.CreateObject("GameManager");
         GameObject Obj(string name) => r.CreateObject(name, root.transform);
@@ -259,7 +268,6 @@ internal sealed class MatchFixture
             halloweenHoopMesh = new Material("HalloweenHoop"),
             halloweenPlaneMaterial = new Material("HalloweenFloor"),
         };
-        tune?.Invoke(gm);
         gm.trailToggle.onValueChanged.AddListener(_ => gm.TurnOnOffBallTrail(gm.trailToggle));
         gm.skinToggle.onValueChanged.AddListener(_ => gm.TurnOnOffSeasonSkin(gm.skinToggle));
         return root.AddComponent(gm);

@@ -98,6 +98,28 @@ public sealed class ScoringTests
     }
 
     [Theory]
+    [InlineData(MatchFixture.Classic, 2)]
+    [InlineData(MatchFixture.Classic, 6)]
+    [InlineData(MatchFixture.Arcade, 3)]
+    public void TheNumberOfProgressIconsIsTheNumberOfDunksABonusTakes(int mode, int icons)
+    {
+        var m = new MatchFixture(mode, bonusIcons: icons);
+        m.StartPlay();
+        var bonusPlays = m.Gm.bonusSound.PlayCount;
+        for (var i = 1; i < icons; i++)
+        {
+            m.Basket(m.Rack["Ball3"], dunk: true);
+        }
+
+        Assert.Equal(icons - 1, m.Gm.checkBonusByDunkTime);
+        m.Basket(m.Rack["Ball3"], dunk: true);
+        m.Host.StepSeconds(0.6f);
+
+        Assert.Equal(0, m.Gm.checkBonusByDunkTime);
+        Assert.Equal(bonusPlays + 1, m.Gm.bonusSound.PlayCount);
+    }
+
+    [Theory]
     [InlineData(30f, 5f, "+5 SECONDS")]
     [InlineData(85f, 5f, "+5 SECONDS")]
     [InlineData(88f, 2f, "+2 SECONDS")]

@@ -11,6 +11,7 @@ internal static class SmokeScene
     public const string Name = "Smoke";
     public static readonly Vector3 RedBall = new(-1.1f, 0.7f, 0.6f);
     public static readonly Vector3 GreenBox = new(1.2f, 0.45f, 1.2f);
+    public static readonly Vector3 Marker = new(-1.9f, 3.1f, 1f);
     public static readonly Color Background = new(0.08f, 0.1f, 0.18f);
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
@@ -41,10 +42,26 @@ internal static class SmokeScene
             .GetComponent<MeshRenderer>()!.castShadow = true;
         Solid(r, "Green box", MeshFactory.Box(new Vector3(0.9f, 0.9f, 0.9f)), GreenBox, new Material("Crate") { color = new Color(0.2f, 0.85f, 0.3f) })
             .transform.rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0, 0);
+        Solid(r, "Marker", MeshFactory.Box(new Vector3(0.06f, 0.06f, 0.06f)), Marker, new Material("Marker") { unlit = true });
         Hoop(r);
         Label(r);
         Sparks(r);
+        Comet(r);
         Interface(r);
+    }
+
+    private static void Comet(Runtime r)
+    {
+        var comet = Solid(r, "Comet", MeshFactory.Sphere(0.12f), new Vector3(2f, 2f, 1f), new Material("Comet")
+        {
+            color = Color.white,
+            emission = new Color(0.4f, 0.7f, 1f),
+        });
+        comet.AddComponent<Orbit>().centre = new Vector3(1.6f, 2.2f, 1f);
+        var trail = comet.AddComponent<TrailRenderer>();
+        trail.color = new Color(0.5f, 0.8f, 1f, 0.9f);
+        trail.startWidth = 0.22f;
+        trail.time = 0.5f;
     }
 
     private static void Hoop(Runtime r)
@@ -106,6 +123,27 @@ internal static class SmokeScene
         button.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(600, 170));
         button.AddComponent<Image>().color = new Color(0.15f, 0.55f, 1f);
         button.GetComponent<Image>()!.cornerRadius = 60f;
+        var caption = r.CreateObject("Caption", button.transform);
+        caption.AddComponent<RectTransform>().Stretch();
+        caption.AddComponent<Text>().text = "PLAY";
+        caption.GetComponent<Text>()!.fontSize = 80f;
+
+        var badge = r.CreateObject("Badge", canvasObject.transform);
+        badge.AddComponent<RectTransform>().Place(new Vector2(0f, 0f), new Vector2(130, 330), new Vector2(180, 120));
+        var picture = badge.AddComponent<Image>();
+        picture.sprite = new Sprite("Checker", TextureFactory.Checker(32, 4, new Color(1f, 0.8f, 0.1f), new Color(0.6f, 0.1f, 0.6f)));
+        picture.preserveAspect = true;
+
+        var power = r.CreateObject("Power", canvasObject.transform);
+        power.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(-250, 330), new Vector2(360, 50));
+        var bar = power.AddComponent<Image>();
+        bar.color = new Color(1f, 0.3f, 0.2f);
+        bar.cornerRadius = 25f;
+        bar.fillAmount = 0.6f;
+
+        var slider = r.CreateObject("Volume", canvasObject.transform);
+        slider.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(-250, 420), new Vector2(360, 60));
+        slider.AddComponent<Slider>().value = 0.3f;
     }
 
     private static Light Light(Runtime r, string name, Vector3 position, LightType type, Color color, float intensity, float range)

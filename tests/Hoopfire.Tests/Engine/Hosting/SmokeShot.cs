@@ -21,18 +21,20 @@ public sealed class SmokeShot : IDisposable
 
         display = new XDisplay();
         Directory.CreateDirectory(folder);
-        Path = System.IO.Path.Combine(folder, "smoke.png");
-        Output = Run(display.Name ?? throw new InvalidOperationException("Xvfb did not start"));
-        Image = File.Exists(Path) ? PngImage.Read(Path) : null;
+        var name = display.Name ?? throw new InvalidOperationException("Xvfb did not start");
+        (Image, Output) = Shoot(name, "portrait.png", 540, 960);
+        (SquareImage, var squareOutput) = Shoot(name, "square.png", 800, 800);
+        Output += squareOutput;
     }
 
-    public string Path { get; } = "";
-
-    /// <summary>What the child printed, for failure messages.</summary>
+    /// <summary>What the children printed, for failure messages.</summary>
     public string Output { get; } = "";
 
-    /// <summary>The saved frame, or null when none was written.</summary>
+    /// <summary>The last frame in the default portrait window, or null when none was written.</summary>
     internal PngImage? Image { get; }
+
+    /// <summary>The last frame in a square window, or null when none was written.</summary>
+    internal PngImage? SquareImage { get; }
 
     public void Dispose()
     {
@@ -43,7 +45,14 @@ public sealed class SmokeShot : IDisposable
         }
     }
 
-    private string Run(string displayName)
+    private (PngImage? Image, string Output) Shoot(string displayName, string file, int width, int height)
+    {
+        var path = System.IO.Path.Combine(folder, file);
+        var output = Run(displayName, path, width, height);
+        return (File.Exists(path) ? PngImage.Read(path) : null, output);
+    }
+
+    private static string Run(string displayName, string path, int width, int height)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -53,8 +62,11 @@ public sealed class SmokeShot : IDisposable
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(typeof(WindowProbe).Assembly.Location);
-        start.ArgumentList.Add(Path);
-        start.ArgumentList.Add(Frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        foreach (var arg in new object[] { path, Frames, width, height })
+        {
+            start.ArgumentList.Add(Convert.ToString(arg, System.Globalization.CultureInfo.InvariantCulture)!);
+        }
+
         start.Environment["DISPLAY"] = displayName;
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The window probe did not start");
         var stdout = child.StandardOutput.ReadToEndAsync();
@@ -65,6 +77,6 @@ public sealed class SmokeShot : IDisposable
         }
 
         child.WaitForExit();
-        return "exit " + child.ExitCode + "\n" + stdout.Result + stderr.Result;
+        return path + ": exit " + child.ExitCode + "\n" + stdout.Result + stderr.Result;
     }
 }

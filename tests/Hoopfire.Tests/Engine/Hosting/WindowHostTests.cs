@@ -48,6 +48,29 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
     }
 
     [WindowFact]
+    public void A_small_marker_lands_on_the_pixel_the_camera_maths_gives_for_it()
+    {
+        var image = Screenshot();
+        var expected = Camera.Main(Headless())!.WorldToScreenPoint(SmokeScene.Marker);
+        var (sum, count) = (Vector2.Zero, 0);
+        for (var y = (int)expected.Y - 12; y <= (int)expected.Y + 12; y++)
+        {
+            for (var x = (int)expected.X - 12; x <= (int)expected.X + 12; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (r > 200 && g > 200 && b > 200)
+                {
+                    sum += new Vector2(x + 0.5f, y + 0.5f);
+                    count++;
+                }
+            }
+        }
+
+        Assert.InRange(count, 9, 100);
+        Assert.True(Vector2.Distance(sum / count, new Vector2(expected.X, expected.Y)) < 1f, $"marker at {sum / count}, expected {expected}");
+    }
+
+    [WindowFact]
     public void The_interface_is_drawn_over_the_view_where_its_layout_says()
     {
         var image = Screenshot();
@@ -62,12 +85,33 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
         Assert.Contains(Row(image, (int)Centre(score).Y, score), p => p.R < 40 && p.G < 40 && p.B < 40);
     }
 
+    [WindowFact]
+    public void A_wider_window_letterboxes_the_view_and_the_frame_keeps_the_views_size()
+    {
+        var image = shot.SquareImage ?? throw new Xunit.Sdk.XunitException("No screenshot was saved:\n" + shot.Output);
+        var runtime = Headless(450, 800);
+        var ball = Camera.Main(runtime)!.WorldToScreenPoint(SmokeScene.RedBall);
+
+        Assert.Equal((450, 800), (image.Width, image.Height));
+        var (r, g, b) = image[(int)ball.X, (int)ball.Y];
+        Assert.True(r > g + 80 && r > b + 80, $"the ball's centre is ({r}, {g}, {b})");
+    }
+
+    [WindowFact]
+    public void Drawing_a_running_scene_allocates_nothing_per_frame()
+    {
+        _ = Screenshot();
+        var line = shot.Output.Split('\n').First(l => l.StartsWith(WindowProbe.AllocatedPrefix, StringComparison.Ordinal));
+
+        Assert.Equal("0", line[WindowProbe.AllocatedPrefix.Length..].Trim());
+    }
+
     private PngImage Screenshot() => shot.Image ?? throw new Xunit.Sdk.XunitException("No screenshot was saved:\n" + shot.Output);
 
-    private static Runtime Headless()
+    private static Runtime Headless(int width = 540, int height = 960)
     {
         var runtime = new Runtime(7, _ => { });
-        _ = new HeadlessHost(runtime, 540, 960);
+        _ = new HeadlessHost(runtime, width, height);
         SmokeScene.Register(runtime);
         runtime.Scenes.Activate(SmokeScene.Name);
         return runtime;

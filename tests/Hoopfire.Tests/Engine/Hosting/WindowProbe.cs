@@ -5,23 +5,36 @@ namespace Hoopfire.Tests.Engine.Hosting;
 
 /// <summary>
 /// The entry point of this assembly when a window test starts it as a child process: it opens the real window on
-/// the display it was given, runs the smoke scene for some frames and saves the last one.
+/// the display it was given, runs the smoke scene for some frames and saves the last one. It also prints the
+/// bytes the second half of the frames allocated, which in steady state must be none.
 /// </summary>
 public static class WindowProbe
 {
-    /// <summary>Arguments: the screenshot path and the number of frames.</summary>
+    /// <summary>Arguments: the screenshot path, the number of frames and the window's width and height.</summary>
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || !int.TryParse(args[1], out var frames))
+        if (args.Length != 4 || !int.TryParse(args[1], out var frames) || !int.TryParse(args[2], out var width) || !int.TryParse(args[3], out var height))
         {
-            Console.Error.WriteLine("usage: Hoopfire.Tests SCREENSHOT.png FRAMES");
+            Console.Error.WriteLine("usage: Hoopfire.Tests SCREENSHOT.png FRAMES WIDTH HEIGHT");
             return 2;
         }
 
         var runtime = new Runtime(7, Console.Error.WriteLine);
         SmokeScene.Register(runtime);
         runtime.Scenes.Activate(SmokeScene.Name);
-        new WindowHost(runtime).Run(new HostOptions { Frames = frames, ScreenshotPath = args[0] });
+        var allocated = new long[2];
+        new WindowHost(runtime).Run(new HostOptions
+        {
+            Frames = frames,
+            ScreenshotPath = args[0],
+            Width = width,
+            Height = height,
+            BeforeFrame = frame => allocated[frame < frames / 2 ? 0 : 1] = GC.GetAllocatedBytesForCurrentThread(),
+        });
+        Console.WriteLine(AllocatedPrefix + (allocated[1] - allocated[0]));
         return 0;
     }
+
+    /// <summary>Starts the line that reports the steady-state allocation.</summary>
+    public const string AllocatedPrefix = "steady-state bytes allocated: ";
 }

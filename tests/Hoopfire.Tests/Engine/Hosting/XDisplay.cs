@@ -76,7 +76,8 @@ public sealed class XDisplay : IDisposable
 
     private static int FreeDisplayNumber()
     {
-        for (var n = 90 + Environment.ProcessId % 50; n < 400; n++)
+        // Well above the numbers xvfb-run and desktops pick, so parallel runs rarely race for one.
+        for (var n = 400 + Environment.ProcessId % 400; n < 1200; n++)
         {
             if (!File.Exists("/tmp/.X" + n + "-lock") && !File.Exists("/tmp/.X11-unix/X" + n))
             {

@@ -49,14 +49,9 @@ public sealed class TrailRendererTests
             var ball = r.CreateObject("Ball");
             trail = ball.AddComponent<TrailRenderer>();
             trail.time = seconds;
-            ball.AddComponent<Mover>();
+            ball.AddComponent<Drift>();
         });
         runtime.Scenes.Activate("s");
         return (host, trail!);
-    }
-
-    private sealed class Mover : Component
-    {
-        public override void Update() => transform.position += new Vector3(0, 0, 0.1f);
     }
 }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Rendering;
+using Hoopfire.Engine.UI;
+using Hoopfire.Platform;
+using Hoopfire.Shell;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>The first scene: it starts the ad service, shows the splash and loads the menu behind it.</summary>
+public static class BootScene
+{
+    /// <summary>Builds the scene's objects in order; the ad service comes first.</summary>
+    public static void Build(Runtime r, SceneContext context)
+    {
+        var ads = r.CreateObject("SimpleAdManager");
+        ads.AddComponent(new SimpleAdManager { advertisingService = AdvertisingServices.Create(context.AdsMode, r) });
+        UiFactory.CreateEventSystem(r);
+        var camera = r.CreateObject("Main Camera");
+        camera.tag = "MainCamera";
+        camera.AddComponent<Camera>().backgroundColor = new Color(0.03f, 0.04f, 0.1f);
+        BuildSplash(r);
+        FadeOverlayBuilder.Build(r);
+        r.CreateObject("Loader").AddComponent<StartGameLoadding>();
+    }
+
+    private static void BuildSplash(Runtime r)
+    {
+        var canvas = UiFactory.CreateCanvas(r, "Splash", 0);
+        UiFactory.Panel(canvas.transform, "Background", new Color(0.04f, 0.05f, 0.13f)).raycastTarget = false;
+        var glow = UiFactory.Panel(canvas.transform, "Glow", new Color(0.98f, 0.45f, 0.1f, 0.18f), new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(760, 760));
+        glow.cornerRadius = 380;
+        var ball = UiFactory.ImageOf(canvas.transform, "Ball", new Sprite("SplashBall", BallSkins.Picture(0)));
+        ball.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(420, 420));
+        UiFactory.Label(canvas.transform, "Title", "HOOPFIRE", 170, Palette.Fire).Place(new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(1000, 220)).outline = true;
+        UiFactory.Label(canvas.transform, "Tagline", "flick. swish. set the rim on fire.", 52, Palette.Muted).Place(new Vector2(0.5f, 0.74f), Vector2.Zero, new Vector2(1000, 80));
+        UiFactory.Label(canvas.transform, "Loading", "loading...", 40, Palette.Muted).Place(new Vector2(0.5f, 0.92f), Vector2.Zero, new Vector2(600, 60));
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Hoopfire.Court;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>
+/// The match court's effect templates: the dunk bursts and flip-ups the pool hands out, and the burst and shell
+/// pieces of a ball that dies. Meshes and textures are made once per template; every copy gets its own fading
+/// materials, so copies on screen together fade on their own.
+/// </summary>
+public static partial class EffectPrefabs
+{
+    /// <summary>Where the dunk bursts go off: the rim's centre, just above its plane.</summary>
+    public static readonly Vector3 DunkPoint = new(0, 28.01f, 0);
+
+    /// <summary>Seconds a dunk burst stays shown after the pool hands it out.</summary>
+    public const float DunkSeconds = 1f;
+
+    /// <summary>The match scene's pools: every tag the match asks for, with enough copies for a long dunk streak.</summary>
+    public static List<PoolManager.Pool> GamePools() =>
+    [
+        new("DunkEffect", DunkEffect(), 3),
+        new("HalloweenDunkEffect", HalloweenDunkEffect(), 3),
+        new("FlipUpCoin", FlipUpCoin(), 12),
+        new("FlipUpCandy", FlipUpCandy(), 10),
+        new("FlipUpCandyChristmas", FlipUpCandyChristmas(), 12),
+    ];
+
+    /// <summary>The dunk burst: white-hot sparks and embers thrown off the rim, a shock ring, a glow and a flash.</summary>
+    public static Prefab DunkEffect()
+    {
+        var ring = MeshFactory.Torus(CourtLayout.RimRadius, 0.12f, 40, 8);
+        var glow = MeshFactory.Quad(4.5f, 4.5f);
+        var glowTexture = TextureFactory.RadialGradient(64, new Color(1f, 0.85f, 0.55f), 0.9f);
+        return new Prefab("DunkEffect", r =>
+        {
+            var root = r.CreateObject("DunkEffect");
+            Sparks(r, root.transform, new Color(1f, 0.96f, 0.7f), new Color(1f, 0.35f, 0.05f, 0f));
+            Puff(r, root.transform, "Embers", new Color(1f, 0.6f, 0.15f, 0.85f), new Color(0.8f, 0.1f, 0f, 0f), 24, 0.55f, 1.2f);
+            Wave(r, root.transform, "ShockRing", ring, new Color(1f, 0.8f, 0.35f, 0.95f), null, 1f, 2.8f, 0.45f);
+            Wave(r, root.transform, "Glow", glow, new Color(1f, 0.8f, 0.5f, 0.9f), glowTexture, 0.5f, 1.6f, 0.3f);
+            Flash(root, new Color(1f, 0.7f, 0.3f));
+            root.AddComponent<DisablePoolObject>().disableAfter = DunkSeconds;
+            return root;
+        })
+        { Position = DunkPoint };
+    }
+
+    /// <summary>The Halloween dunk burst: green sparks, purple ghost smoke, a skull rising off the rim and bats scattering.</summary>
+    public static Prefab HalloweenDunkEffect()
+    {
+        var ring = MeshFactory.Torus(CourtLayout.RimRadius, 0.12f, 40, 8);
+        var glow = MeshFactory.Quad(4.5f, 4.5f);
+        var glowTexture = TextureFactory.RadialGradient(64, new Color(0.7f, 0.4f, 1f), 0.9f);
+        var bats = EffectShapes.BatLooks();
+        var skull = EffectShapes.SkullLooks(new Color(0.45f, 1f, 0.3f));
+        return new Prefab("HalloweenDunkEffect", r =>
+        {
+            var root = r.CreateObject("HalloweenDunkEffect");
+            Sparks(r, root.transform, new Color(0.7f, 1f, 0.45f), new Color(0.25f, 0.9f, 0.1f, 0f));
+            Puff(r, root.transform, "GhostSmoke", new Color(0.65f, 0.3f, 0.95f, 0.75f), new Color(0.2f, 0.05f, 0.35f, 0f), 30, 0.9f, 2.4f);
+            Wave(r, root.transform, "ShockRing", ring, new Color(0.5f, 1f, 0.35f, 0.95f), null, 1f, 2.8f, 0.45f);
+            Wave(r, root.transform, "Glow", glow, new Color(0.7f, 0.4f, 1f, 0.9f), glowTexture, 0.5f, 1.7f, 0.35f);
+            RisingSkull(r, root.transform, skull);
+            ScatteringBats(r, root.transform, bats);
+            Flash(root, new Color(0.6f, 0.4f, 1f));
+            root.AddComponent<DisablePoolObject>().disableAfter = DunkSeconds;
+            return root;
+        })
+        { Position = DunkPoint };
+    }
+
+    private static void Sparks(Runtime r, Transform parent, Color start, Color end)
+    {
+        var sparks = r.CreateObject("Sparks", parent).AddComponent<ParticleEmitter>();
+        sparks.burstOnEnable = 70;
+        sparks.lifetime = 0.65f;
+        sparks.startSpeed = 10f;
+        sparks.startSize = 0.34f;
+        sparks.endSize = 0.04f;
+        sparks.spread = 0.75f;
+        sparks.emitRadius = CourtLayout.RimRadius * 0.8f;
+        sparks.acceleration = new Vector3(0, -16f, 0);
+        sparks.startColor = start;
+        sparks.endColor = end;
+        sparks.maxParticles = 80;
+    }
+
+    private static void Puff(Runtime r, Transform parent, string name, Color start, Color end, int count, float startSize, float endSize)
+    {
+        var puff = r.CreateObject(name, parent).AddComponent<ParticleEmitter>();
+        puff.burstOnEnable = count;
+        puff.lifetime = 0.8f;
+        puff.startSpeed = 2.6f;
+        puff.startSize = startSize;
+        puff.endSize = endSize;
+        puff.spread = 1f;
+        puff.emitRadius = CourtLayout.RimRadius;
+        puff.acceleration = new Vector3(0, 2f, 0);
+        puff.startColor = start;
+        puff.endColor = end;
+        puff.maxParticles = count;
+    }
+
+    private static void Wave(Runtime r, Transform parent, string name, Mesh mesh, Color color, Texture2D? texture, float from, float to, float seconds)
+    {
+        var material = new Material(name) { color = color, emission = color * 0.6f, mainTexture = texture, unlit = true, transparent = true, doubleSided = true };
+        var wave = SceneKit.Prop(r, name, parent, mesh, material, Vector3.Zero).gameObject.AddComponent<EffectRingWave>();
+        wave.material = material;
+        wave.startScale = from;
+        wave.endScale = to;
+        wave.duration = seconds;
+    }
+
+    private static void Flash(GameObject root, Color color)
+    {
+        var light = root.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = color;
+        light.range = 26f;
+        var flash = root.AddComponent<EffectFlash>();
+        flash.flashLight = light;
+        flash.peakIntensity = 3f;
+        flash.duration = 0.3f;
+    }
+
+    private static void RisingSkull(Runtime r, Transform parent, (Material Bone, Material Sockets, Material Teeth) looks)
+    {
+        var group = r.CreateObject("RisingSkull", parent);
+        var skull = EffectShapes.Skull(r, "Skull", group.transform, looks, 1.1f);
+        var rise = group.AddComponent<EffectDebris>();
+        rise.pieces = [skull.transform];
+        rise.launch = [new Vector3(0, 7f, -1f)];
+        rise.gravity = 7f;
+        rise.spinDegrees = 0;
+        rise.lifetime = 0.95f;
+        rise.shrinkFrom = 0.55f;
+    }
+
+    private static void ScatteringBats(Runtime r, Transform parent, (Material Wing, Material Body) looks)
+    {
+        var group = r.CreateObject("Bats", parent);
+        Vector3[] launch = [new(-5.5f, 3.5f, -1f), new(5.5f, 4f, -1f), new(-3f, 6.5f, -1.5f), new(3.2f, 6f, -1.5f)];
+        var pieces = new Transform[launch.Length];
+        for (var i = 0; i < launch.Length; i++)
+        {
+            var bat = EffectShapes.Bat(r, "Bat" + i, group.transform, looks, 1.3f);
+            bat.GetComponent<EffectFlap>()!.beatsPerSecond = 7f + i;
+            pieces[i] = bat.transform;
+        }
+
+        var scatter = group.AddComponent<EffectDebris>();
+        scatter.pieces = pieces;
+        scatter.launch = launch;
+        scatter.gravity = -3f;
+        scatter.spinDegrees = 0;
+        scatter.lifetime = 0.95f;
+        scatter.shrinkFrom = 0.65f;
+    }
+}

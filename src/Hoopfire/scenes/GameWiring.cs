@@ -1,0 +1,84 @@
+using Hoopfire.Court;
+using Hoopfire.Engine.Core;
+using Hoopfire.Match;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>Hands the match controller every object of the scene it works with, as an editor would.</summary>
+public static class GameWiring
+{
+    /// <summary>Sets the controller's scene references.</summary>
+    public static void Wire(GameManager g, Court court, GameHud hud, GameSounds sounds, PoolManager pool, HoopHandler hoop, SeasonSkinManager seasons, Prefab ballTemplate, DragController drag, CourtFence fence)
+    {
+        var board = court.Scoreboard;
+        var m = court.Materials;
+        g.dragController = drag;
+        g.courtFence = fence;
+        g.coinUpdater = hud.Coins;
+        g.timeTM = board.Clock;
+        g.targetTM = board.Target;
+        g.scoreTM = board.Score;
+        g.boardMessageText = board.Message;
+        g.bonusTimeText = board.BonusTime;
+        g.boardMessageAnim = GameScene.FlipCover(board.MessageCover, "");
+        g.scoreFlipcoverAnim = GameScene.FlipCover(board.ScoreCover, "");
+        g.timeFlipcoverAnim = GameScene.FlipCover(board.ClockCover, "flash2");
+        g.poolManager = pool;
+        g.hoopHandler = hoop;
+        g.seasonSkinManager = seasons;
+        g.ballTemplate = ballTemplate;
+        WirePanels(g, hud);
+        WireLooks(g, court, m);
+        g.beepSound = sounds.Beep;
+        g.bonusSound = sounds.Bonus;
+        g.gameOverSound = sounds.GameOver;
+    }
+
+    private static void WirePanels(GameManager g, GameHud hud)
+    {
+        var over = hud.GameOver;
+        g.gameOverCanvas = over.Canvas;
+        g.finalScoreText = over.FinalScore;
+        g.highScoreText = over.HighScore;
+        g.finalRoundText = over.FinalRound;
+        g.gameOverLabel = over.Label;
+        g.gameOverStarEffect = over.StarEffect;
+        g.highScoreStarEffect = over.HighScoreStarEffect;
+        g.startOverBtn = over.StartOver;
+        g.extraBallBtn = over.ExtraBall;
+        g.extranTimeBtn = over.ExtraTime;
+        g.pausedCanvas = hud.PausedCanvas;
+        g.confirmQuitCanvas = hud.ConfirmQuitCanvas;
+        g.quitBtn = hud.QuitButton;
+        g.trailToggle = hud.TrailToggle;
+        g.skinToggle = hud.SkinToggle;
+        g.countdownCanvas = hud.CountdownCanvas;
+        g.countdownToStartText = hud.CountdownText;
+        g.ballBonusIcon = hud.BallBonusIcon;
+        g.ballBonusIconProgresses = hud.BallBonusProgress;
+        g.timeBonusIcon = hud.TimeBonusIcon;
+        g.timeBonusIconProgresses = hud.TimeBonusProgress;
+        g.bonusIdleEffect = hud.BonusIdleEffect;
+        g.numOfBonusTimeText = hud.NumOfBonusTime;
+        g.energyBar = hud.EnergyBar;
+    }
+
+    private static void WireLooks(GameManager g, Scenes.Court court, CourtMaterials m)
+    {
+        g.courtPlaneRender = court.Floor;
+        g.timerModeCourtPlaneMaterial = m.ClassicFloor;
+        g.arcadeModeCourtPlaneMaterial = m.ArcadeFloor;
+        g.halloweenPlaneMaterial = m.HalloweenFloor;
+        g.hoopFireEffect = court.RimFire;
+        g.hoopCirleRd = court.Rim;
+        g.hoopCircleMt = m.Rim;
+        g.hoopCircleOnFireMt1 = m.RimFire1;
+        g.hoopCircleOnFireMt2 = m.RimFire2;
+        g.hoopCircleOnFireMt3 = m.RimFire3;
+        g.pointLight = court.PointLight;
+        g.spotLight = court.SpotLight;
+        g.hoopMesh = court.HoopFrame;
+        g.normalHoopMesh = m.HoopBody;
+        g.halloweenHoopMesh = m.HalloweenHoopBody;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+using System.Numerics;
+using Hoopfire.Engine.Animation;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Rendering;
+using Hoopfire.Engine.UI;
+using Hoopfire.Progress;
+using Hoopfire.Shell;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>The menu's panels: the main menu, the leaderboard options and the settings.</summary>
+public static class MenuPanelBuilder
+{
+    /// <summary>The main menu's parts other components are wired to.</summary>
+    public sealed record MainMenu(GameObject Panel, Text ClassicBest, Text ArcadeBest, Text MiniHoopLabel, Button LeaderboardButton, Button SettingsButton, Button MoreGamesButton);
+
+    /// <summary>The leaderboard options panel.</summary>
+    public sealed record Leaderboard(GameObject Panel, Button CloseButton, Text Classic, Text Arcade)
+    {
+        /// <summary>Shows the stored best scores each time the panel opens.</summary>
+        public void Bind() => Panel.AddComponent<BestScoresLabel>().Bind(Classic, Arcade);
+    }
+
+    /// <summary>Builds the main menu panel.</summary>
+    public static MainMenu Build(Runtime r, Transform canvas, SceneController scenes)
+    {
+        var panel = UiFactory.Group(canvas, "MainMenu").gameObject;
+        panel.AddComponent<ZoomInAnimation>();
+        var title = UiFactory.Label(panel.transform, "Title", "HOOPFIRE", 150, Palette.Fire).Place(new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(1000, 200));
+        title.outline = true;
+
+        var card = UiFactory.Panel(panel.transform, "BestScores", Palette.Night, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(860, 210));
+        card.cornerRadius = 30;
+        var classicBest = ScoreColumn(card.transform, "Classic", "BEST CLASSIC", -215);
+        var arcadeBest = ScoreColumn(card.transform, "Arcade", "BEST ARCADE", 215);
+
+        MainButton(panel.transform, "ClassicButton", "CLASSIC", Palette.Fire, 0.55f, scenes.Classic);
+        MainButton(panel.transform, "ArcadeButton", "ARCADE", Palette.Court, 0.645f, scenes.Arcade);
+        MainButton(panel.transform, "ShopButton", "BALL SHOP", new Color(0.55f, 0.25f, 0.85f), 0.74f, scenes.Shop);
+
+        var mini = UiFactory.Button(panel.transform, "MiniHoopButton", "MINI HOOP", Palette.Gold, new Color(0.2f, 0.12f, 0.02f), scenes.MiniHoop, 54);
+        mini.Place(new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(520, 120));
+        var miniLabel = UiFactory.Label(panel.transform, "MiniHoopTimeLbl", "win cool prizes", 44, Palette.Gold).Place(new Vector2(0.5f, 0.885f), Vector2.Zero, new Vector2(700, 70));
+        miniLabel.outline = true;
+
+        var leaderboard = SmallButton(panel.transform, "LeaderboardButton", "TOP", 0.2f);
+        var settings = SmallButton(panel.transform, "SettingsButton", "SET", 0.4f);
+        var more = SmallButton(panel.transform, "MoreGamesButton", "MORE", 0.6f);
+        SmallButton(panel.transform, "QuitButton", "EXIT", 0.8f).onClick.AddListener(r.Quit);
+        return new MainMenu(panel, classicBest, arcadeBest, miniLabel, leaderboard, settings, more);
+    }
+
+    /// <summary>Builds the hidden leaderboard options panel with the two best scores.</summary>
+    public static Leaderboard BuildLeaderboard(Runtime r, Transform canvas)
+    {
+        _ = r;
+        var panel = UiFactory.Group(canvas, "LeaderboardOptions").gameObject;
+        panel.AddComponent<ZoomInAnimation>();
+        var card = UiFactory.Panel(panel.transform, "Card", Palette.Night, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(900, 900));
+        card.cornerRadius = 40;
+        UiFactory.Label(card.transform, "Title", "LEADERBOARD", 80, Palette.Gold).Place(new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(800, 120));
+        var classic = ScoreColumn(card.transform, "Classic", "BEST CLASSIC", 0, 0.38f);
+        var arcade = ScoreColumn(card.transform, "Arcade", "BEST ARCADE", 0, 0.62f);
+        var close = UiFactory.Button(card.transform, "CloseButton", "CLOSE", Palette.Stop, Palette.Ink, static () => { }, 52);
+        close.Place(new Vector2(0.5f, 0.87f), Vector2.Zero, new Vector2(420, 120));
+        panel.SetActive(false);
+        return new Leaderboard(panel, close, classic, arcade);
+    }
+
+    /// <summary>Builds the hidden settings panel; the settings button opens it.</summary>
+    public static void BuildSettings(Runtime r, Transform canvas, SimpleSettingController settings, Button open)
+    {
+        _ = r;
+        var panel = UiFactory.Panel(canvas, "SettingsPanel", new Color(0, 0, 0, 0.55f)).gameObject;
+        var card = UiFactory.Panel(panel.transform, "Card", Palette.Night, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(860, 760));
+        card.cornerRadius = 40;
+        card.gameObject.AddComponent<ZoomInAnimation>();
+        UiFactory.Label(card.transform, "Title", "SETTINGS", 80, Palette.Ink).Place(new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(700, 120));
+        var sound = Switch(card.transform, "Sound", "SOUND", 0.36f, settings.SetOnOffSoundOption);
+        settings.soundEnableIcon = sound.On;
+        settings.soundDisableIcon = sound.Off;
+        var vibration = Switch(card.transform, "Vibration", "VIBRATION", 0.58f, settings.SetOnOffVibrationOption);
+        settings.vibrationEnableIcon = vibration.On;
+        settings.vibrationDisableIcon = vibration.Off;
+        var close = UiFactory.Button(card.transform, "CloseButton", "DONE", Palette.Go, Palette.Ink, () => panel.SetActive(false), 52);
+        close.Place(new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(420, 120));
+        open.onClick.AddListener(() =>
+        {
+            card.transform.localScale = Vector3.Zero;
+            panel.SetActive(true);
+        });
+        panel.SetActive(false);
+    }
+
+    private static (GameObject On, GameObject Off) Switch(Transform card, string name, string caption, float y, Action flip)
+    {
+        UiFactory.Label(card, name + "Caption", caption, 56, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
+        var button = UiFactory.Button(card, name + "Switch", "", new Color(1, 1, 1, 0.08f), Palette.Ink, flip, 48);
+        button.Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(260, 110));
+        var on = UiFactory.Panel(button.transform, name + "EnableIcon", Palette.Go);
+        on.cornerRadius = 24;
+        on.raycastTarget = false;
+        UiFactory.Label(on.transform, "Text", "ON", 52, Palette.Ink).Stretch();
+        var off = UiFactory.Panel(button.transform, name + "DisableIcon", new Color(0.35f, 0.36f, 0.42f));
+        off.cornerRadius = 24;
+        off.raycastTarget = false;
+        UiFactory.Label(off.transform, "Text", "OFF", 52, Palette.Muted).Stretch();
+        return (on.gameObject, off.gameObject);
+    }
+
+    private static Text ScoreColumn(Transform card, string name, string caption, float x, float y = 0.5f)
+    {
+        UiFactory.Label(card, name + "Caption", caption, 40, Palette.Muted).Place(new Vector2(0.5f, y), new Vector2(x, -45), new Vector2(400, 60));
+        var value = UiFactory.Label(card, name + "HighScoreText", "0", 90, Palette.Ink).Place(new Vector2(0.5f, y), new Vector2(x, 30), new Vector2(400, 120));
+        value.outline = true;
+        return value;
+    }
+
+    private static void MainButton(Transform panel, string name, string label, Color color, float y, Action onClick) =>
+        UiFactory.Button(panel, name, label, color, Palette.Ink, onClick, 70).Place(new Vector2(0.5f, y), Vector2.Zero, new Vector2(680, 150));
+
+    private static Button SmallButton(Transform panel, string name, string label, float x)
+    {
+        var button = UiFactory.Button(panel, name, label, Palette.Night, Palette.Ink, static () => { }, 40);
+        button.Place(new Vector2(x, 0.955f), Vector2.Zero, new Vector2(170, 120));
+        return button;
+    }
+
+    /// <summary>Writes the stored best scores into the leaderboard labels whenever the panel is shown.</summary>
+    private sealed class BestScoresLabel : Component
+    {
+        private Text? classic;
+        private Text? arcade;
+
+        public void Bind(Text classicLabel, Text arcadeLabel)
+        {
+            classic = classicLabel;
+            arcade = arcadeLabel;
+        }
+
+        public override void OnEnable()
+        {
+            if (classic is null || arcade is null)
+            {
+                return;
+            }
+
+            classic.text = PrefsUtil.GetBestTimer().ToString(CultureInfo.InvariantCulture);
+            arcade.text = PrefsUtil.GetBestArcade().ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

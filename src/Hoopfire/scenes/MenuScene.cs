@@ -1,0 +1,65 @@
+using System.Numerics;
+using Hoopfire.Court;
+using Hoopfire.Engine.Animation;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
+using Hoopfire.Progress;
+using Hoopfire.Shell;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>The menu: the court seen from the stands, the mode buttons, best scores, the mini-hoop entry and settings.</summary>
+public static class MenuScene
+{
+    /// <summary>Camera pose of the menu's wide shot.</summary>
+    public static readonly Vector3 WideShot = new(0f, 16f, -48f);
+
+    /// <summary>Builds the scene's objects in order.</summary>
+    public static void Build(Runtime r, SceneContext context)
+    {
+        UiFactory.CreateEventSystem(r);
+        var settings = r.CreateObject("Settings").AddComponent<SimpleSettingController>();
+        var looks = BallSkins.Materials();
+        var court = CourtBuilder.Build(r, [looks[PrefsUtil.GetSelectedBall(1)], looks[PrefsUtil.GetSelectedBall(2)], looks[PrefsUtil.GetSelectedBall(3)], looks[PrefsUtil.GetSelectedBall(4)], looks[PrefsUtil.GetSelectedBall(5)]]);
+        var actionCamera = SetUpCamera(r, court);
+        var fading = FadeOverlayBuilder.Build(r);
+        var controller = r.CreateObject("SceneController").AddComponent<SceneController>();
+        controller.actionCamera = actionCamera;
+        controller.sceneFading = fading;
+
+        var canvas = UiFactory.CreateCanvas(r, "MenuCanvas", 10);
+        canvas.gameObject.AddComponent<FixCanvasScalerHighScreen>().matchWidthOrHeight = 0f;
+        var menu = MenuPanelBuilder.Build(r, canvas.transform, controller);
+        var leaderboard = MenuPanelBuilder.BuildLeaderboard(r, canvas.transform);
+        MenuPanelBuilder.BuildSettings(r, canvas.transform, settings, menu.SettingsButton);
+        var manager = r.CreateObject("MainMenuManager").AddComponent<MainMenuManager>();
+        manager.classicHighScoreText = menu.ClassicBest;
+        manager.arcadeHighScoreText = menu.ArcadeBest;
+        manager.menuCanvas = menu.Panel;
+        manager.leaderboardOptionCanvas = leaderboard.Panel;
+        manager.miniHoopTimeLbl = menu.MiniHoopLabel;
+        menu.LeaderboardButton.onClick.AddListener(manager.ShowLeaderBoardOptions);
+        leaderboard.CloseButton.onClick.AddListener(manager.CloseLeaderboardOption);
+        leaderboard.Bind();
+        RatePanelBuilder.Build(r, canvas.transform, context.Services.UrlOpener);
+    }
+
+    private static ActionCamera SetUpCamera(Runtime r, Court court)
+    {
+        var cam = court.Camera.gameObject;
+        cam.transform.position = WideShot;
+        cam.transform.rotation = Rotations.LookRotation(new Vector3(0, 22f, 0) - WideShot, Vector3.UnitY);
+        var action = cam.AddComponent<ActionCamera>();
+        action.classicModePos = Station(r, "ClassicModePos", CourtLayout.CameraPosition);
+        action.arcadeModePos = Station(r, "ArcadeModePos", CourtLayout.CameraPosition + new Vector3(0, 1.5f, -2f));
+        action.shopModePos = Station(r, "ShopModePos", new Vector3(0f, 4f, CourtLayout.RackZ - 6f));
+        return action;
+    }
+
+    private static Transform Station(Runtime r, string name, Vector3 at)
+    {
+        var obj = r.CreateObject(name);
+        obj.transform.position = at;
+        return obj.transform;
+    }
+}

@@ -1,0 +1,24 @@
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Tests.Engine.Rendering;
+
+public sealed class TextWrapTests
+{
+    [Theory]
+    [InlineData("Score 12", 100f, new[] { "Score 12" })]
+    [InlineData("Best score 1200", 100f, new[] { "Best score", "1200" })]
+    [InlineData("Watch an ad to get one more try", 120f, new[] { "Watch an ad", "to get one", "more try" })]
+    [InlineData("LEVEL\nCOMPLETE", 1000f, new[] { "LEVEL", "COMPLETE" })]
+    [InlineData("Supercalifragilistic yes", 60f, new[] { "Supercalifragilistic", "yes" })]
+    [InlineData("a\n\nb", 100f, new[] { "a", "", "b" })]
+    [InlineData("", 100f, new[] { "" })]
+    public void Lines_break_at_line_breaks_and_between_words_that_would_overflow(string text, float width, string[] expected)
+    {
+        var lines = new List<(int Start, int Length)>();
+
+        // Ten pixels a character.
+        TextWrap.Lines(text, width, (start, length) => length * 10f, lines);
+
+        Assert.Equal(expected, lines.Select(l => text.Substring(l.Start, l.Length)));
+    }
+}

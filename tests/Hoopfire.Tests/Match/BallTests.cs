@@ -1,0 +1,356 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Physics;
+using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
+using Hoopfire.Shell;
+using Hoopfire.Tests.Engine.Core;
+
+namespace Hoopfire.Tests.Match;
+
+public sealed class BallTests
+{
+    private static MatchFixture Playing(int mode)
+    {
+        var m = new MatchFixture(mode);
+        m.StartPlay();
+        return m;
+    }
+
+    [Theory]
+    [InlineData("Ball3", new[] { 3 })]
+    [InlineData("Ball7", new[] { 7 })]
+    [InlineData("Ball", new[] { 0, 1, 2, 3, 4 })]
+    [InlineData("BallX", new[] { 0, 1, 2, 3, 4 })]
+    public void ABallWearsTheSkinOfTheSlotItsNameGives(string name, int[] slots)
+    {
+        Statics.Reset();
+        PrefsUtil.Use(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
+        for (var slot = 0; slot <= 7; slot++)
+        {
+            PrefsUtil.SelectBall(slot % 6, slot);
+        }
+
+        var kit = new BallKit();
+        var f = new RuntimeFixture();
+        Ball? ball = null;
+        f.Start("Game", r => ball = kit.Create(r, name, Vector3.Zero, kinematic: true));
+
+        var worn = ball!.GetComponent<MeshRenderer>()!.material;
+        Assert.Contains(worn, slots.Select(s => kit.Skins[s % 6]));
+    }
+
+    [Fact]
+    public void TheLowerGateScoresOnlyAfterTheUpperGateOfTheSameThrow()
+    {
+        var m = Playing(MatchFixture.Classic);
+        var ball = m.Rack["Ball3"];
+        ball.ThrowBall();
+        ball.OnTriggerEnter(m.Court("ScoreCheck"));
+        Assert.Equal(0, m.Gm.score);
+
+        ball.OnTriggerEnter(m.Court("FirstScoreCheck"));
+        ball.OnTriggerEnter(m.Court("ScoreCheck"));
+        Assert.Equal(2, m.Gm.score);
+
+        ball.ThrowBall();
+        ball.OnTriggerEnter(m.Court("ScoreCheck"));
+        Assert.Equal(2, m.Gm.score);
+    }
+
+    [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "Wood", "FrontCubeSurfaceCollider" }, true)]
+    [InlineData(new[] { "HoopCirle" }, false)]
+    [InlineData(new[] { "HoopCircleRG" }, false)]
+    public void OnlyARimTouchSpoilsTheDunk(string[] touched, bool dunk)
+    {
+        var m = Playing(MatchFixture.Arcade);
+        var ball = m.Rack["Ball3"];
+        var dunkSounds = ball.dunkAudio.PlayCount;
+        var basketSounds = ball.scoreAudio.PlayCount;
+        ball.ThrowBall();
+        foreach (var tag in touched)
+        {
+            m.Hit(ball, tag);
+        }
+
+        ball.OnTriggerEnter(m.Court("FirstScoreCheck"));
+        ball.OnTriggerEnter(m.Court("ScoreCheck"));
+
+        Assert.Equal(dunk ? 1 : 0, m.Gm.dunkTime);
+        Assert.Equal(dunk ? dunkSounds + 1 : dunkSounds, ball.dunkAudio.PlayCount);
+        Assert.Equal(dunk ? basketSounds : basketSounds + 1, ball.scoreAudio.PlayCount);
+        Assert.Equal(dunk ? 0.8f : 1.5f, dunk ? ball.dunkAudio.volume : ball.scoreAudio.volume);
+    }
+
+    [Fact]
+    public void AnArcadeMissPastTheMissZoneCostsABallAndBurstsLater()
+    {
+        var m = Playing(MatchFixture.Arcade);
+        var ball = m.Rack["Ball3"];
+        var at = ball.transform.position;
+
+        m.Miss(ball);
+        Assert.Equal(2, m.Gm.numOfBallsLeft);
+        Assert.Equal("2 BALLs LEFT", m.Board);
+        m.Host.StepSeconds(0.25f);
+        Assert.False(ball.gameObject.IsDestroyed);
+        m.Host.StepSeconds(0.1f);
+
+        Assert.True(ball.gameObject.IsDestroyed);
+        var burst = m.Runtime.Scenes.ActiveScene!.Objects.Where(o => o.name is "DieEffect" or "PieceOfBalls").ToList();
+        Assert.Equal(2, burst.Count);
+        Assert.All(burst, o => Assert.Equal(at, o.transform.position));
+    }
+
+    [Fact]
+    public void AWeakArcadeThrowThatLandsBeforeTheMissZoneCostsNothing()
+    {
+        var m = Playing(MatchFixture.Arcade);
+        var ball = m.Rack["Ball3"];
+        ball.ThrowBall();
+
+        m.Hit(ball, "CourtPlane");
+        m.Host.StepSeconds(1f);
+
+        Assert.Equal(3, m.Gm.numOfBallsLeft);
+        Assert.False(ball.gameObject.IsDestroyed);
+        Assert.False(ball.throwed);
+    }
+
+    [Fact]
+    public void AScoredArcadeBallStaysAndAScoredPlainBasketStillBreaksTheStreak()
+    {
+        var m = Playing(MatchFixture.Arcade);
+        var ball = m.Rack["Ball3"];
+        m.Basket(m.Rack["Ball2"], dunk: true);
+        m.Basket(ball, dunk: false);
+        ball.OnTriggerEnter(m.Court("CheckMinDieZoneBall"));
+        Assert.Equal(1, m.Gm.checkBonusByDunkTime);
+
+        m.Hit(ball, "CourtPlane");
+        m.Host.StepSeconds(1f);
+
+        Assert.Equal(0, m.Gm.checkBonusByDunkTime);
+        Assert.Equal(3, m.Gm.numOfBallsLeft);
+        Assert.False(ball.gameObject.IsDestroyed);
+        Assert.True(ball.scored);
+    }
+
+    [Theory]
+    [InlineData(false, false, 2, 0)]
+    [InlineData(true, false, 3, 0)]
+    [InlineData(true, true, 3, 1)]
+    public void AnArcadeBallReachingThePlaneIsRemovedAtOnce(bool scored, bool dunk, int ballsLeft, int progress)
+    {
+        var m = Playing(MatchFixture.Arcade);
+        var ball = m.Rack["Ball3"];
+        if (scored)
+        {
+            m.Basket(ball, dunk);
+        }
+        else
+        {
+            ball.ThrowBall();
+        }
+
+        m.Hit(ball, "Plane");
+        m.Host.Step();
+
+        Assert.True(ball.gameObject.IsDestroyed);
+        Assert.Equal(ballsLeft, m.Gm.numOfBallsLeft);
+        Assert.Equal(progress, m.Gm.checkBonusByDunkTime);
+        Assert.DoesNotContain(m.Runtime.Scenes.ActiveScene!.Objects, o => o.name == "DieEffect");
+    }
+
+    [Fact]
+    public void AClassicBallReachingThePlaneJumpsBackToItsRackAtRest()
+    {
+        var m = Playing(MatchFixture.Classic);
+        var ball = m.Rack["Ball3"];
+        var rack = ball.transform.position;
+        var body = ball.GetComponent<Rigidbody>()!;
+        ball.ThrowBall();
+        ball.transform.position = new Vector3(3f, -5f, 8f);
+        body.velocity = new Vector3(1f, -6f, 2f);
+
+        m.Hit(ball, "Plane");
+
+        Assert.Equal(rack, ball.transform.position);
+        Assert.Equal(Vector3.Zero, body.velocity);
+        Assert.False(ball.throwed);
+        Assert.Equal(0, m.Gm.checkFireEffectBuDunkTime);
+    }
+
+    [Fact]
+    public void AClassicLandingEndsTheThrowAndTheBallStaysWhereItRolls()
+    {
+        var m = Playing(MatchFixture.Classic);
+        var ball = m.Rack["Ball3"];
+        m.Basket(ball, dunk: false);
+        var lying = new Vector3(1f, 0.5f, -10f);
+        ball.transform.position = lying;
+
+        m.Hit(ball, "FrontCubeSurfaceCollider");
+
+        Assert.Equal((true, false, false), (ball.isDunk, ball.throwed, ball.scored));
+        Assert.Equal(lying, ball.transform.position);
+    }
+
+    [Fact]
+    public void ContactSoundsAreAtLeastHalfASecondApartAndScaleWithTheContactSpeed()
+    {
+        var m = Playing(MatchFixture.Classic);
+        var ball = m.Rack["Ball3"];
+        var sound = ball.hitWoodAudioSource;
+        var plays = sound.PlayCount;
+
+        m.Hit(ball, "Wood", 17.5f);
+        Assert.Equal((plays + 1, 0.5f), (sound.PlayCount, sound.volume));
+        m.Host.StepSeconds(0.4f);
+        m.Hit(ball, "CourtPlane", 70f);
+        m.Hit(ball, "HoopCirle", 70f);
+        Assert.Equal(plays + 1, sound.PlayCount);
+        m.Host.StepSeconds(0.15f);
+        m.Hit(ball, "CourtPlane", 70f);
+
+        Assert.Equal((plays + 2, 2f), (sound.PlayCount, sound.volume));
+    }
+
+    [Fact]
+    public void WithSoundOffNoBallSoundPlays()
+    {
+        var m = Playing(MatchFixture.Classic);
+        SimpleSetting.SoundOn = false;
+        var ball = m.Rack["Ball3"];
+
+        m.Basket(ball, dunk: true);
+        m.Hit(ball, "Wood");
+
+        Assert.Equal(0, ball.throwAudio.PlayCount + ball.dunkAudio.PlayCount + ball.hitWoodAudioSource.PlayCount);
+    }
+
+    [Fact]
+    public void TheTrailFadesHalfASecondAfterTheLanding()
+    {
+        var m = Playing(MatchFixture.Classic);
+        var ball = m.Rack["Ball3"];
+        ball.ThrowBall();
+        Assert.True(ball.trail.trail.activeSelf);
+
+        m.Hit(ball, "CourtPlane");
+        m.Host.StepSeconds(0.55f);
+
+        Assert.False(ball.trail.trail.activeSelf);
+    }
+
+    [Fact]
+    public void SwitchingTheTrailOffMidFlightKeepsTheStreakButTheNextThrowHasNone()
+    {
+        var m = Playing(MatchFixture.Classic);
+        var ball = m.Rack["Ball3"];
+        ball.ThrowBall();
+
+        ball.TurnOnOffTrail(false);
+        Assert.True(ball.trail.trail.activeSelf);
+        m.Hit(ball, "CourtPlane");
+        m.Host.StepSeconds(0.6f);
+        ball.ThrowBall();
+
+        Assert.False(ball.trail.trail.activeSelf);
+    }
+
+    private sealed class MiniHoop : Component, IMiniHoopGame
+    {
+        public List<string> Reports { get; } = [];
+
+        public void Scored() => Reports.Add("Scored");
+
+        public void GameOver() => Reports.Add("GameOver");
+    }
+
+    private static (RuntimeFixture F, Ball Ball, MiniHoop? Mini, Dictionary<string, Collider> Court) MiniScene(bool withController)
+    {
+        GameManager.instance = null;
+        Statics.Reset();
+        SimpleSetting.SoundOn = true;
+        PrefsUtil.Use(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
+        var f = new RuntimeFixture();
+        var kit = new BallKit();
+        Ball? ball = null;
+        MiniHoop? mini = null;
+        var court = new Dictionary<string, Collider>();
+        f.Start("MiniHoop", r =>
+        {
+            if (withController)
+            {
+                mini = r.CreateObject("MiniHoopGameManager").AddComponent<MiniHoop>();
+            }
+
+            foreach (var tag in new[] { "FirstScoreCheck", "ScoreCheck", "CourtPlane", "Plane", "Wood" })
+            {
+                var obj = r.CreateObject(tag);
+                obj.tag = tag;
+                obj.transform.position = new Vector3(50f, -50f, court.Count * 10f);
+                court[tag] = obj.AddComponent(new BoxCollider { isTrigger = tag != "Plane" && tag != "Wood" });
+            }
+
+            ball = kit.Create(r, "Ball", Vector3.Zero, kinematic: true);
+        });
+        f.Host.Step();
+        return (f, ball!, mini, court);
+    }
+
+    [Theory]
+    [InlineData(new[] { "FirstScoreCheck", "ScoreCheck", "CourtPlane" }, new[] { "Scored" })]
+    [InlineData(new[] { "ScoreCheck", "CourtPlane" }, new[] { "GameOver" })]
+    [InlineData(new[] { "CourtPlane", "CourtPlane" }, new[] { "GameOver", "GameOver" })]
+    public void InTheMiniHoopSceneTheBallReportsABasketOrAFloorWithoutOne(string[] entered, string[] reports)
+    {
+        var (_, ball, mini, court) = MiniScene(withController: true);
+        ball.ThrowBall();
+
+        foreach (var tag in entered)
+        {
+            ball.OnTriggerEnter(court[tag]);
+        }
+
+        Assert.Equal(reports, mini!.Reports);
+    }
+
+    [Fact]
+    public void InTheMiniHoopSceneABallOnThePlaneBurstsAfterAFewTenthsOfASecond()
+    {
+        var (f, ball, _, court) = MiniScene(withController: true);
+        ball.ThrowBall();
+
+        ball.OnCollisionEnter(new Collision(court["Plane"], Vector3.One));
+        f.Host.StepSeconds(0.25f);
+        Assert.False(ball.gameObject.IsDestroyed);
+        f.Host.StepSeconds(0.1f);
+
+        Assert.True(ball.gameObject.IsDestroyed);
+        Assert.Contains(f.Runtime.Scenes.ActiveScene!.Objects, o => o.name == "DieEffect");
+    }
+
+    [Fact]
+    public void WithoutAControllerOnlyWoodReachesTheBall()
+    {
+        var (f, ball, _, court) = MiniScene(withController: false);
+        ball.ThrowBall();
+        f.Host.StepSeconds(1f);
+
+        ball.OnTriggerEnter(court["FirstScoreCheck"]);
+        ball.OnCollisionEnter(new Collision(court["Plane"], Vector3.One));
+        ball.OnCollisionEnter(new Collision(court["Wood"], new Vector3(0f, 35f, 0f)));
+        f.Host.StepSeconds(1f);
+
+        Assert.False(ball.firstScoreCheck);
+        Assert.False(ball.gameObject.IsDestroyed);
+        Assert.Equal(1, ball.hitWoodAudioSource.PlayCount);
+        Assert.False(ball.trail.trail.activeSelf);
+    }
+}
