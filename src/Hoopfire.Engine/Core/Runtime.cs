@@ -33,7 +33,7 @@ public sealed class Runtime
         Random = new GameRandom(seed);
         Coroutines = new CoroutineRunner(Time);
         Scenes = new SceneDirector(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
     }
 
     /// <summary>The game clock.</summary>

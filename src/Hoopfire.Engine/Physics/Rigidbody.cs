@@ -1,47 +1,352 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Hoopfire.Engine.Physics;
 
 /// <summary>A simulated body: dynamic, or kinematic when moved by the game. Colliders on it and below it form its shape.</summary>
+/// <remarks>
+/// Velocities and pushes set while the object is hidden are kept and handed to the body when it is shown;
+/// the body itself forgets its motion when it leaves the world.
+/// </remarks>
 public sealed class Rigidbody : Component
 {
-    /// <summary>Mass in kilograms.</summary>
-    public float mass { get; set; } = 1f;
+    private float massValue = 1f;
+    private bool isKinematicValue;
+    private bool useGravityValue = true;
+    private Vector3 velocityValue;
+    private Vector3 angularVelocityValue;
+    private Vector3 pushAcceleration;
+    private Vector3 pushTorque;
+    private Vector3 pushAngularAcceleration;
+    private Vector3 angularImpulse;
+    private Vector3? targetPosition;
+    private Quaternion? targetRotation;
+    private bool awakeAtStart;
 
-    /// <summary>Moved only by the game; pushes dynamic bodies, is not pushed.</summary>
-    public bool isKinematic { get; set; }
+    /// <summary>Mass in kilograms; the inertia follows the shapes, scaled to this mass.</summary>
+    public float mass
+    {
+        get => massValue;
+        set
+        {
+            massValue = MathF.Max(value, 1e-6f);
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Moved only by the game; pushes dynamic bodies, is not pushed. Switching stops the body.</summary>
+    public bool isKinematic
+    {
+        get => isKinematicValue;
+        set
+        {
+            if (isKinematicValue == value)
+            {
+                return;
+            }
+
+            isKinematicValue = value;
+            targetPosition = null;
+            targetRotation = null;
+            if (LiveBody is { } body)
+            {
+                body.MotionType = MotionType;
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+                body.SetActivationState(true);
+            }
+        }
+    }
 
     /// <summary>World gravity acts on the body.</summary>
-    public bool useGravity { get; set; } = true;
+    public bool useGravity
+    {
+        get => useGravityValue;
+        set
+        {
+            useGravityValue = value;
+            if (LiveBody is { } body)
+            {
+                body.AffectedByGravity = value;
+            }
+        }
+    }
 
     /// <summary>Linear velocity in units per second.</summary>
-    public Vector3 velocity { get; set; }
+    public Vector3 velocity
+    {
+        get => LiveBody is { } body ? (Vector3)body.Velocity : velocityValue;
+        set
+        {
+            if (LiveBody is { } body)
+            {
+                body.Velocity = value;
+            }
+            else
+            {
+                velocityValue = value;
+            }
+        }
+    }
 
-    /// <summary>Angular velocity in radians per second.</summary>
-    public Vector3 angularVelocity { get; set; }
+    /// <summary>Angular velocity in radians per second, about world axes.</summary>
+    public Vector3 angularVelocity
+    {
+        get => LiveBody is { } body ? (Vector3)body.AngularVelocity : angularVelocityValue;
+        set
+        {
+            if (LiveBody is { } body)
+            {
+                body.AngularVelocity = value;
+            }
+            else
+            {
+                angularVelocityValue = value;
+            }
+        }
+    }
 
-    /// <summary>Linear slowing per second.</summary>
+    /// <summary>Linear slowing per second: each step divides the velocity by 1 + drag × step.</summary>
     public float drag { get; set; }
 
-    /// <summary>Angular slowing per second.</summary>
+    /// <summary>Angular slowing per second: each step divides the angular velocity by 1 + angularDrag × step.</summary>
     public float angularDrag { get; set; } = 0.05f;
 
-    /// <summary>Sweeps the body between steps so fast motion cannot skip thin shapes.</summary>
-    public bool continuous { get; set; }
+    /// <summary>Splits physics steps while the body is fast, so it cannot skip thin shapes. On by default.</summary>
+    public bool continuous { get; set; } = true;
 
-    /// <summary>Adds a push of the given kind.</summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => _ = (force, mode);
+    internal PhysicsBody? Body { get; set; }
 
-    /// <summary>Adds a turning push of the given kind.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => _ = (torque, mode);
+    internal MotionType MotionType => isKinematicValue ? MotionType.Kinematic : MotionType.Dynamic;
 
-    /// <summary>Moves a kinematic body to a world position at the next physics step.</summary>
-    public void MovePosition(Vector3 position) => _ = position;
+    /// <summary>The Jitter body while the rigidbody is in the world; bodies waiting to be built are built first.</summary>
+    private RigidBody? LiveBody
+    {
+        get
+        {
+            if (!IsAlive)
+            {
+                return null;
+            }
+
+            Runtime.Physics.Roster.Refresh();
+            return Body is { Live: true } body ? body.Jitter : null;
+        }
+    }
+
+    /// <summary>Adds a push of the given kind. Kinematic bodies ignore pushes.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematicValue)
+        {
+            return;
+        }
+
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pushAcceleration += force / massValue;
+                break;
+            case ForceMode.Acceleration:
+                pushAcceleration += force;
+                break;
+            case ForceMode.Impulse:
+                velocity += force / massValue;
+                break;
+            default:
+                velocity += force;
+                break;
+        }
+    }
+
+    /// <summary>Adds a turning push of the given kind about world axes. Kinematic bodies ignore pushes.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematicValue)
+        {
+            return;
+        }
+
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pushTorque += torque;
+                break;
+            case ForceMode.Acceleration:
+                pushAngularAcceleration += torque;
+                break;
+            case ForceMode.Impulse when LiveBody is { } body:
+                body.AngularVelocity += JitterMath.SpinFrom(body, torque);
+                break;
+            case ForceMode.Impulse:
+                angularImpulse += torque;
+                break;
+            default:
+                angularVelocity += torque;
+                break;
+        }
+    }
+
+    /// <summary>Moves a kinematic body to a world position at the next physics step, pushing what is in the way.</summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (LiveBody is null)
+        {
+            transform.position = position;
+            return;
+        }
+
+        targetPosition = position;
+    }
 
     /// <summary>Turns a kinematic body to a world rotation at the next physics step.</summary>
-    public void MoveRotation(Quaternion rotation) => _ = rotation;
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (LiveBody is null)
+        {
+            transform.rotation = rotation;
+            return;
+        }
+
+        targetRotation = Quaternion.Normalize(rotation);
+    }
 
     /// <summary>True while the body is at rest and asleep.</summary>
-    public bool IsSleeping() => false;
+    public bool IsSleeping() => LiveBody is { IsActive: false };
+
+    /// <inheritdoc/>
+    public override void Awake() => Runtime.Physics.Roster.Add(this);
+
+    /// <inheritdoc/>
+    public override void OnEnable() => Runtime.Physics.Roster.MarkDirty();
+
+    /// <inheritdoc/>
+    public override void OnDisable() => Runtime.Physics.Roster.MarkDirty();
+
+    /// <inheritdoc/>
+    public override void OnDestroy() => Runtime.Physics.Roster.MarkDirty();
+
+    /// <summary>Hands the kept motion to a body that just entered the world.</summary>
+    internal void OnEntered()
+    {
+        var body = Body!.Jitter;
+        body.AffectedByGravity = useGravityValue;
+        body.Velocity = velocityValue;
+        body.AngularVelocity = angularVelocityValue;
+        velocityValue = Vector3.Zero;
+        angularVelocityValue = Vector3.Zero;
+    }
+
+    /// <summary>Scales the inertia of the current shapes to the mass.</summary>
+    internal void ApplyMass() => Body?.Jitter.SetMassInertia(massValue);
+
+    /// <summary>Before a physics step: pushes, drag, and the velocities of kinematic moves.</summary>
+    internal void PrepareStep(float dt)
+    {
+        var body = Body!.Jitter;
+        if (isKinematicValue)
+        {
+            PrepareKinematic(body, dt);
+            return;
+        }
+
+        if (targetPosition is { } position)
+        {
+            body.Position = position;
+            targetPosition = null;
+        }
+
+        if (targetRotation is { } rotation)
+        {
+            body.Orientation = rotation;
+            targetRotation = null;
+        }
+
+        ApplyPushes(body, dt);
+        awakeAtStart = body.IsActive;
+        if (awakeAtStart)
+        {
+            Damp(body, dt);
+        }
+    }
+
+    /// <summary>After a physics step: kinematic bodies land exactly on their targets, sleepers stop, poses go to the transform.</summary>
+    internal void FinishStep()
+    {
+        var body = Body!.Jitter;
+        if (isKinematicValue && (targetPosition is not null || targetRotation is not null))
+        {
+            body.Position = targetPosition ?? body.Position;
+            body.Orientation = targetRotation ?? body.Orientation;
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            targetPosition = null;
+            targetRotation = null;
+            Body!.WriteBack();
+            return;
+        }
+
+        if (body.IsActive || awakeAtStart)
+        {
+            Body!.WriteBack();
+        }
+
+        if (!body.IsActive)
+        {
+            // Jitter leaves the last small velocity on a sleeping body; at rest means still.
+            ref var data = ref body.Data;
+            data.Velocity = JVector.Zero;
+            data.AngularVelocity = JVector.Zero;
+        }
+    }
+
+    /// <summary>A kinematic body moves only by its targets: the velocity that reaches them in one step, else none.</summary>
+    private void PrepareKinematic(RigidBody body, float dt)
+    {
+        awakeAtStart = body.IsActive;
+        var linear = targetPosition is { } position ? (position - (Vector3)body.Position) / dt : Vector3.Zero;
+        var angular = targetRotation is { } rotation ? JitterMath.AngularVelocityTo(body.Orientation, rotation, dt) : Vector3.Zero;
+        if (linear != (Vector3)body.Velocity)
+        {
+            body.Velocity = linear;
+        }
+
+        if (angular != (Vector3)body.AngularVelocity)
+        {
+            body.AngularVelocity = angular;
+        }
+    }
+
+    private void ApplyPushes(RigidBody body, float dt)
+    {
+        if (pushAcceleration != Vector3.Zero)
+        {
+            body.Velocity += pushAcceleration * dt;
+            pushAcceleration = Vector3.Zero;
+        }
+
+        if (pushTorque != Vector3.Zero || pushAngularAcceleration != Vector3.Zero || angularImpulse != Vector3.Zero)
+        {
+            body.AngularVelocity += JitterMath.SpinFrom(body, pushTorque * dt + angularImpulse) + pushAngularAcceleration * dt;
+            pushTorque = Vector3.Zero;
+            pushAngularAcceleration = Vector3.Zero;
+            angularImpulse = Vector3.Zero;
+        }
+    }
+
+    private void Damp(RigidBody body, float dt)
+    {
+        ref var data = ref body.Data;
+        if (drag > 0f)
+        {
+            data.Velocity *= 1f / (1f + drag * dt);
+        }
+
+        if (angularDrag > 0f)
+        {
+            data.AngularVelocity *= 1f / (1f + angularDrag * dt);
+        }
+    }
 }

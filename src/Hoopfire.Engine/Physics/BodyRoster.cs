@@ -1,0 +1,303 @@
+using Hoopfire.Engine.Core;
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Hoopfire.Engine.Physics;
+
+/// <summary>
+/// Keeps the Jitter bodies in line with the scene: which rigidbodies and colliders exist, which objects are shown,
+/// which colliders each body carries, and where game code put the transforms.
+/// </summary>
+internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
+{
+    private readonly List<Rigidbody> rigidbodies = [];
+    private readonly List<Collider> colliders = [];
+    private readonly List<PhysicsBody> bodies = [];
+    private readonly Dictionary<ulong, ShapeEntry> shapes = [];
+    private bool dirty;
+
+    /// <summary>Live dynamic and kinematic bodies.</summary>
+    internal List<PhysicsBody> Moving { get; } = [];
+
+    /// <summary>Trigger shapes in the world.</summary>
+    internal List<ShapeEntry> Triggers { get; } = [];
+
+    /// <summary>Shapes of live static bodies.</summary>
+    internal List<ShapeEntry> StaticEntries { get; } = [];
+
+    internal void Add(Collider collider)
+    {
+        colliders.Add(collider);
+        dirty = true;
+    }
+
+    internal void Add(Rigidbody rigidbody)
+    {
+        if (rigidbody.Body is null)
+        {
+            rigidbodies.Add(rigidbody);
+            rigidbody.Body = CreateBody(rigidbody.transform, rigidbody, null);
+        }
+
+        dirty = true;
+    }
+
+    /// <summary>Asks for a rebuild before the next step or query.</summary>
+    internal void MarkDirty() => dirty = true;
+
+    /// <summary>The entry of an attached shape.</summary>
+    internal bool TryGetEntry(ulong shapeId, out ShapeEntry entry) => shapes.TryGetValue(shapeId, out entry!);
+
+    /// <summary>Brings the world up to date with the scene: rebuilds what changed, follows moved transforms.</summary>
+    internal void Sync()
+    {
+        Scan();
+        Refresh();
+
+        foreach (var body in bodies)
+        {
+            if (body.Live)
+            {
+                body.FollowTransform();
+            }
+        }
+    }
+
+    /// <summary>Rebuilds what components reported as changed, so a body made this frame can be pushed at once.</summary>
+    internal void Refresh()
+    {
+        if (dirty)
+        {
+            Rebuild();
+        }
+    }
+
+    /// <summary>Wakes every moving body, for changes that sleeping bodies must feel.</summary>
+    internal void WakeAll()
+    {
+        foreach (var body in Moving)
+        {
+            body.Jitter.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Finds changes no component step reports: enabled flags and colliders moved inside their bodies.</summary>
+    private void Scan()
+    {
+        foreach (var collider in colliders)
+        {
+            if (!collider.IsAlive || collider.enabled != collider.SyncedEnabled)
+            {
+                dirty = true;
+            }
+        }
+
+        foreach (var body in bodies)
+        {
+            foreach (var entry in body.Entries)
+            {
+                if (entry.Drifted())
+                {
+                    entry.Collider.ShapeStale = true;
+                    dirty = true;
+                }
+            }
+        }
+    }
+
+    private void Rebuild()
+    {
+        foreach (var body in bodies)
+        {
+            body.Wanted.Clear();
+        }
+
+        DropDeadRigidbodies();
+        GatherColliders();
+        foreach (var body in bodies)
+        {
+            body.Reshape = !CarriesWanted(body);
+            if (body.Reshape)
+            {
+                Detach(body);
+            }
+        }
+
+        for (var i = bodies.Count - 1; i >= 0; i--)
+        {
+            Settle(bodies[i]);
+        }
+
+        RefreshLists();
+        dirty = false;
+    }
+
+    private void DropDeadRigidbodies()
+    {
+        for (var i = rigidbodies.Count - 1; i >= 0; i--)
+        {
+            var rigidbody = rigidbodies[i];
+            if (rigidbody.IsAlive)
+            {
+                continue;
+            }
+
+            var body = rigidbody.Body!;
+            Detach(body);
+            body.Dispose();
+            bodies.Remove(body);
+            rigidbody.Body = null;
+            rigidbodies.RemoveAt(i);
+        }
+    }
+
+    private void GatherColliders()
+    {
+        foreach (var collider in colliders)
+        {
+            if (!collider.IsAlive)
+            {
+                continue;
+            }
+
+            collider.SyncedEnabled = collider.enabled;
+            if (collider.enabled && collider.gameObject.activeInHierarchy)
+            {
+                HomeOf(collider).Wanted.Add(collider.Entry);
+            }
+        }
+
+        colliders.RemoveAll(static c => !c.IsAlive);
+    }
+
+    private PhysicsBody HomeOf(Collider collider)
+    {
+        if (collider.attachedRigidbody is { } owner)
+        {
+            Add(owner);
+            return owner.Body!;
+        }
+
+        return collider.StaticBody ??= CreateBody(collider.transform, null, collider);
+    }
+
+    private static bool CarriesWanted(PhysicsBody body)
+    {
+        var entries = body.Entries;
+        var wanted = body.Wanted;
+        if (entries.Count != wanted.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i] != wanted[i] || wanted[i].Collider.ShapeStale)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Gives a body its place: in the world with its wanted shapes, out of it, or gone with its collider.</summary>
+    private void Settle(PhysicsBody body)
+    {
+        if (body.Lone is { IsAlive: false } lone)
+        {
+            body.Dispose();
+            bodies.Remove(body);
+            lone.StaticBody = null;
+            return;
+        }
+
+        var live = body.Owner is { } owner ? owner.gameObject.activeInHierarchy : body.Wanted.Count > 0;
+        if (!live)
+        {
+            if (body.Live)
+            {
+                body.Leave();
+            }
+
+            return;
+        }
+
+        if (!body.Live)
+        {
+            body.Enter();
+        }
+
+        if (body.Reshape)
+        {
+            Attach(body);
+        }
+    }
+
+    private void Attach(PhysicsBody body)
+    {
+        foreach (var entry in body.Wanted)
+        {
+            var shape = entry.Prepare(body);
+            body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            entry.Body = body;
+            shapes[shape.ShapeId] = entry;
+            body.Entries.Add(entry);
+        }
+
+        body.Reshape = false;
+        body.MeasureShapes();
+        body.Owner?.ApplyMass();
+    }
+
+    private void Detach(PhysicsBody body)
+    {
+        foreach (var entry in body.Entries)
+        {
+            shapes.Remove(entry.AttachedShape.ShapeId);
+            entry.Body = null;
+        }
+
+        body.Entries.Clear();
+        body.Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+    }
+
+    private void RefreshLists()
+    {
+        Moving.Clear();
+        Triggers.Clear();
+        StaticEntries.Clear();
+        foreach (var body in bodies)
+        {
+            if (!body.Live)
+            {
+                continue;
+            }
+
+            if (body.Moving)
+            {
+                Moving.Add(body);
+            }
+
+            foreach (var entry in body.Entries)
+            {
+                if (entry.IsTrigger)
+                {
+                    Triggers.Add(entry);
+                }
+
+                if (!body.Moving)
+                {
+                    StaticEntries.Add(entry);
+                }
+            }
+        }
+    }
+
+    private PhysicsBody CreateBody(Transform root, Rigidbody? owner, Collider? lone)
+    {
+        var body = new PhysicsBody(world.CreateRigidBody(), root, owner, lone, onContactBegan);
+        bodies.Add(body);
+        return body;
+    }
+}
