@@ -167,18 +167,21 @@ public sealed class BallTests
     }
 
     [Fact]
-    public void AClassicBallReachingThePlaneJumpsBackToItsRackAtRest()
+    public void AClassicBallReachingThePlaneJumpsBackToItsRackAtRestWithoutAStreak()
     {
         var m = Playing(MatchFixture.Classic);
         var ball = m.Rack["Ball3"];
         var rack = ball.transform.position;
         var body = ball.GetComponent<Rigidbody>()!;
         ball.ThrowBall();
+        m.Host.Step(5);
         ball.transform.position = new Vector3(3f, -5f, 8f);
         body.velocity = new Vector3(1f, -6f, 2f);
+        Assert.True(ball.trail.trailRenderer.PointCount > 0);
 
         m.Hit(ball, "Plane");
 
+        Assert.Equal(0, ball.trail.trailRenderer.PointCount);
         Assert.Equal(rack, ball.transform.position);
         Assert.Equal(Vector3.Zero, body.velocity);
         Assert.False(ball.throwed);
