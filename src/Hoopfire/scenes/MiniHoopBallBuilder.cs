@@ -59,7 +59,7 @@ public sealed class MiniHoopBallBuilder
         var streak = r.CreateObject("Trail", ball.transform);
         var trailRenderer = streak.AddComponent<TrailRenderer>();
         trailRenderer.time = 0.35f;
-        trailRenderer.startWidth = CourtLayout.BallRadius * 1.4f;
+        trailRenderer.startWidth = MiniHoopLayout.BallRadius * 1.4f;
         trailRenderer.color = new Color(1f, 0.85f, 0.45f, 0.7f);
         var trail = ball.AddComponent(new BallTrailController { trail = streak, trailRenderer = trailRenderer });
         ball.AddComponent(new Ball

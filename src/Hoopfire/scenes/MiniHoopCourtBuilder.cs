@@ -23,7 +23,7 @@ public static class MiniHoopCourtBuilder
         var fallTop = MiniHoopLayout.CourtPlaneTop;
         SceneKit.Volume(r, "CourtPlane", null, new Vector3(90f, fallTop - floorY, 110f), new Vector3(0f, (fallTop + floorY) / 2f, 20f), "CourtPlane", true);
 
-        var teeTop = spot.Y - CourtLayout.BallRadius;
+        var teeTop = spot.Y - MiniHoopLayout.BallRadius;
         var teeHeight = teeTop - floorY;
         var tee = SceneKit.Prop(r, "Tee", null, MeshFactory.Cylinder(0.32f, teeHeight, 20), m.Tee, new Vector3(spot.X, floorY + teeHeight / 2f, spot.Z));
         tee.gameObject.tag = "Wood";

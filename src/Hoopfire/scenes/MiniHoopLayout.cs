@@ -14,11 +14,14 @@ public static class MiniHoopLayout
     /// <summary>The scale of a ball; its shapes are made small and scaled up to the court's ball size.</summary>
     public const float BallScale = 20f;
 
+    /// <summary>Radius of a ball as it flies: a little smaller than the match's, the prize shot is a short one.</summary>
+    public const float BallRadius = 0.5f;
+
     /// <summary>Radius of a ball before its scale.</summary>
-    public const float BallBaseRadius = CourtLayout.BallRadius / BallScale;
+    public const float BallBaseRadius = BallRadius / BallScale;
 
     /// <summary>Centre of the small hoop's rim.</summary>
-    public static readonly Vector3 RimCenter = BallSpot + new Vector3(0f, 7f, 16f);
+    public static readonly Vector3 RimCenter = BallSpot + new Vector3(0f, 6f, 12f);
 
     /// <summary>Radius of the small rim to the middle of its tube.</summary>
     public const float RimRadius = 1.0f;

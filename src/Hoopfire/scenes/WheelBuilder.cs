@@ -16,15 +16,19 @@ namespace Hoopfire.Scenes;
 public static class WheelBuilder
 {
     /// <summary>Angular slowing of the wheel: a flick coasts for a few seconds.</summary>
-    public const float AngularDrag = 0.9f;
+    public const float AngularDrag = 1.1f;
 
     /// <summary>Mass of the wheel; with its shapes it sets how hard a flick turns it.</summary>
     public const float Mass = 6f;
 
     private const float TriggerDepth = 1f;
     private const float TriggerHeight = 0.5f;
-    private const float TriggerOverlap = 1.12f;
+    private const float TriggerOverlap = 1.03f;
     private const float PointerWidth = 0.06f;
+
+    // A short pointer volume meets the segment volumes close to the line where they touch, so the segment it
+    // records is the one it points at to within a peg's width.
+    private const float PointerHeight = 0.12f;
 
     /// <summary>The wheel's parts the controller is wired to.</summary>
     public sealed record Parts(GameObject Root, Rigidbody Spinner, WinWheelController Pointer, List<WheelPart> Segments);
@@ -124,7 +128,7 @@ public static class WheelBuilder
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.center = new Vector3(0f, -0.55f, 0.25f);
-        trigger.size = new Vector3(PointerWidth, TriggerHeight * 0.6f, TriggerDepth * 0.5f);
+        trigger.size = new Vector3(PointerWidth, PointerHeight, TriggerDepth * 0.5f);
         var tick = obj.AddComponent<AudioSource>();
         tick.clip = SynthSounds.Tick();
         tick.volume = 0.6f;

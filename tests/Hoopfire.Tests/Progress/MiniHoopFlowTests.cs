@@ -126,24 +126,28 @@ public sealed class MiniHoopFlowTests
     public void ARetryAfterAMissOrAPrizeMakesANewBallAtTheShootingSpotAtScaleTwenty(string after)
     {
         var rig = new MiniHoopRig();
+        rig.Game.Ready();
         if (after == "miss")
         {
-            rig.Game.Ready();
-            rig.Game.GameOver();
-            rig.Seconds(1.1f);
+            rig.Throw(MiniHoopRig.MissingSweep, 8);
+            rig.Until(() => MiniHoopRig.Shown(rig.Game.gameOverPn), 6f);
         }
         else
         {
-            rig.WinOn(rig.Segment(WheelPartType.Coin));
+            rig.Throw(MiniHoopRig.ScoringSweep, 8);
+            rig.Until(() => MiniHoopRig.Shown(rig.Game.winCanvas), 6f);
+            rig.Pointer.wheelPart = rig.Segment(WheelPartType.Coin);
+            rig.Game.EndRotation();
             rig.Game.Collect();
             rig.Seconds(1.6f);
         }
 
-        var before = rig.Balls.Count;
+        rig.Until(() => rig.Balls.Count == 0, 3f);
         rig.WatchAd();
 
-        var made = Assert.Single(rig.Balls.Skip(before));
-        Assert.Equal(RetrySpot, made.transform.position);
+        var made = Assert.Single(rig.Balls);
+        Assert.Equal(RetrySpot, made.originalPos);
+        Assert.InRange(Vector3.Distance(RetrySpot, made.transform.position), 0f, 0.01f);
         Assert.Equal(new Vector3(20f), made.transform.localScale);
         Assert.Equal(rig.Game.ballTemplate!.Rotation, made.transform.rotation);
         foreach (var hidden in new[] { rig.Game.gameOverPn, rig.Game.winCanvas, rig.Game.winWheel, rig.Game.rewardPn, rig.Game.watchAdBtn, rig.Game.nectGameAvaiableInLblInRewardPn })

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
@@ -17,9 +19,16 @@ internal sealed class MiniHoopRig
 {
     public static readonly DateTime Start = new(2025, 4, 10, 18, 0, 0, DateTimeKind.Local);
 
+    /// <summary>A sweep of the 540×960 view, in pixels over 8 frames, that drops the ball through the hoop.</summary>
+    public const float ScoringSweep = 221f;
+
+    /// <summary>A sweep that falls well short of the hoop.</summary>
+    public const float MissingSweep = 120f;
+
     public MiniHoopRig(Action<MemoryPreferencesStore, GameWallClock>? before = null, bool sound = true)
     {
         MiniHoopGameManager.instance = null;
+        GameManager.instance = null;
         PoolManager.instance = null;
         SimpleAdManager.instance = null;
         SimpleSetting.SoundOn = sound;
@@ -70,6 +79,44 @@ internal sealed class MiniHoopRig
     public WheelPart Segment(WheelPartType kind) => Segments.First(s => s.wheelPartType == kind);
 
     public void Seconds(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>Sweeps the resting ball straight up by so many pixels over so many frames and lets go.</summary>
+    public void Throw(float pixels, int frames)
+    {
+        var ball = Balls[^1];
+        var at = Camera.Main(Runtime)!.WorldToScreenPoint(ball.transform.position);
+        Sweep(new Vector2(at.X, at.Y), new Vector2(0f, -pixels), frames);
+    }
+
+    /// <summary>Drags the pointer from a point by an offset over so many frames, then releases it.</summary>
+    public void Sweep(Vector2 from, Vector2 by, int frames)
+    {
+        Host.Press(from.X, from.Y);
+        Host.Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            var p = from + by * i / frames;
+            Host.Move(p.X, p.Y);
+            Host.Step();
+        }
+
+        Host.Release(from.X + by.X, from.Y + by.Y);
+        Host.Step();
+    }
+
+    /// <summary>Runs frames until the condition holds, at most a number of seconds; returns the seconds it took.</summary>
+    public float Until(Func<bool> done, float limit)
+    {
+        var frames = 0;
+        while (!done() && frames < limit * 60f)
+        {
+            Host.Step();
+            frames++;
+        }
+
+        Assert.True(done(), "still waiting after " + limit + " seconds");
+        return frames / 60f;
+    }
 
     /// <summary>Wins a spin that stops on the given segment, the way the wheel reports it, and shows the result.</summary>
     public void WinOn(WheelPart segment)
