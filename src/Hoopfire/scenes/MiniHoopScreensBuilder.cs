@@ -91,14 +91,15 @@ public static class MiniHoopScreensBuilder
         return (screen, ad.gameObject, countdown);
     }
 
+    // The reward panel stays up once the prize is collected, so the countdown is laid over it.
     private static WinParts WinScreen(Transform canvas)
     {
         var screen = MiniHoopUi.Screen(canvas, "WinCanvas");
         MiniHoopUi.Heading(screen.transform, "Title", "YOU SCORED!", 250, 110, ShopTheme.Accent);
         MiniHoopUi.Heading(screen.transform, "Subtitle", "Flick the wheel to spin it", 360, 52, Warm);
+        var reward = RewardPanel(screen.transform);
         var next = MiniHoopUi.Heading(screen.transform, "NextGameAvailableInLbl", "Next free shot in", 1660, 50, Warm);
         var countdown = MiniHoopUi.Countdown(screen.transform, "CountDownNextGameTimeLbl", 1770);
-        var reward = RewardPanel(screen.transform);
         var home = MiniHoopUi.Home(screen.transform, "HomeBtnInWinPn", Quit);
         return new WinParts(screen, home.gameObject, next.gameObject, countdown, reward);
     }
@@ -118,7 +119,7 @@ public static class MiniHoopScreensBuilder
         var amount = MiniHoopUi.Heading(card.transform, "RewardAmountTxt", "", 640, 110, Color.white);
         var collect = MiniHoopUi.WideButton(card.transform, "CollectBtn", "COLLECT", ShopTheme.Accent, 850, () => MiniHoopGameManager.instance?.Collect());
         var caption = MiniHoopUi.Heading(card.transform, "NectGameAvaiableInLblInRewardPn", "One more shot?", 760, 44, ShopTheme.Body);
-        var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtn", "WATCH AD TO PLAY AGAIN", ShopTheme.AdButton, 870, TryAgain, 760);
+        var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtn", "WATCH AD TO PLAY", ShopTheme.AdButton, 870, TryAgain, 700);
         caption.gameObject.SetActive(false);
         ad.gameObject.SetActive(false);
         return new RewardParts(panel, icon, amount, collect.gameObject, ad.gameObject, caption.gameObject);

@@ -27,8 +27,8 @@ public static class ShopSlotPanelBuilder
         var picked = UiFactory.Element(well.transform, "Picked").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 160)).gameObject.AddComponent<Image>();
         picked.preserveAspect = true;
         picked.raycastTarget = false;
-        UiFactory.Label(sheet.transform, "Title", "PUT THIS BALL IN SLOT", 56, ShopTheme.Title, TextAlignment.Left).Place(new Vector2(0f, 0f), new Vector2(660, 90), new Vector2(780, 80));
-        UiFactory.Label(sheet.transform, "Hint", "Your match balls use slots 1 to 5", 38, ShopTheme.Body, TextAlignment.Left).Place(new Vector2(0f, 0f), new Vector2(660, 160), new Vector2(780, 60));
+        UiFactory.Label(sheet.transform, "Title", "CHOOSE A SLOT", 60, ShopTheme.Title, TextAlignment.Left).Place(new Vector2(0f, 0f), new Vector2(560, 90), new Vector2(580, 80));
+        UiFactory.Label(sheet.transform, "Hint", "Your match balls use slots 1 to 5", 38, ShopTheme.Body, TextAlignment.Left).Place(new Vector2(0f, 0f), new Vector2(660, 165), new Vector2(780, 60));
 
         var buttons = new List<Button>();
         for (var slot = 1; slot <= ShopHeaderBuilder.Slots; slot++)
