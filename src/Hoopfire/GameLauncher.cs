@@ -44,7 +44,7 @@ public static class GameLauncher
 
         PrefsUtil.Use(services.Store, services.Clock);
         Vibration.Use(services.Vibrator);
-        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads });
+        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl });
         runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
         var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) : null;
         var hostOptions = new HostOptions

@@ -44,4 +44,7 @@ public sealed record LaunchOptions
 
     /// <summary>A seeded player sweeps the balls.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>HTTPS base address of the list of other games; empty means none.</summary>
+    public string MoreGamesUrl { get; init; } = "";
 }

@@ -54,6 +54,9 @@ public sealed class Runtime
     /// <summary>The primary pointer.</summary>
     public PointerInput Input { get; } = new();
 
+    /// <summary>Keys pressed in this frame.</summary>
+    public KeyboardInput Keyboard { get; } = new();
+
     /// <summary>Where sounds go; silent unless the host has a device.</summary>
     public IAudioOutput Audio { get; set; } = SilentAudio.Instance;
 

@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Input;
 
 namespace Hoopfire.Engine.Hosting;
 
@@ -12,6 +13,7 @@ public sealed class HeadlessHost
     public const float FrameSeconds = 1f / 60f;
 
     private readonly List<PointerEvent> queued = [];
+    private readonly List<Key> queuedKeys = [];
 
     /// <summary>A host for a runtime with a view of the given size.</summary>
     public HeadlessHost(Runtime runtime, int width = 540, int height = 960)
@@ -38,6 +40,9 @@ public sealed class HeadlessHost
 
     /// <summary>Queues a release for the start of the next frame.</summary>
     public void Release(float x, float y) => queued.Add(new PointerEvent(Frame, PointerEventKind.Up, new(x, y)));
+
+    /// <summary>Queues a key press for the start of the next frame.</summary>
+    public void PressKey(Key key) => queuedKeys.Add(key);
 
     /// <summary>Runs frames one after another.</summary>
     public void Step(int frames = 1)
@@ -71,6 +76,13 @@ public sealed class HeadlessHost
         }
 
         queued.Clear();
+        Runtime.Keyboard.BeginFrame();
+        foreach (var key in queuedKeys)
+        {
+            Runtime.Keyboard.Press(key);
+        }
+
+        queuedKeys.Clear();
         beforeFrame?.Invoke(Frame);
         Runtime.RunFrame(Frame * FrameSeconds, FrameSeconds);
         Runtime.EndFrame();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Input;
 using Hoopfire.Engine.Rendering;
 using Raylib_cs;
 
@@ -68,6 +69,26 @@ public sealed class WindowHost(Runtime runtime)
         }
     }
 
+    private void ReadKeys()
+    {
+        var keys = Runtime.Keyboard;
+        keys.BeginFrame();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            keys.Press(Key.Escape);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        {
+            keys.Press(Key.F2);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            keys.Press(Key.F11);
+        }
+    }
+
     private void Loop(HostOptions options, Action<ViewLayout> draw)
     {
         var clock = new FrameClock();
@@ -91,6 +112,7 @@ public sealed class WindowHost(Runtime runtime)
             Runtime.Screen.height = layout.Height;
             Runtime.Input.BeginFrame();
             ReadMouse(layout);
+            ReadKeys();
             options.Script?.Drain(Frame, applyEvent);
             options.BeforeFrame?.Invoke(Frame);
             var (now, delta) = clock.Tick(wall.Elapsed.TotalSeconds, 1f / Math.Max(frameRate, 1));

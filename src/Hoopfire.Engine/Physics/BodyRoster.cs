@@ -72,6 +72,15 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         }
     }
 
+    /// <summary>Closes a physics step: teleports seen by this step no longer count.</summary>
+    internal void EndStep()
+    {
+        foreach (var body in bodies)
+        {
+            body.Teleported = false;
+        }
+    }
+
     /// <summary>Wakes every moving body, for changes that sleeping bodies must feel.</summary>
     internal void WakeAll()
     {

@@ -43,8 +43,8 @@ internal readonly struct Motion
 
     internal bool IsStill => Shift.LengthSquared() < 1e-12f && Turn.LengthSquared() < 1e-12f;
 
-    /// <summary>True when the body is static or asleep, so nothing about its shapes changed in the sub-step.</summary>
-    internal static bool Resting(PhysicsBody body) => !body.Moving || !body.Jitter.IsActive;
+    /// <summary>True when the body is static or asleep and was not put anywhere, so its shapes are where they were.</summary>
+    internal static bool Resting(PhysicsBody body) => (!body.Moving || !body.Jitter.IsActive) && !body.Teleported;
 
     /// <summary>A box around the shape's whole path through the sub-step.</summary>
     internal JBoundingBox Bounds(RigidBodyShape shape)

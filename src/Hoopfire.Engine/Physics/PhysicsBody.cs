@@ -70,6 +70,9 @@ internal sealed class PhysicsBody
     /// <summary>The root transform's version after the world last wrote or read the pose.</summary>
     internal int SyncedVersion { get; set; }
 
+    /// <summary>Set when the body was put somewhere by game code or by entering since the last physics step ended.</summary>
+    internal bool Teleported { get; set; }
+
     /// <summary>Distance from the body's origin to the farthest point of its shapes.</summary>
     internal float Reach { get; private set; }
 
@@ -186,5 +189,6 @@ internal sealed class PhysicsBody
         Jitter.Position = Root.position;
         Jitter.Orientation = Root.rotation;
         SyncedVersion = Root.Version;
+        Teleported = true;
     }
 }

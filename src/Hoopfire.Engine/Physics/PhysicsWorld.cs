@@ -140,6 +140,7 @@ public sealed class PhysicsWorld
         }
 
         triggers.EndStep();
+        Roster.EndStep();
         foreach (var body in moving)
         {
             body.Owner!.FinishStep();

@@ -15,17 +15,17 @@ public static class ArenaBuilder
     {
         // Like an arcade hoop machine the court slopes down toward the shooter, so missed balls roll back to the
         // bumper in front of the rack where they can be picked up again.
-        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(CourtLayout.CourtWidth, 2f, 38f), m.ClassicFloor, Vector3.Zero, "CourtPlane", 0.55f);
+        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(CourtLayout.CourtWidth, 2f, 46f), m.ClassicFloor, Vector3.Zero, "CourtPlane", 0.55f);
         var tilt = Rotations.Euler(-CourtLayout.CourtSlopeDegrees, 0, 0);
         floor.transform.rotation = tilt;
-        floor.transform.position = CourtLayout.FloorPoint(-8.2f) - Vector3.Transform(Vector3.UnitY, tilt);
+        floor.transform.position = CourtLayout.FloorPoint(-12f) - Vector3.Transform(Vector3.UnitY, tilt);
         SceneKit.SolidBox(r, "ShooterDeck", null, new Vector3(CourtLayout.CourtWidth + 1.2f, 1f, 22f), m.Rack, new Vector3(0, -0.4f, CourtLayout.BumperZ - 11.2f), "FrontCubeSurfaceCollider", 0.3f);
         SceneKit.SolidBox(r, "Bumper", null, new Vector3(CourtLayout.CourtWidth, 1.1f, 0.6f), m.Wood, new Vector3(0, CourtLayout.FloorPoint(CourtLayout.BumperZ).Y + 0.3f, CourtLayout.BumperZ), "Wood", 0.25f);
         for (var side = -1; side <= 1; side += 2)
         {
-            var rail = SceneKit.SolidBox(r, side < 0 ? "RailLeft" : "RailRight", null, new Vector3(0.6f, 1.6f, 38f), m.Wood, Vector3.Zero, "Wood", 0.3f);
+            var rail = SceneKit.SolidBox(r, side < 0 ? "RailLeft" : "RailRight", null, new Vector3(0.6f, 1.6f, 46f), m.Wood, Vector3.Zero, "Wood", 0.3f);
             rail.transform.rotation = tilt;
-            rail.transform.position = CourtLayout.FloorPoint(-8.2f) + new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 0.8f, 0);
+            rail.transform.position = CourtLayout.FloorPoint(-12f) + new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 0.8f, 0);
         }
 
         SceneKit.SolidBox(r, "Plane", null, new Vector3(400f, 2f, 400f), m.Outside, new Vector3(0, -3.2f, 0), "Plane", 0.2f);

@@ -7,6 +7,9 @@ namespace Hoopfire.Scenes;
 /// <summary>The match's interface objects that the match controller is wired to.</summary>
 public sealed class GameHud
 {
+    /// <summary>The canvas everything is drawn on.</summary>
+    public required Transform Canvas { get; init; }
+
     /// <summary>The in-match quit button.</summary>
     public required Button QuitButton { get; init; }
 

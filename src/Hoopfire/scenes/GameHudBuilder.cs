@@ -40,6 +40,7 @@ public static class GameHudBuilder
         var (countdown, digits) = Countdown(canvas);
         return new GameHud
         {
+            Canvas = canvas,
             QuitButton = quit,
             TrailToggle = trail,
             SkinToggle = skin,

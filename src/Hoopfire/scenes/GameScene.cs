@@ -34,6 +34,8 @@ public static class GameScene
         GameManager? match = null;
         var hud = GameHudBuilder.Build(r, () => match!);
         drag.powerBar = hud.PowerBar;
+        GravityPanelBuilder.Build(r, hud.Canvas);
+        r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
         var controller = r.CreateObject("GameManager");
         match = new GameManager();
         GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, balls.Template(), drag, fence);

@@ -50,7 +50,7 @@ public static class HoopBuilder
             var capsule = segment.AddComponent<CapsuleCollider>();
             capsule.radius = CourtLayout.RimTube;
             capsule.height = segmentLength + 2f * CourtLayout.RimTube;
-            capsule.bounciness = 0.45f;
+            capsule.bounciness = 0.3f;
         }
 
         // The bracket that holds the rim to the board.
@@ -80,7 +80,7 @@ public static class HoopBuilder
     private static MeshRenderer AddBoard(Runtime r, Transform hoop, CourtMaterials m)
     {
         var boardDepth = CourtLayout.BoardZ - CourtLayout.RimCenter.Z;
-        var board = SceneKit.SolidBox(r, "Backboard", hoop, new Vector3(6.2f, 3.9f, 0.16f), m.Backboard, new Vector3(0, 1.25f, boardDepth + 0.08f), "Wood", 0.35f);
+        var board = SceneKit.SolidBox(r, "Backboard", hoop, new Vector3(6.2f, 3.9f, 0.16f), m.Backboard, new Vector3(0, 1.25f, boardDepth + 0.08f), "Wood", 0.25f);
         board.material = m.Backboard;
         var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(6.5f, 4.2f, 0.1f)), m.HoopBody, new Vector3(0, 1.25f, boardDepth + 0.22f));
         SceneKit.Prop(r, "RimPlate", hoop, MeshFactory.Box(new Vector3(0.5f, 0.12f, 0.5f)), m.Metal, new Vector3(0, 0, CourtLayout.RimRadius + 0.25f));

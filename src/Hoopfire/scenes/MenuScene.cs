@@ -42,6 +42,8 @@ public static class MenuScene
         leaderboard.CloseButton.onClick.AddListener(manager.CloseLeaderboardOption);
         leaderboard.Bind();
         RatePanelBuilder.Build(r, canvas.transform, context.Services.UrlOpener);
+        var moreGames = MoreGamesPanelBuilder.Build(r, canvas.transform, context.Services, context.MoreGamesUrl);
+        menu.MoreGamesButton.onClick.AddListener(moreGames.Show);
     }
 
     private static ActionCamera SetUpCamera(Runtime r, Court court)

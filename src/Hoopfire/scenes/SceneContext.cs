@@ -13,4 +13,7 @@ public sealed class SceneContext
 
     /// <summary>Scripted advertising outcome; the house-ad player when null.</summary>
     public ScriptedAdOutcome? AdsMode { get; init; }
+
+    /// <summary>HTTPS base address of the list of other games; empty means none.</summary>
+    public string MoreGamesUrl { get; init; } = "";
 }

@@ -122,4 +122,21 @@ public sealed class BoardMessageTests
         Assert.False(m.Lamp.active);
         Assert.True(m.Lamp.GetComponent<Light>()!.enabled);
     }
+
+    [Fact]
+    public void ADunkJustBeforeTheRoundEndsSwitchesTheNextCountdownsLightsOff()
+    {
+        var m = Playing();
+        m.Gm.score = 100;
+        m.StepUntil(() => m.Gm.remainingTime <= 1f, 30 * 60);
+        m.Basket(m.Rack["Ball3"], dunk: true);
+        var dunkAt = m.Now;
+
+        m.StepUntil(() => m.Gm.gameState == GameState.CountdownToStart, 120);
+        Assert.True(m.Lamp.active);
+        m.StepUntil(() => m.Now >= dunkAt + 3.01f, 240);
+
+        Assert.Equal(GameState.CountdownToStart, m.Gm.gameState);
+        Assert.False(m.Lamp.active);
+    }
 }

@@ -43,6 +43,9 @@ public sealed class HoopHandlerTests
     {
         Build(localX);
         hoop.movingDuration = 100f;
+
+        // Standing still at the test position keeps the check about where the hoop is, not how far it slid.
+        hoop.speed = 0f;
         hoop.movingDirection = direction;
 
         f.Host.Step();
@@ -92,6 +95,9 @@ public sealed class HoopHandlerTests
         Assert.Equal(hoop.movingDuration, MathF.Round(hoop.movingDuration));
         Assert.True(hoop.lastTimeStartMoving - restStart >= 10f);
         var period = hoop.movingDuration;
+
+        // Held in place so no turnaround pause can delay the rest at the end of the period.
+        hoop.speed = 0f;
         f.Host.StepSeconds(period - 0.1f);
         Assert.False(hoop.tempStopMoving);
         f.Host.StepSeconds(0.15f);

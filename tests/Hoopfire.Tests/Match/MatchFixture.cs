@@ -30,9 +30,11 @@ internal sealed class MatchFixture
     private static readonly string[] PoolTags = ["DunkEffect", "HalloweenDunkEffect", "FlipUpCoin", "FlipUpCandy", "FlipUpCandyChristmas"];
 
     private readonly Dictionary<string, Collider> court = [];
+    private readonly IReadOnlyDictionary<string, (Vector3 At, Vector3 Size)>? layout;
 
-    public MatchFixture(int mode, DateTime? now = null, int bonusIcons = 4, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome? ads = null)
+    public MatchFixture(int mode, DateTime? now = null, int bonusIcons = 4, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome? ads = null, IReadOnlyDictionary<string, (Vector3 At, Vector3 Size)>? layout = null)
     {
+        this.layout = layout;
         Statics.Reset();
         Statics.GameMode = mode;
         Clock = new FixedWallClock(now ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local));
@@ -86,6 +88,13 @@ internal sealed class MatchFixture
     public float Now => Runtime.Time.time;
 
     public Collider Court(string tag) => court[tag];
+
+    /// <summary>The view pixel that shows a world point.</summary>
+    public Vector2 Pixel(Vector3 world)
+    {
+        var p = Camera.Main(Runtime)!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
 
     /// <summary>Runs frames until play starts: one second of waiting and the three-second countdown.</summary>
     public void StartPlay() => StepUntil(() => Gm.gameState == GameState.Playing, 600);
@@ -163,15 +172,18 @@ internal sealed class MatchFixture
         Gm = BuildGameManager(r, pool, hoop.GetComponent<HoopHandler>()!, bonusIcons);
     }
 
-    // The tagged volumes and surfaces stand far apart and far from the rack, so real physics never reaches them.
+    // Unless a case lays them out, the tagged volumes and surfaces stand far apart and far from the rack, so real
+    // physics never reaches them.
     private void BuildCourt(Runtime r)
     {
         for (var i = 0; i < CourtTags.Length; i++)
         {
-            var obj = r.CreateObject(CourtTags[i]);
-            obj.tag = CourtTags[i];
-            obj.transform.position = new Vector3(100f + 10f * i, -100f, 0f);
-            court[CourtTags[i]] = obj.AddComponent(new BoxCollider { isTrigger = CourtTags[i].Contains("Check", StringComparison.Ordinal) });
+            var tag = CourtTags[i];
+            var obj = r.CreateObject(tag);
+            obj.tag = tag;
+            var (at, size) = layout is not null && layout.TryGetValue(tag, out var placed) ? placed : (new Vector3(100f + 10f * i, -100f, 0f), Vector3.One);
+            obj.transform.position = at;
+            court[tag] = obj.AddComponent(new BoxCollider { size = size, isTrigger = tag.Contains("Check", StringComparison.Ordinal) });
         }
     }
 

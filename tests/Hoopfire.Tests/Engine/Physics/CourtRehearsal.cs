@@ -6,10 +6,13 @@ namespace Hoopfire.Tests.Engine.Physics;
 
 /// <summary>
 /// A court in miniature with the game's physics load: a kinematic hoop sliding side to side (rim ring, board,
-/// two score gates), a floor, side walls, a catch zone, and balls thrown at the hoop again and again.
+/// two score gates), a floor, walls, a catch zone, and balls thrown at the hoop again and again. Every round of
+/// four seconds starts from the same state, so after a few rounds the physics meets nothing it has not met before.
 /// </summary>
 internal static class CourtRehearsal
 {
+    public const int RoundFrames = 240;
+
     public static PhysicsStage Build(int balls = 6) => new(s =>
     {
         s.Floor();
@@ -33,79 +36,82 @@ internal static class CourtRehearsal
         }
 
         hoop.AddComponent<Rigidbody>().isKinematic = true;
-        hoop.AddComponent<SlidingHoop>();
+        var conductor = s.Runtime.CreateObject("Conductor").AddComponent<Conductor>();
+        conductor.hoop = hoop.GetComponent<Rigidbody>();
         for (var i = 0; i < balls; i++)
         {
-            var ball = s.Ball(new Vector3(-2.5f + i, 2, -6), radius: 0.35f);
+            var ball = s.Ball(new Vector3(-5f + 2f * i, 2, -6), radius: 0.35f);
             ball.GetComponent<SphereCollider>()!.bounciness = 0.6f;
-            ball.gameObject.AddComponent<Thrower>().delay = i * 37;
             ball.gameObject.AddComponent<EventCounter>();
+            conductor.balls.Add(ball);
         }
     });
 
-    /// <summary>Slides the hoop with kinematic moves, as the moving hoop does.</summary>
-    private sealed class SlidingHoop : Component
+    /// <summary>Slides the hoop with kinematic moves, as the moving hoop does, and throws each ball once a round.</summary>
+    private sealed class Conductor : Component
     {
-        private Rigidbody? body;
-        private float direction = 1f;
-
-        public override void Start() => body = GetComponent<Rigidbody>();
-
-        public override void Update()
-        {
-            var p = transform.position;
-            if (MathF.Abs(p.X) > 4f)
-            {
-                direction = -MathF.Sign(p.X);
-            }
-
-            body!.MovePosition(new Vector3(p.X + Time.deltaTime * 3f * direction, p.Y, p.Z));
-        }
-    }
-
-    /// <summary>Throws its ball at the hoop from the shooting spot every four seconds.</summary>
-    private sealed class Thrower : Component
-    {
-        public int delay;
-        private Vector3 spot;
-        private Rigidbody? body;
-        private int frames;
+        public readonly List<Rigidbody> balls = [];
+        public Rigidbody? hoop;
+        private readonly List<Vector3> spots = [];
+        private Vector3 hoopSpot;
+        private int frame;
 
         public override void Start()
         {
-            body = GetComponent<Rigidbody>();
-            spot = transform.position;
+            hoopSpot = hoop!.transform.position;
+            foreach (var ball in balls)
+            {
+                spots.Add(ball.transform.position);
+            }
         }
 
         public override void FixedUpdate()
         {
-            if ((frames++ + delay) % 240 != 0)
+            var phase = frame++ % RoundFrames;
+            if (phase == 0)
             {
-                return;
+                hoop!.transform.position = hoopSpot;
+            }
+            else
+            {
+                // Three units out and back, the same path every round.
+                var x = 3f * MathF.Sin(phase * 2f * MathF.PI / RoundFrames);
+                hoop!.MovePosition(hoopSpot + new Vector3(x, 0, 0));
             }
 
-            transform.position = spot;
-            body!.velocity = Vector3.Zero;
-            body.angularVelocity = Vector3.Zero;
-            body.AddForce(new Vector3(0.2f * (spot.X + 0.5f), 36f, 5.1f) * body.mass, ForceMode.Impulse);
+            for (var i = 0; i < balls.Count; i++)
+            {
+                if (phase == i * 37)
+                {
+                    Throw(balls[i], spots[i]);
+                }
+            }
+        }
+
+        private static void Throw(Rigidbody ball, Vector3 spot)
+        {
+            ball.transform.SetPositionAndRotation(spot, Quaternion.Identity);
+            ball.velocity = Vector3.Zero;
+            ball.angularVelocity = Vector3.Zero;
+            ball.AddForce(new Vector3(0, 36f, 5.1f) * ball.mass, ForceMode.Impulse);
         }
     }
 
-    /// <summary>Counts what its ball hears, without keeping anything.</summary>
+    /// <summary>Counts what its ball hears and keeps the last impact speed, as a ball's contact sound would read it.</summary>
     internal sealed class EventCounter : Component
     {
         public int Triggers { get; private set; }
 
         public int Collisions { get; private set; }
 
+        public float LastImpactSpeed { get; private set; }
+
         public override void OnTriggerEnter(Collider other) => Triggers++;
 
         public override void OnCollisionEnter(Collision collision)
         {
-            if (collision.relativeVelocity.LengthSquared() >= 0f)
-            {
-                Collisions++;
-            }
+            LastImpactSpeed = collision.relativeVelocity.Length();
+            Collisions++;
         }
     }
 }

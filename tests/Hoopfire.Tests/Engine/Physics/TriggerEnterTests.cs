@@ -47,6 +47,30 @@ public class TriggerEnterTests
         Assert.Equal(2, log.TriggersTagged("CheckMinDieZoneBall"));
     }
 
+    [Fact]
+    public void A_volume_moved_off_a_sleeping_ball_and_back_is_entered_again()
+    {
+        Rigidbody? ball = null;
+        CylinderCollider? zone = null;
+        var stage = new PhysicsStage(s =>
+        {
+            s.Floor();
+            zone = s.Gate(1f, "CheckMinDieZoneBall", thickness: 2f, radius: 0.3f);
+            ball = s.Ball(new Vector3(0, 0.3f, 0));
+            ball.gameObject.AddComponent<ContactLog>();
+        });
+        stage.Host.StepSeconds(2f);
+        Assert.True(ball!.IsSleeping());
+
+        // Off to the side, so close that the boxes around the two shapes still overlap.
+        zone!.transform.position = new Vector3(0.5f, 1, 0.5f);
+        stage.Host.Step(5);
+        zone.transform.position = new Vector3(0, 1, 0);
+        stage.Host.Step(5);
+
+        Assert.Equal(2, ball.GetComponent<ContactLog>()!.TriggersTagged("CheckMinDieZoneBall"));
+    }
+
     [Theory]
     [InlineData(10f, true)]
     [InlineData(25f, true)]

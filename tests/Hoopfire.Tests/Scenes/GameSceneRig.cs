@@ -1,0 +1,88 @@
+using System.Numerics;
+using Hoopfire.Court;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
+using Hoopfire.Scenes;
+using Hoopfire.Shell;
+
+namespace Hoopfire.Tests.Scenes;
+
+/// <summary>The real Game scene on the headless host, with a pointer that flicks rack balls like a player.</summary>
+internal sealed class GameSceneRig
+{
+    public GameSceneRig(int mode, int seed = 5)
+    {
+        Statics.Reset();
+        Statics.GameMode = mode;
+
+        // Controllers of an earlier test's runtime were never destroyed; they must not count as live here.
+        GameManager.instance = null;
+        PoolManager.instance = null;
+        SimpleAdManager.instance = null;
+        GravitySetting.instance = null;
+        Log = new MemoryDeviceLog();
+        Runtime = new Runtime(seed, Log.Log);
+        Store = new MemoryPreferencesStore();
+        var clock = new FixedWallClock(new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
+        PrefsUtil.Use(Store, clock);
+        SimpleSetting.ReloadAllSettings();
+        var services = new AppServices(Store, clock, Log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
+        SceneCatalog.Register(Runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
+        Host = new HeadlessHost(Runtime);
+        Runtime.Scenes.Activate("Menu");
+        Runtime.Scenes.LoadScene("Game");
+        Host.Step();
+    }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryPreferencesStore Store { get; }
+
+    public MemoryDeviceLog Log { get; }
+
+    public GameManager Match => GameManager.instance!;
+
+    public Camera Camera => Camera.Main(Runtime)!;
+
+    /// <summary>Steps until the round is being played.</summary>
+    public void WaitForPlay()
+    {
+        for (var i = 0; i < 600 && Match.gameState != GameState.Playing; i++)
+        {
+            Host.Step();
+        }
+    }
+
+    /// <summary>The view pixel of a named ball.</summary>
+    public Vector2 PixelOf(string ball)
+    {
+        var p = Camera.WorldToScreenPoint(Runtime.Find(ball)!.transform.position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Presses on a ball, sweeps by (dx, dy) pixels over some frames and lets go.</summary>
+    public GameObject Flick(string ball, float dx, float dy, int frames)
+    {
+        var obj = Runtime.Find(ball)!;
+        var start = PixelOf(ball);
+        Host.Press(start.X, start.Y);
+        Host.Step();
+        for (var i = 1; i < frames; i++)
+        {
+            var at = start + new Vector2(dx, dy) * i / frames;
+            Host.Move(at.X, at.Y);
+            Host.Step();
+        }
+
+        var end = start + new Vector2(dx, dy);
+        Host.Release(end.X, end.Y);
+        Host.Step();
+        return obj;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Buffers.Binary;
+using Hoopfire.Shell;
+
+namespace Hoopfire.Tests.Shell;
+
+public sealed class MoreGamesIconTests
+{
+    public static TheoryData<string, byte[], int, int> Accepted => new()
+    {
+        { "tiny", TestPng.Plain(1, 1), 1, 1 },
+        { "largest square", TestPng.Plain(MoreGamesIcon.MaxSide, MoreGamesIcon.MaxSide), 512, 512 },
+        { "wide", TestPng.Plain(MoreGamesIcon.MaxSide, 3), 512, 3 },
+    };
+
+    public static TheoryData<string, byte[]> Refused => new()
+    {
+        { "one column too wide", TestPng.Plain(MoreGamesIcon.MaxSide + 1, 1) },
+        { "one row too tall", TestPng.Plain(1, MoreGamesIcon.MaxSide + 1) },
+        { "a huge header", HugeHeader() },
+        { "cut short", TestPng.Plain(16, 16)[..60] },
+        { "a header only", TestPng.Plain(16, 16)[..33] },
+        { "pixels missing", FewerRowsThanClaimed() },
+        { "zero width", ZeroWidth() },
+        { "GIF", "GIF89a\u0001\u0000\u0001\u0000\u0000\u0000\u0000;"u8.ToArray() },
+        { "BMP", [0x42, 0x4D, 0x3A, 0, 0, 0, 0, 0, 0, 0, 0x36, 0, 0, 0, 0x28, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0x18, 0] },
+        { "HTML", "<html><body>Not found</body></html>"u8.ToArray() },
+        { "empty", [] },
+        { "JPEG start and nothing else", [0xFF, 0xD8, 0xFF, 0xE0, 0x00] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Pictures_within_the_limits_become_textures_of_their_size(string kind, byte[] body, int width, int height)
+    {
+        var texture = MoreGamesIcon.Decode("icon", body, out var error);
+
+        Assert.True(texture is not null, kind + ": " + error);
+        Assert.Equal((width, height, ""), (texture.width, texture.height, error));
+    }
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void Anything_else_is_refused_with_a_reason(string kind, byte[] body)
+    {
+        var texture = MoreGamesIcon.Decode("icon", body, out var error);
+
+        Assert.True(texture is null, kind + " was accepted");
+        Assert.NotEqual("", error);
+    }
+
+    [Fact]
+    public void Pixels_keep_their_colours_with_the_top_row_first()
+    {
+        var body = TestPng.Encode(3, 2, (x, y) => ((byte)(x * 100), (byte)(y * 200), 7, (byte)(255 - x)));
+
+        var texture = MoreGamesIcon.Decode("icon", body, out _)!;
+
+        Assert.Equal(
+            [0, 0, 7, 255, 100, 0, 7, 254, 200, 0, 7, 253, 0, 200, 7, 255, 100, 200, 7, 254, 200, 200, 7, 253],
+            texture.Pixels);
+    }
+
+    // A header claiming 60000×60000 pixels: refused from the header, before anything is decoded.
+    private static byte[] HugeHeader()
+    {
+        var png = TestPng.Plain(1, 1);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 60000);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 60000);
+        return png;
+    }
+
+    // Two rows of pixels under a header that claims eight.
+    private static byte[] FewerRowsThanClaimed()
+    {
+        var png = TestPng.Plain(8, 2);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 8);
+        return png;
+    }
+
+    private static byte[] ZeroWidth()
+    {
+        var png = TestPng.Plain(8, 2);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 0);
+        return png;
+    }
+}

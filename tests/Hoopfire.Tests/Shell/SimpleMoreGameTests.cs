@@ -1,0 +1,151 @@
+using Hoopfire.Engine.UI;
+using Hoopfire.Platform;
+
+namespace Hoopfire.Tests.Shell;
+
+public sealed class SimpleMoreGameTests
+{
+    private static readonly string ThreeGames = MoreGamesScene.File(
+        MoreGamesScene.Line("Hoop Hero", "com.maker.hero"),
+        MoreGamesScene.Line("Dunk Town", "com.maker.dunk"),
+        MoreGamesScene.Line("Rim Rush", "com.maker.rim"));
+
+    [Fact]
+    public void Show_before_the_fetch_ends_opens_the_screen_with_the_loading_line_and_the_cells_follow()
+    {
+        var scene = new MoreGamesScene();
+        scene.AnswerList(ThreeGames);
+        scene.Start();
+
+        scene.List.Show();
+        var whileFetching = (scene.ScreenShown, scene.LoadingShown, scene.Cells.Count, scene.List.triggerShowAfterLoaded);
+        scene.Host.Step();
+
+        Assert.Equal((true, true, 0, true), whileFetching);
+        Assert.Equal((true, false, false), (scene.ScreenShown, scene.LoadingShown, scene.List.triggerShowAfterLoaded));
+        Assert.Equal(["Hoop Hero", "Dunk Town", "Rim Rush"], scene.Cells.Select(c => c.titleTxt!.text));
+    }
+
+    [Fact]
+    public void Cells_step_down_the_content_which_grows_to_fit_and_showing_again_rebuilds_them()
+    {
+        var scene = new MoreGamesScene();
+        scene.AnswerList(ThreeGames);
+        scene.StartAndLoad();
+
+        scene.List.Show();
+        scene.List.Show();
+
+        var content = scene.List.itemListContent!;
+        Assert.Equal([0f, 0f, 0f], scene.Cells.Select(c => c.Rect().anchoredPosition.X));
+        Assert.Equal([50f, 140f, 230f], scene.Cells.Select(c => c.Rect().anchoredPosition.Y));
+        Assert.Equal(new System.Numerics.Vector2(0, 370), content.sizeDelta);
+        Assert.Equal(["com.maker.hero", "com.maker.dunk", "com.maker.rim"], scene.Cells.Select(c => c.simpleGameItem!.bundleId));
+    }
+
+    [Fact]
+    public void A_failed_fetch_is_logged_and_leaves_the_open_screen_without_cells()
+    {
+        var scene = new MoreGamesScene();
+        scene.Scripted.AnswerText(MoreGamesScene.ListUrl, HttpResult<string>.Failure("HTTP 503"));
+        scene.Start();
+        scene.List.Show();
+        scene.Host.Step();
+
+        Assert.Equal((true, false, true), (scene.ScreenShown, scene.LoadingShown, scene.List.loaded));
+        Assert.Empty(scene.Cells);
+        Assert.Contains(scene.Log.Lines, l => l.Contains("HTTP 503", StringComparison.Ordinal));
+        Assert.Equal([MoreGamesScene.ListUrl], scene.Scripted.Requests);
+    }
+
+    public enum Fetched
+    {
+        TenGames,
+        NineGames,
+        Failure,
+    }
+
+    [Theory]
+    [InlineData(Fetched.TenGames, null, 3)]
+    [InlineData(Fetched.NineGames, 9, 0)]
+    [InlineData(Fetched.Failure, 0, 0)]
+    public void A_fetch_whose_number_of_games_differs_from_the_stored_one_stores_it_and_restarts_the_showings(Fetched fetched, int? savedTotal, int savedShowings)
+    {
+        var store = new MemoryPreferencesStore();
+        store.SetInt("SimpleMoreGameShowedTimes", 3);
+        var scene = new MoreGamesScene(store: store);
+        if (fetched == Fetched.Failure)
+        {
+            scene.Scripted.AnswerText(MoreGamesScene.ListUrl, HttpResult<string>.Failure("HTTP 404"));
+        }
+        else
+        {
+            var count = fetched == Fetched.TenGames ? 10 : 9;
+            scene.AnswerList(MoreGamesScene.File([.. Enumerable.Range(0, count).Select(n => MoreGamesScene.Line("G" + n, "com.maker.g" + n))]));
+        }
+
+        scene.StartAndLoad();
+
+        Assert.Equal(savedTotal, scene.Store.Saved.TryGetValue("SimpleMoreGameTotalGames", out var total) ? (int)total : null);
+        Assert.Equal(savedShowings, (int)scene.Store.Saved.GetValueOrDefault("SimpleMoreGameShowedTimes", 3));
+    }
+
+    public enum ListChange
+    {
+        None,
+        ElevenGamesFromStart21,
+        FailureAtStart21,
+    }
+
+    [Theory]
+    [InlineData(ListChange.None, new[] { 5, 15, 30, 50, 75 })]
+    [InlineData(ListChange.ElevenGamesFromStart21, new[] { 5, 15, 25, 35, 50, 70, 95 })]
+    [InlineData(ListChange.FailureAtStart21, new[] { 5, 15, 25, 35, 50, 70, 95 })]
+    public void The_list_opens_by_itself_at_growing_spacings_and_a_changed_list_starts_the_series_again(ListChange change, int[] expected)
+    {
+        var store = new MemoryPreferencesStore();
+        var opened = new List<int>();
+        for (var start = 1; start <= 100; start++)
+        {
+            var scene = new MoreGamesScene(store: store);
+            AnswerForStart(scene, change, start);
+            scene.Start();
+            if (scene.ScreenShown)
+            {
+                opened.Add(start);
+            }
+
+            scene.Host.Step();
+        }
+
+        Assert.Equal(expected, opened);
+        Assert.Equal((5, 0), (store.GetInt("SimpleMoreGameShowedTimes"), store.GetInt("SimpleMoreGamePlayedTimeCount")));
+    }
+
+    [Fact]
+    public void Counting_a_start_by_hand_stores_it_without_opening_the_list()
+    {
+        var store = new MemoryPreferencesStore();
+        store.SetInt("SimpleMoreGamePlayedTimeCount", 8);
+        var scene = new MoreGamesScene(store: store);
+        scene.AnswerList(ThreeGames);
+        scene.StartAndLoad();
+
+        scene.List.IncreasePlayedTimes();
+
+        Assert.Equal((10, false), (scene.List.playedTimes, scene.ScreenShown));
+        Assert.Equal(10, scene.Store.Saved["SimpleMoreGamePlayedTimeCount"]);
+    }
+
+    private static void AnswerForStart(MoreGamesScene scene, ListChange change, int start)
+    {
+        if (change == ListChange.FailureAtStart21 && start == 21)
+        {
+            scene.Scripted.AnswerText(MoreGamesScene.ListUrl, HttpResult<string>.Failure("HTTP 500"));
+            return;
+        }
+
+        var count = change == ListChange.ElevenGamesFromStart21 && start >= 21 ? 11 : 10;
+        scene.AnswerList(MoreGamesScene.File([.. Enumerable.Range(0, count).Select(n => MoreGamesScene.Line("G" + n, "com.maker.g" + n))]));
+    }
+}
