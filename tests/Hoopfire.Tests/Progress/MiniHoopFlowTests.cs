@@ -134,7 +134,7 @@ public sealed class MiniHoopFlowTests
         }
         else
         {
-            rig.Throw(MiniHoopRig.ScoringSweep, 8);
+            rig.ThrowIntoHoop();
             rig.Until(() => MiniHoopRig.Shown(rig.Game.winCanvas), 6f);
             rig.Pointer.wheelPart = rig.Segment(WheelPartType.Coin);
             rig.Game.EndRotation();

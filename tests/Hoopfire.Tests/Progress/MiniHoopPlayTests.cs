@@ -36,6 +36,25 @@ public sealed class MiniHoopPlayTests
         Assert.False(MiniHoopRig.Shown(rig.Game.winCanvas));
     }
 
+    [Fact]
+    public void ASweepUpThrowsTheBallHigherThanTheHoopAndTowardIt()
+    {
+        var rig = new MiniHoopRig();
+        rig.Game.Ready();
+        var ball = rig.Balls[0];
+
+        rig.Throw(MiniHoopRig.HighSweep, 8);
+
+        Assert.True(ball.throwed);
+        var peak = 0f;
+        rig.Until(() =>
+        {
+            peak = MathF.Max(peak, ball.transform.position.Y);
+            return ball.transform.position.Z > MiniHoopLayout.RimCenter.Z;
+        }, 4f);
+        Assert.True(peak > MiniHoopLayout.RimCenter.Y + 1f, "the ball rose to " + peak);
+    }
+
     [Theory]
     [InlineData(0f, -150f, 1)]
     [InlineData(120f, -40f, 1)]
@@ -45,7 +64,7 @@ public sealed class MiniHoopPlayTests
     {
         var rig = new MiniHoopRig();
         rig.Game.Ready();
-        rig.Throw(MiniHoopRig.ScoringSweep, 8);
+        rig.ThrowIntoHoop();
         rig.Until(() => rig.Drag.IsDragForSpinner(), 6f);
         Assert.Equal(1, rig.Store.GetInt("ScoreMiniHoop"));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
@@ -19,8 +20,8 @@ internal sealed class MiniHoopRig
 {
     public static readonly DateTime Start = new(2025, 4, 10, 18, 0, 0, DateTimeKind.Local);
 
-    /// <summary>A sweep of the 540×960 view, in pixels over 8 frames, that drops the ball through the hoop.</summary>
-    public const float ScoringSweep = 221f;
+    /// <summary>A sweep of the 540×960 view, in pixels over 8 frames, that sends the ball above the hoop.</summary>
+    public const float HighSweep = 220f;
 
     /// <summary>A sweep that falls well short of the hoop.</summary>
     public const float MissingSweep = 120f;
@@ -86,6 +87,23 @@ internal sealed class MiniHoopRig
         var ball = Balls[^1];
         var at = Camera.Main(Runtime)!.WorldToScreenPoint(ball.transform.position);
         Sweep(new Vector2(at.X, at.Y), new Vector2(0f, -pixels), frames);
+    }
+
+    /// <summary>
+    /// Throws the resting ball on a path that drops through the rim: the ball is told it was thrown, as the drag
+    /// does at release, and given the speed that reaches the rim's centre in 1.4 seconds (a little more to make up
+    /// for the air's drag), falling at about fifty degrees.
+    /// </summary>
+    public void ThrowIntoHoop()
+    {
+        const float flight = 1.4f;
+        const float dragAllowance = 1.03f;
+        var ball = Balls[^1];
+        var d = MiniHoopLayout.RimCenter + new Vector3(0f, 0.1f, 0f) - ball.transform.position;
+        var g = Constant.gravity;
+        var v = new Vector3(d.X / flight, (d.Y - 0.5f * g * flight * flight) / flight, d.Z / flight) * dragAllowance;
+        ball.ThrowBall();
+        ball.GetComponent<Rigidbody>()!.velocity = v;
     }
 
     /// <summary>Drags the pointer from a point by an offset over so many frames, then releases it.</summary>
