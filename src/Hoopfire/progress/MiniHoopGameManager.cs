@@ -3,7 +3,6 @@ using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
-using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Shell;

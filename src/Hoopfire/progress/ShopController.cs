@@ -49,7 +49,7 @@ public sealed class ShopController : Component
         selectedItem = PressedObject()?.GetComponent<ShopItem>();
         if (selectedItemPicture is not null && selectedItem is not null)
         {
-            selectedItemPicture.sprite = SpriteOf(ParseIndex(selectedItem.gameObject.name));
+            selectedItemPicture.sprite = SpriteOf(ParseIndex(selectedItem.itemName));
         }
 
         asignBallToSlotBg?.SetActive(true);
