@@ -15,7 +15,7 @@ public sealed class Autoplayer
     private const float RestSpeed = 0.05f;
     private readonly Runtime runtime;
     private readonly Random random;
-    private int waitFrames = 90;
+    private int waitFrames = 300;
     private int sweepFrame = -1;
     private Vector2 start;
     private Vector2 end;
@@ -28,13 +28,16 @@ public sealed class Autoplayer
     }
 
     /// <summary>Fraction of the view height the scoring sweep covers.</summary>
-    public float SweepHeight { get; set; } = 1f / 3f;
+    public float SweepHeight { get; set; } = 0.33f;
 
     /// <summary>Spread of the sweep's length, as a fraction of it.</summary>
-    public float StrengthSpread { get; set; } = 0.05f;
+    public float StrengthSpread { get; set; } = 0.0135f;
 
     /// <summary>Spread of the sweep's sideways drift, as a fraction of the view width.</summary>
-    public float AimSpread { get; set; } = 0.012f;
+    public float AimSpread { get; set; } = 0.009f;
+
+    /// <summary>Sideways sweep, in view pixels per view height, per world unit the ball stands off the hoop's line.</summary>
+    public float AimPerUnit { get; set; } = 0.0105f;
 
     /// <summary>Feeds this frame's pointer events; the host calls it at the start of every frame.</summary>
     public void BeforeFrame(long frame)
@@ -52,17 +55,19 @@ public sealed class Autoplayer
         }
 
         waitFrames = 50 + random.Next(30);
-        if (FindRestingBall() is { } pixel)
+        if (FindRestingBall() is { } found)
         {
-            BeginSweep(pixel);
+            BeginSweep(found.Pixel, found.WorldX);
         }
     }
 
-    private void BeginSweep(Vector2 pixel)
+    private void BeginSweep(Vector2 pixel, float worldX)
     {
         var screen = runtime.Screen;
         var length = screen.height * SweepHeight * (1f + StrengthSpread * Gaussian());
-        var drift = screen.width * AimSpread * Gaussian();
+
+        // A ball off the centre line is swept a little toward the hoop, as a player aims it.
+        var drift = screen.width * AimSpread * Gaussian() - worldX * AimPerUnit * screen.height;
         start = pixel;
         end = pixel + new Vector2(drift, -length);
         sweepFrame = 0;
@@ -84,7 +89,7 @@ public sealed class Autoplayer
         sweepFrame = -1;
     }
 
-    private Vector2? FindRestingBall()
+    private (Vector2 Pixel, float WorldX)? FindRestingBall()
     {
         var camera = Camera.Main(runtime);
         var scene = runtime.Scenes.ActiveScene;
@@ -93,7 +98,7 @@ public sealed class Autoplayer
             return null;
         }
 
-        Vector2? best = null;
+        (Vector2 Pixel, float WorldX)? best = null;
         var bestX = float.MaxValue;
         var objects = scene.Objects;
         for (var i = 0; i < objects.Count; i++)
@@ -109,7 +114,7 @@ public sealed class Autoplayer
             if (p.Z > 0 && centred < bestX)
             {
                 bestX = centred;
-                best = new Vector2(p.X, p.Y);
+                best = (new Vector2(p.X, p.Y), obj.transform.position.X);
             }
         }
 

@@ -9,7 +9,7 @@ namespace Hoopfire.Scenes;
 public static class BallFactory
 {
     /// <summary>Mass of a ball; the throw impulse is divided by it.</summary>
-    public const float Mass = 0.386f;
+    public const float Mass = 0.565f;
 
     /// <summary>Builds a ball object tagged "Ball" at a world position.</summary>
     public static GameObject Create(Runtime r, string name, Vector3 position, Material look)

@@ -17,7 +17,7 @@ public static partial class EffectPrefabs
     public static Prefab FlipUpCoin()
     {
         var mesh = MeshFactory.Cylinder(0.42f, 0.08f, 24);
-        var gold = new Material("Coin") { mainTexture = EffectTextures.Coin(), color = new Color(1f, 0.9f, 0.55f), emission = new Color(0.45f, 0.3f, 0.05f) };
+        var gold = new Material("Coin") { mainTexture = EffectTextures.Coin(), color = new Color(1f, 0.85f, 0.45f), emission = new Color(0.3f, 0.2f, 0.02f) };
         return new Prefab("FlipUpCoin", r =>
         {
             var root = FlipUp(r, "FlipUpCoin");
@@ -34,7 +34,7 @@ public static partial class EffectPrefabs
     {
         var sweet = new Material("WrappedSweet") { mainTexture = EffectTextures.Stripes("SweetStripes", new Color(1f, 0.5f, 0.05f), new Color(0.45f, 0.1f, 0.6f), 3), emission = new Color(0.15f, 0.06f, 0.1f) };
         var wrapper = new Material("SweetWrapper") { color = new Color(0.6f, 0.25f, 0.85f), emission = new Color(0.2f, 0.05f, 0.3f) };
-        var corn = new Material("CandyCorn") { mainTexture = EffectTextures.Bands("CandyCorn", new Color(1f, 0.98f, 0.9f), new Color(1f, 0.5f, 0.05f), new Color(1f, 0.82f, 0.1f)), emission = new Color(0.2f, 0.12f, 0.02f) };
+        var corn = new Material("CandyCorn") { mainTexture = EffectTextures.Bands("CandyCorn", new Color(1f, 0.98f, 0.9f), new Color(0.95f, 0.38f, 0.02f), new Color(1f, 0.72f, 0.05f)), emission = new Color(0.06f, 0.03f, 0f) };
         var sweetMesh = MeshFactory.Sphere(0.26f, 14);
         var twist = MeshFactory.Cone(0.2f, 0.3f, 10);
         var cornMesh = MeshFactory.Cone(0.3f, 0.72f, 16);

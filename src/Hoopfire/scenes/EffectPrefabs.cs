@@ -32,15 +32,17 @@ public static partial class EffectPrefabs
     public static Prefab DunkEffect()
     {
         var ring = MeshFactory.Torus(CourtLayout.RimRadius, 0.12f, 40, 8);
-        var glow = MeshFactory.Quad(4.5f, 4.5f);
-        var glowTexture = TextureFactory.RadialGradient(64, new Color(1f, 0.85f, 0.55f), 0.9f);
+        var burst = MeshFactory.Quad(4.2f, 4.2f);
+        var rays = EffectTextures.Starburst(12, new Color(1f, 0.95f, 0.7f), new Color(1f, 0.5f, 0.05f));
+        var glow = TextureFactory.RadialGradient(64, new Color(1f, 0.55f, 0.12f), 0.9f);
         return new Prefab("DunkEffect", r =>
         {
             var root = r.CreateObject("DunkEffect");
-            Sparks(r, root.transform, new Color(1f, 0.96f, 0.7f), new Color(1f, 0.35f, 0.05f, 0f));
-            Puff(r, root.transform, "Embers", new Color(1f, 0.6f, 0.15f, 0.85f), new Color(0.8f, 0.1f, 0f, 0f), 24, 0.55f, 1.2f);
-            Wave(r, root.transform, "ShockRing", ring, new Color(1f, 0.8f, 0.35f, 0.95f), null, 1f, 2.8f, 0.45f);
-            Wave(r, root.transform, "Glow", glow, new Color(1f, 0.8f, 0.5f, 0.9f), glowTexture, 0.5f, 1.6f, 0.3f);
+            Sparks(r, root.transform, new Color(1f, 0.8f, 0.3f), new Color(1f, 0.25f, 0f, 0f));
+            Puff(r, root.transform, "Embers", new Color(1f, 0.45f, 0.08f, 0.8f), new Color(0.7f, 0.08f, 0f, 0f), 24, 0.55f, 1.3f);
+            Wave(r, root.transform, "ShockRing", ring, new Color(1f, 0.55f, 0.08f), null, 1f, 3f, 0.5f).GetComponent<EffectRingWave>()!.axes = new Vector3(1f, 0, 1f);
+            Wave(r, root.transform, "Glow", burst, new Color(1f, 0.6f, 0.2f, 0.85f), glow, 0.6f, 1.8f, 0.35f);
+            Spin(Wave(r, root.transform, "Starburst", burst, Color.white, rays, 0.5f, 2.2f, 0.4f), Vector3.UnitZ, 120f);
             Flash(root, new Color(1f, 0.7f, 0.3f));
             root.AddComponent<DisablePoolObject>().disableAfter = DunkSeconds;
             return root;
@@ -52,17 +54,19 @@ public static partial class EffectPrefabs
     public static Prefab HalloweenDunkEffect()
     {
         var ring = MeshFactory.Torus(CourtLayout.RimRadius, 0.12f, 40, 8);
-        var glow = MeshFactory.Quad(4.5f, 4.5f);
-        var glowTexture = TextureFactory.RadialGradient(64, new Color(0.7f, 0.4f, 1f), 0.9f);
+        var burst = MeshFactory.Quad(4.2f, 4.2f);
+        var rays = EffectTextures.Starburst(9, new Color(0.8f, 1f, 0.6f), new Color(0.5f, 0.15f, 0.85f));
+        var glow = TextureFactory.RadialGradient(64, new Color(0.55f, 0.2f, 0.9f), 0.9f);
         var bats = EffectShapes.BatLooks();
         var skull = EffectShapes.SkullLooks(new Color(0.45f, 1f, 0.3f));
         return new Prefab("HalloweenDunkEffect", r =>
         {
             var root = r.CreateObject("HalloweenDunkEffect");
-            Sparks(r, root.transform, new Color(0.7f, 1f, 0.45f), new Color(0.25f, 0.9f, 0.1f, 0f));
-            Puff(r, root.transform, "GhostSmoke", new Color(0.65f, 0.3f, 0.95f, 0.75f), new Color(0.2f, 0.05f, 0.35f, 0f), 30, 0.9f, 2.4f);
-            Wave(r, root.transform, "ShockRing", ring, new Color(0.5f, 1f, 0.35f, 0.95f), null, 1f, 2.8f, 0.45f);
-            Wave(r, root.transform, "Glow", glow, new Color(0.7f, 0.4f, 1f, 0.9f), glowTexture, 0.5f, 1.7f, 0.35f);
+            Sparks(r, root.transform, new Color(0.55f, 1f, 0.3f), new Color(0.2f, 0.8f, 0.05f, 0f));
+            Puff(r, root.transform, "GhostSmoke", new Color(0.55f, 0.2f, 0.9f, 0.7f), new Color(0.2f, 0.05f, 0.35f, 0f), 30, 0.9f, 2.4f);
+            Wave(r, root.transform, "ShockRing", ring, new Color(0.35f, 0.95f, 0.2f), null, 1f, 3f, 0.5f).GetComponent<EffectRingWave>()!.axes = new Vector3(1f, 0, 1f);
+            Wave(r, root.transform, "Glow", burst, new Color(0.6f, 0.25f, 0.95f, 0.85f), glow, 0.6f, 1.9f, 0.4f);
+            Spin(Wave(r, root.transform, "Starburst", burst, Color.white, rays, 0.5f, 2.2f, 0.45f), Vector3.UnitZ, -90f);
             RisingSkull(r, root.transform, skull);
             ScatteringBats(r, root.transform, bats);
             Flash(root, new Color(0.6f, 0.4f, 1f));
@@ -75,10 +79,10 @@ public static partial class EffectPrefabs
     private static void Sparks(Runtime r, Transform parent, Color start, Color end)
     {
         var sparks = r.CreateObject("Sparks", parent).AddComponent<ParticleEmitter>();
-        sparks.burstOnEnable = 70;
-        sparks.lifetime = 0.65f;
-        sparks.startSpeed = 10f;
-        sparks.startSize = 0.34f;
+        sparks.burstOnEnable = 80;
+        sparks.lifetime = 0.8f;
+        sparks.startSpeed = 11f;
+        sparks.startSize = 0.45f;
         sparks.endSize = 0.04f;
         sparks.spread = 0.75f;
         sparks.emitRadius = CourtLayout.RimRadius * 0.8f;
@@ -104,14 +108,17 @@ public static partial class EffectPrefabs
         puff.maxParticles = count;
     }
 
-    private static void Wave(Runtime r, Transform parent, string name, Mesh mesh, Color color, Texture2D? texture, float from, float to, float seconds)
+    private static GameObject Wave(Runtime r, Transform parent, string name, Mesh mesh, Color color, Texture2D? texture, float from, float to, float seconds)
     {
         var material = new Material(name) { color = color, emission = color * 0.6f, mainTexture = texture, unlit = true, transparent = true, doubleSided = true };
-        var wave = SceneKit.Prop(r, name, parent, mesh, material, Vector3.Zero).gameObject.AddComponent<EffectRingWave>();
+        // Flat pictures stand a little in front of the rim so they draw over the backboard.
+        var at = texture is null ? Vector3.Zero : new Vector3(0, 0, -0.3f);
+        var wave = SceneKit.Prop(r, name, parent, mesh, material, at).gameObject.AddComponent<EffectRingWave>();
         wave.material = material;
         wave.startScale = from;
         wave.endScale = to;
         wave.duration = seconds;
+        return wave.gameObject;
     }
 
     private static void Flash(GameObject root, Color color)

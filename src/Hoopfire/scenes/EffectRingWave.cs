@@ -23,11 +23,13 @@ public sealed class EffectRingWave : Component
     /// <summary>Uniform scale when the wave has faded.</summary>
     public float endScale = 2.5f;
 
+    /// <summary>Which local axes grow; an axis left at 0 keeps its size (a flat ring that widens without thickening).</summary>
+    public Vector3 axes = Vector3.One;
+
     /// <summary>Seconds from start to fully faded.</summary>
     public float duration = 0.45f;
 
-    /// <summary>How far through the wave is, from 0 to 1.</summary>
-    public float Progress => Math.Clamp(age / MathF.Max(duration, 1e-3f), 0f, 1f);
+    private float Progress => Math.Clamp(age / MathF.Max(duration, 1e-3f), 0f, 1f);
 
     /// <inheritdoc/>
     public override void Awake()
@@ -62,7 +64,7 @@ public sealed class EffectRingWave : Component
     {
         var t = Progress;
         var eased = 1f - (1f - t) * (1f - t);
-        transform.localScale = Vector3.One * (startScale + (endScale - startScale) * eased);
+        transform.localScale = Vector3.One + axes * (startScale + (endScale - startScale) * eased - 1f);
         if (material is null)
         {
             return;

@@ -10,7 +10,7 @@ public static class EffectShapes
     /// <summary>Unlit, double-sided cut-out looks for a bat's wings and body.</summary>
     public static (Material Wing, Material Body) BatLooks()
     {
-        var skin = new Color(0.16f, 0.08f, 0.2f);
+        var skin = new Color(0.12f, 0.06f, 0.16f);
         var wing = new Material("BatWing") { mainTexture = EffectTextures.BatWing(skin), unlit = true, doubleSided = true, alphaCutoff = 0.5f };
         var body = new Material("BatBody") { mainTexture = EffectTextures.BatBody(skin, new Color(1f, 0.25f, 0.1f)), unlit = true, doubleSided = true, alphaCutoff = 0.5f };
         return (wing, body);

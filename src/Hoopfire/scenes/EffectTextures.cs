@@ -110,6 +110,23 @@ public static class EffectTextures
         }, repeat: false);
     }
 
+    /// <summary>A burst of light: tapering rays of one colour around a core of another, fading to clear at the tips.</summary>
+    public static Texture2D Starburst(int rays, Color core, Color ray)
+    {
+        return Paint("Starburst", 128, 128, (u, v) =>
+        {
+            var dx = (u - 0.5f) * 2f;
+            var dy = (v - 0.5f) * 2f;
+            var r = MathF.Sqrt(dx * dx + dy * dy);
+            var wave = MathF.Abs(MathF.Cos(MathF.Atan2(dy, dx) * rays / 2f));
+            var reach = 0.35f + 0.65f * MathF.Pow(wave, 6f);
+            var along = Math.Clamp(1f - r / reach, 0f, 1f);
+            var centre = Math.Clamp(1f - r / 0.3f, 0f, 1f);
+            var c = Color.Lerp(ray, core, centre);
+            return c.WithAlpha(c.a * MathF.Min(1f, along * 1.6f));
+        }, repeat: false);
+    }
+
     /// <summary>True inside a five-pointed star of the given outer radius centred on the origin (y down).</summary>
     public static bool Star(float x, float y, float outer)
     {

@@ -14,12 +14,12 @@ public static partial class SeasonDecorBuilder
         // The backboard's top edge lies 3.2 above the rim and its face 1.6 behind it.
         Garland(r, "BoardGarland", onHoop, looks, new Vector3(-3.1f, 3.1f, 1.5f), new Vector3(3.1f, 3.1f, 1.5f), 3, 0.45f);
         Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.27f, 1.68f), 6.3f, 0.16f);
-        SantaHat(r, onHoop, looks, new Vector3(-2.65f, 3.35f, 1.6f));
 
         // The scoreboard's frame spans 11 by 6.4 about its centre; its face is just in front of the centre.
         var atBoard = AtBoard(r, "ChristmasBoardDecor", skin.transform, board);
         Garland(r, "ScoreboardGarland", atBoard, looks, new Vector3(-5.5f, -3.15f, -0.2f), new Vector3(5.5f, -3.15f, -0.2f), 4, 0.4f);
         Snowdrift(r, "ScoreboardSnow", atBoard, looks, new Vector3(0, 3.4f, 0.35f), 11.2f, 0.22f);
+        SantaHat(r, atBoard, looks, new Vector3(-4.9f, 3.45f, 0.1f));
 
         for (var side = -1; side <= 1; side += 2)
         {
@@ -44,24 +44,17 @@ public static partial class SeasonDecorBuilder
 
         const int perSwag = 3;
         var bulbMesh = MeshFactory.Sphere(0.15f, 10);
-        var count = swags * perSwag;
-        var bulbs = new MeshRenderer[count];
-        var lit = new Material[count];
-        var dim = new Material[count];
-        for (var i = 0; i < count; i++)
+        var bulbs = new List<(MeshRenderer Bulb, int Colour)>();
+        for (var i = 0; i < swags * perSwag; i++)
         {
             var t = (i / perSwag + (i % perSwag + 1f) / (perSwag + 1f)) / swags;
             var colour = i % looks.BulbLit.Length;
-            bulbs[i] = SceneKit.Prop(r, "Bulb" + i, garland.transform, bulbMesh, looks.BulbLit[colour], Path(t) - new Vector3(0, 0.2f, 0.05f));
-            bulbs[i].transform.localScale = new Vector3(0.85f, 1.15f, 0.85f);
-            lit[i] = looks.BulbLit[colour];
-            dim[i] = looks.BulbDim[colour];
+            var bulb = SceneKit.Prop(r, "Bulb" + i, garland.transform, bulbMesh, looks.BulbLit[colour], Path(t) - new Vector3(0, 0.2f, 0.05f));
+            bulb.transform.localScale = new Vector3(0.85f, 1.15f, 0.85f);
+            bulbs.Add((bulb, colour));
         }
 
-        var twinkle = garland.AddComponent<SeasonTwinkle>();
-        twinkle.bulbs = bulbs;
-        twinkle.lit = lit;
-        twinkle.dim = dim;
+        Twinkle(garland, bulbs, looks, 0.6f);
     }
 
     // A soft roll of snow lying along an edge.
@@ -71,7 +64,7 @@ public static partial class SeasonDecorBuilder
         drift.transform.localScale = new Vector3(1.3f, 1f, 1f);
     }
 
-    // A Santa hat perched on the board's corner, leaning out over the side.
+    // A Santa hat perched on the scoreboard's corner, leaning out over the side.
     private static void SantaHat(Runtime r, Transform parent, SeasonChristmasLooks looks, Vector3 at)
     {
         var hat = r.CreateObject("SantaHat", parent);
@@ -90,7 +83,7 @@ public static partial class SeasonDecorBuilder
         SceneKit.Prop(r, "Trunk", tree.transform, MeshFactory.Cylinder(height * 0.06f, trunk, 12), looks.Bark, new Vector3(0, trunk / 2f, 0));
 
         // Three tiers of branches, each smaller and higher, overlapping like a fir's.
-        var bulbs = new List<MeshRenderer>();
+        var bulbs = new List<(MeshRenderer Bulb, int Colour)>();
         var bulbMesh = MeshFactory.Sphere(height * 0.03f, 8);
         for (var tier = 0; tier < 3; tier++)
         {
@@ -103,7 +96,7 @@ public static partial class SeasonDecorBuilder
                 var angle = (k + tier * 0.5f) * MathF.Tau / 5f + MathF.PI * 1.5f;
                 var place = new Vector3(MathF.Cos(angle) * radius * 0.78f, baseY + tierHeight * 0.2f, MathF.Sin(angle) * radius * 0.78f);
                 var colour = (k + tier) % looks.BulbLit.Length;
-                bulbs.Add(SceneKit.Prop(r, "Ornament" + tier + "_" + k, tree.transform, bulbMesh, looks.BulbLit[colour], place));
+                bulbs.Add((SceneKit.Prop(r, "Ornament" + tier + "_" + k, tree.transform, bulbMesh, looks.BulbLit[colour], place), colour));
             }
         }
 
@@ -112,17 +105,18 @@ public static partial class SeasonDecorBuilder
         Twinkle(tree, bulbs, looks, 0.8f);
     }
 
-    private static void Twinkle(GameObject owner, List<MeshRenderer> bulbs, SeasonChristmasLooks looks, float period)
+    // Lights that twinkle: each bulb swaps between the lit and dark look of its colour.
+    private static void Twinkle(GameObject owner, List<(MeshRenderer Bulb, int Colour)> bulbs, SeasonChristmasLooks looks, float period)
     {
         var twinkle = owner.AddComponent<SeasonTwinkle>();
-        twinkle.bulbs = [.. bulbs];
+        twinkle.bulbs = new MeshRenderer[bulbs.Count];
         twinkle.lit = new Material[bulbs.Count];
         twinkle.dim = new Material[bulbs.Count];
         for (var i = 0; i < bulbs.Count; i++)
         {
-            var colour = Array.IndexOf(looks.BulbLit, bulbs[i].material);
-            twinkle.lit[i] = looks.BulbLit[colour];
-            twinkle.dim[i] = looks.BulbDim[colour];
+            twinkle.bulbs[i] = bulbs[i].Bulb;
+            twinkle.lit[i] = looks.BulbLit[bulbs[i].Colour];
+            twinkle.dim[i] = looks.BulbDim[bulbs[i].Colour];
         }
 
         twinkle.period = period;
@@ -149,16 +143,16 @@ public static partial class SeasonDecorBuilder
         var snow = r.CreateObject("Snowfall", parent);
         snow.transform.position = new Vector3(0, 42f, -12f);
         var flakes = snow.AddComponent<ParticleEmitter>();
-        flakes.rateOverTime = 45f;
+        flakes.rateOverTime = 60f;
         flakes.lifetime = 11f;
         flakes.startSpeed = 2.6f;
         flakes.direction = new Vector3(0.15f, -1f, 0);
         flakes.spread = 0.12f;
         flakes.emitRadius = 26f;
-        flakes.startSize = 0.28f;
-        flakes.endSize = 0.22f;
+        flakes.startSize = 0.45f;
+        flakes.endSize = 0.35f;
         flakes.startColor = new Color(1f, 1f, 1f, 0.95f);
         flakes.endColor = new Color(0.9f, 0.95f, 1f, 0f);
-        flakes.maxParticles = 520;
+        flakes.maxParticles = 700;
     }
 }

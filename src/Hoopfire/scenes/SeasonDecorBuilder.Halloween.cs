@@ -10,7 +10,7 @@ public static partial class SeasonDecorBuilder
     private static readonly (Vector3 Centre, Vector3 Reach)[] BatLaps =
     [
         (new Vector3(0, 41.5f, 3.5f), new Vector3(7f, 1f, 1.5f)),
-        (new Vector3(-3f, 43.5f, 4f), new Vector3(5f, 1.2f, 1f)),
+        (new Vector3(7f, 44f, 8f), new Vector3(4f, 1.5f, 1f)),
         (new Vector3(-11f, 30f, 2f), new Vector3(2.5f, 2f, 1.5f)),
         (new Vector3(11f, 26.5f, 2f), new Vector3(2.5f, 2f, 1.5f)),
         (new Vector3(-10.5f, 15f, 0), new Vector3(3f, 1.5f, 2f)),
@@ -20,8 +20,8 @@ public static partial class SeasonDecorBuilder
     {
         var skin = r.CreateObject("HalloweenSkin");
         var onHoop = OnHoop(r, "HalloweenHoopDecor", skin.transform, hoop);
-        Cobweb(r, "BoardWebLeft", onHoop, looks, new Vector3(-2.35f, 2.45f, 1.5f), 1.5f, false);
-        Cobweb(r, "BoardWebRight", onHoop, looks, new Vector3(2.35f, 2.45f, 1.5f), 1.5f, true);
+        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.35f, 2.45f, 1.5f), 1.5f, false);
+        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.35f, 2.45f, 1.5f), 1.5f, true);
 
         // Skulls flank the board, the inner pair high and the outer pair low, in the order the streak lights them.
         GameObject[] skulls =
@@ -33,8 +33,8 @@ public static partial class SeasonDecorBuilder
         ];
 
         var atBoard = AtBoard(r, "HalloweenBoardDecor", skin.transform, board);
-        Cobweb(r, "ScoreboardWebLeft", atBoard, looks, new Vector3(-4.4f, 2.1f, -0.2f), 2.2f, false);
-        Cobweb(r, "ScoreboardWebRight", atBoard, looks, new Vector3(4.4f, 2.1f, -0.2f), 2.2f, true);
+        Cobweb(r, "ScoreboardWebLeft", atBoard, looks.Cobweb, new Vector3(-4.4f, 2.1f, -0.2f), 2.2f, false);
+        Cobweb(r, "ScoreboardWebRight", atBoard, looks.Cobweb, new Vector3(4.4f, 2.1f, -0.2f), 2.2f, true);
         Pumpkin(r, "ScoreboardPumpkinLeft", atBoard, looks, new Vector3(-4.6f, 3.95f, 0.1f), 0.75f);
         Pumpkin(r, "ScoreboardPumpkinRight", atBoard, looks, new Vector3(4.6f, 3.95f, 0.1f), 0.75f);
 
@@ -51,6 +51,7 @@ public static partial class SeasonDecorBuilder
             HoveringBat(r, i, skin.transform, looks);
         }
 
+        Moon(r, skin.transform, looks);
         Fog(r, skin.transform);
         return (skin, skulls);
     }
@@ -67,23 +68,23 @@ public static partial class SeasonDecorBuilder
         flames.rateOverTime = 70f;
         flames.lifetime = 0.7f;
         flames.startSpeed = 2.6f;
-        flames.startSize = 0.65f;
+        flames.startSize = 0.55f;
         flames.endSize = 0.12f;
         flames.spread = 0.28f;
         flames.emitRadius = 0.35f;
         flames.acceleration = new Vector3(0, 2.2f, 0);
-        flames.startColor = new Color(0.55f, 1f, 0.3f, 0.95f);
-        flames.endColor = new Color(0.55f, 0.1f, 0.85f, 0f);
+        flames.startColor = new Color(0.3f, 1f, 0.2f, 0.65f);
+        flames.endColor = new Color(0.5f, 0.08f, 0.8f, 0f);
         flames.maxParticles = 64;
         effect.SetActive(false);
         return effect;
     }
 
     // A cobweb strung across a corner; the right-hand ones are the left-hand web turned round.
-    private static void Cobweb(Runtime r, string name, Transform parent, SeasonHalloweenLooks looks, Vector3 at, float size, bool mirrored)
+    private static void Cobweb(Runtime r, string name, Transform parent, Material look, Vector3 at, float size, bool mirrored)
     {
         var turn = mirrored ? Rotations.Euler(0, 180f, 0) : Quaternion.Identity;
-        SceneKit.Prop(r, name, parent, MeshFactory.Quad(size, size), looks.Cobweb, at, turn);
+        SceneKit.Prop(r, name, parent, MeshFactory.Quad(size, size), look, at, turn);
     }
 
     // A jack-o'-lantern turned toward the shooter, its carved face glowing.
@@ -119,6 +120,12 @@ public static partial class SeasonDecorBuilder
         hover.reach = BatLaps[i].Reach;
         hover.lapsPerSecond = 0.09f + 0.025f * i;
         hover.phase = i * 0.21f;
+    }
+
+    // A pale full moon low in the night sky behind the scoreboard, for the bats to cross.
+    private static void Moon(Runtime r, Transform parent, SeasonHalloweenLooks looks)
+    {
+        SceneKit.Prop(r, "Moon", parent, MeshFactory.Quad(9f, 9f), looks.Moon, new Vector3(9f, 45f, 11.5f));
     }
 
     // Low purple mist creeping over the far end of the court.

@@ -25,10 +25,8 @@ public static partial class SeasonDecorBuilder
     private static Transform OnHoop(Runtime r, string name, Transform parent, Transform hoop)
     {
         var group = r.CreateObject(name, parent);
+        group.AddComponent<SeasonHoopFollower>().hoop = hoop;
         group.transform.position = hoop.position;
-        var follower = group.AddComponent<SeasonHoopFollower>();
-        follower.hoop = hoop;
-        follower.offset = Vector3.Zero;
         return group.transform;
     }
 

@@ -1,16 +1,12 @@
-using System.Numerics;
 using Hoopfire.Engine.Core;
 
 namespace Hoopfire.Scenes;
 
-/// <summary>Keeps a decoration on the hoop while the hoop slides: its world position stays at the hoop's plus an offset.</summary>
+/// <summary>Keeps a group of decorations centred on the hoop while the hoop slides; the group's children keep their places on it.</summary>
 public sealed class SeasonHoopFollower : Component
 {
-    /// <summary>The hoop the decoration sits on.</summary>
+    /// <summary>The hoop the decorations sit on.</summary>
     public Transform? hoop;
-
-    /// <summary>The decoration's place relative to the hoop's centre, in world axes.</summary>
-    public Vector3 offset;
 
     /// <inheritdoc/>
     public override void Awake() => Follow();
@@ -20,15 +16,9 @@ public sealed class SeasonHoopFollower : Component
 
     private void Follow()
     {
-        if (hoop is null)
+        if (hoop is not null && transform.position != hoop.position)
         {
-            return;
-        }
-
-        var wanted = hoop.position + offset;
-        if (transform.position != wanted)
-        {
-            transform.position = wanted;
+            transform.position = hoop.position;
         }
     }
 }

@@ -38,11 +38,10 @@ public static class SeasonTextures
     }
 
     /// <summary>A cobweb spun in the top-left corner: threads from the corner and sagging rings between them, on clear.</summary>
-    public static Texture2D Cobweb()
+    public static Texture2D Cobweb(Color thread)
     {
         const int spokes = 6;
         const int rings = 5;
-        var thread = new Color(0.92f, 0.92f, 0.98f, 0.85f);
         return EffectTextures.Paint("Cobweb", 128, 128, (u, v) =>
         {
             var r = MathF.Sqrt(u * u + v * v);

@@ -21,9 +21,6 @@ public sealed class SeasonTwinkle : Component
     /// <summary>Seconds between swaps.</summary>
     public float period = 0.6f;
 
-    /// <summary>True while the bulbs at even places are the lit ones.</summary>
-    public bool EvenLit => evenLit;
-
     /// <inheritdoc/>
     public override void OnEnable()
     {

@@ -3,6 +3,7 @@ using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Scenes;
@@ -85,6 +86,27 @@ public sealed class EffectPrefabsTests
         court.StepSeconds(0.1f);
         Assert.False(flipUp.activeSelf);
         Assert.True(body.isKinematic);
+    }
+
+    [Theory]
+    [InlineData("FlipUpCoin")]
+    [InlineData("FlipUpCandy")]
+    [InlineData("FlipUpCandyChristmas")]
+    public void AFlipUpPopsAboutThreeUnitsOutOfTheHoopUnderTheCourtsGravity(string tag)
+    {
+        var court = new EffectCourt();
+        court.Runtime.Physics.gravity = new Vector3(0, Constant.gravity, 0);
+        var flipUp = court.Pool.SpawnFromPool(tag, Rim)!;
+
+        var highest = Rim.Y;
+        for (var frame = 0; frame < 34 && flipUp.activeSelf; frame++)
+        {
+            court.Step();
+            highest = MathF.Max(highest, flipUp.transform.position.Y);
+        }
+
+        Assert.InRange(highest - Rim.Y, 2.5f, 4f);
+        Assert.Equal(Rim.X, flipUp.transform.position.X, 3);
     }
 
     [Fact]

@@ -66,6 +66,13 @@ internal sealed class GameSceneRig
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>A first, short throw of Ball4 that costs nothing, so later holds play as they do all match long.</summary>
+    public void WarmUp()
+    {
+        Flick("Ball4", 0, -Runtime.Screen.height * 0.25f, 9);
+        Host.StepSeconds(3.5f);
+    }
+
     /// <summary>Presses on a ball, sweeps by (dx, dy) pixels over some frames and lets go.</summary>
     public GameObject Flick(string ball, float dx, float dy, int frames)
     {

@@ -47,15 +47,17 @@ public sealed class SeasonDecorTests
         court.ShowEverySeason();
         court.Step();
         var skull = court.Decor.LeftSkullFireEffect2.transform;
+        var garland = court.Decor.ChristmasSkin.transform.Find("BoardGarland")!;
         var hat = court.Decor.ChristmasSkin.transform.Find("SantaHat")!;
         var tree = court.Decor.ChristmasSkin.transform.Find("LeftTree")!;
-        var before = (Skull: skull.position, Hat: hat.position, Tree: tree.position);
+        var before = (Skull: skull.position, Garland: garland.position, Hat: hat.position, Tree: tree.position);
 
         court.Court.Hoop.transform.position += new Vector3(1.1f, 0, 0);
         court.Step();
 
         Assert.Equal(before.Skull + new Vector3(1.1f, 0, 0), skull.position);
-        Assert.Equal(before.Hat + new Vector3(1.1f, 0, 0), hat.position);
+        Assert.Equal(before.Garland + new Vector3(1.1f, 0, 0), garland.position);
+        Assert.Equal(before.Hat, hat.position);
         Assert.Equal(before.Tree, tree.position);
     }
 
