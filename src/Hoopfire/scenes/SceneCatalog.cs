@@ -9,7 +9,7 @@ public static class SceneCatalog
     public const string Boot = "Boot";
 
     /// <summary>Scenes that can be loaded by name or started from the command line.</summary>
-    public static IReadOnlyList<string> PlayableScenes { get; } = ["Menu", "Game"];
+    public static IReadOnlyList<string> PlayableScenes { get; } = ["Menu", "Game", "Shop", "MiniHoop"];
 
     /// <summary>Registers every scene's builder with the runtime.</summary>
     public static void Register(Runtime runtime, SceneContext context)
@@ -17,5 +17,7 @@ public static class SceneCatalog
         runtime.Scenes.Register(Boot, r => BootScene.Build(r, context));
         runtime.Scenes.Register("Menu", r => MenuScene.Build(r, context));
         runtime.Scenes.Register("Game", r => GameScene.Build(r, context));
+        runtime.Scenes.Register("Shop", ShopScene.Build);
+        runtime.Scenes.Register("MiniHoop", MiniHoopScene.Build);
     }
 }

@@ -1,0 +1,281 @@
+using System.Collections;
+using System.Numerics;
+using Hoopfire.Court;
+using Hoopfire.Engine.Audio;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
+using Hoopfire.Match;
+using Hoopfire.Shell;
+
+namespace Hoopfire.Progress;
+
+/// <summary>
+/// The mini-hoop prize game: one throw at the small hoop, open every 4 hours or again after a watched ad.
+/// A basket wins a spin of the prize wheel; either outcome closes the free try for 4 hours.
+/// </summary>
+public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
+{
+    private const float PopupDelay = 1f;
+    private const float RetryOfferDelay = 1.5f;
+    private const float RetryBallScale = 20f;
+    private static readonly Vector3 RetryBallPosition = new(0f, 25.79f, -3.22f);
+
+    /// <summary>The scene's controller.</summary>
+    public static MiniHoopGameManager? instance;
+
+    /// <summary>The ball created for a retry.</summary>
+    public Prefab? ballTemplate;
+
+    /// <summary>The panel shown after a miss.</summary>
+    public GameObject? gameOverPn;
+
+    /// <summary>The reward panel's watch-ad button, offered once a prize was collected.</summary>
+    public GameObject? watchAdBtn;
+
+    /// <summary>The reward panel's label shown with <see cref="watchAdBtn"/>.</summary>
+    public GameObject? nectGameAvaiableInLblInRewardPn;
+
+    /// <summary>The miss panel's watch-ad button.</summary>
+    public GameObject? watchAdBtnOnGameOver;
+
+    /// <summary>The collect button of the reward panel.</summary>
+    public GameObject? collectBtn;
+
+    /// <summary>The win screen that holds the wheel.</summary>
+    public GameObject? winCanvas;
+
+    /// <summary>The prize wheel.</summary>
+    public GameObject? winWheel;
+
+    /// <summary>The ready screen with its start button.</summary>
+    public GameObject? readyCanvas;
+
+    /// <summary>The throw's power bar.</summary>
+    public GameObject? powerBarPn;
+
+    /// <summary>The reward panel.</summary>
+    public GameObject? rewardPn;
+
+    /// <summary>The win screen's home button.</summary>
+    public GameObject? homeBtnInWinPn;
+
+    /// <summary>The waiting panel, shown when the scene opens while the free try is still closed.</summary>
+    public GameObject? availableInPn;
+
+    /// <summary>The waiting panel's watch-ad button.</summary>
+    public GameObject? watchAdBtnOnAvailablePn;
+
+    /// <summary>The win screen's label shown with the countdown once a prize is collected.</summary>
+    public GameObject? nextGameAvailableInLbl;
+
+    /// <summary>Every countdown label of the scene.</summary>
+    public Text[] countDownNextGameTimeLbls = [];
+
+    /// <summary>Played on collecting a prize and on a miss.</summary>
+    public AudioSource? collectSound;
+
+    /// <summary>The scene's coin counter.</summary>
+    public CoinUpdater? coinUpdater;
+
+    /// <summary>The scene's dollar counter.</summary>
+    public DollarUpdater? dollarUpdater;
+
+    /// <summary>The scene's pool of effects.</summary>
+    public PoolManager? poolManager;
+
+    /// <summary>The scene's drag-to-throw input, which also spins the wheel.</summary>
+    public DragController? dragController;
+
+    private long shownCountdownSecond = long.MinValue;
+
+    /// <inheritdoc/>
+    public override void Awake()
+    {
+        Singleton.Register(ref instance, this);
+        Vibration.Init();
+        dragController = Runtime.FindObjectOfType<DragController>();
+        coinUpdater = Runtime.FindObjectOfType<CoinUpdater>();
+        dollarUpdater = Runtime.FindObjectOfType<DollarUpdater>();
+        poolManager = Runtime.FindObjectOfType<PoolManager>();
+        Singleton.Live(SimpleAdManager.instance)?.SetOnUserEarnedRewardCallback((_, _) => OnUserEarnedRewarded());
+        readyCanvas?.SetActive(true);
+        winCanvas?.SetActive(false);
+        gameOverPn?.SetActive(false);
+        winWheel?.SetActive(true);
+        rewardPn?.SetActive(false);
+        homeBtnInWinPn?.SetActive(false);
+        powerBarPn?.SetActive(true);
+        dragController?.SetOnDragUpCallback(OnRotateWheel);
+    }
+
+    /// <inheritdoc/>
+    public override void Start()
+    {
+        if (dragController is not null)
+        {
+            dragController.active = false;
+        }
+
+        var open = PrefsUtil.IsAvailableToPlayMiniHoop();
+        availableInPn?.SetActive(!open);
+        readyCanvas?.SetActive(open);
+        if (!open)
+        {
+            watchAdBtnOnAvailablePn?.SetActive(PrefsUtil.IsAvailableToWatchAdsForMiniHoop());
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void FixedUpdate()
+    {
+        SpinStep();
+        UpdateCountdownLabels();
+        if (PrefsUtil.IsAvailableToPlayMiniHoop())
+        {
+            availableInPn?.SetActive(false);
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void OnDestroy() => Runtime.UnloadUnusedAssets();
+
+    /// <summary>The start button: the wheel steps aside and the ball can be thrown.</summary>
+    public void Ready()
+    {
+        readyCanvas?.SetActive(false);
+        winWheel?.SetActive(false);
+        SetDragActive(true);
+    }
+
+    /// <inheritdoc/>
+    public void Scored()
+    {
+        PrefsUtil.SetNextTimePlayMiniHoop();
+        poolManager?.SpawnFromPool("DunkEffect");
+        StartCoroutine(DelayShowingWinPopup());
+        PrefsUtil.IncreaseNumOfScoredMiniHoopTimes();
+    }
+
+    /// <inheritdoc/>
+    public void GameOver()
+    {
+        if (SimpleSetting.SoundOn)
+        {
+            collectSound?.Play();
+        }
+
+        PrefsUtil.SetNextTimePlayMiniHoop();
+        watchAdBtnOnGameOver?.SetActive(PrefsUtil.IsAvailableToWatchAdsForMiniHoop());
+        StartCoroutine(DelayShowingGameOverPopup());
+    }
+
+    /// <summary>A watch-ad button: asks for a rewarded ad and rests the ad offer for 5 minutes.</summary>
+    public void TryAgain()
+    {
+        Singleton.Live(SimpleAdManager.instance)?.ShowRewardAd();
+        PrefsUtil.SetNextAvailableForWatchAdToMiniHoopPlay();
+    }
+
+    /// <summary>The rewarded ad was watched to its end: one more try.</summary>
+    public void OnUserEarnedRewarded()
+    {
+        SetDragActive(true);
+        if (availableInPn is { activeInHierarchy: true })
+        {
+            availableInPn.SetActive(false);
+            readyCanvas?.SetActive(true);
+        }
+        else
+        {
+            gameOverPn?.SetActive(false);
+            CreateRetryBall();
+        }
+
+        watchAdBtn?.SetActive(false);
+        nectGameAvaiableInLblInRewardPn?.SetActive(false);
+        winWheel?.SetActive(false);
+        rewardPn?.SetActive(false);
+        winCanvas?.SetActive(false);
+        dragController?.SetDragForSpinner(false);
+        powerBarPn?.SetActive(true);
+    }
+
+    /// <summary>A home button: back to the menu at once.</summary>
+    public void QuitGame() => Runtime.Scenes.LoadScene("Menu");
+
+    private void CreateRetryBall()
+    {
+        if (ballTemplate is null)
+        {
+            return;
+        }
+
+        var ball = Runtime.Instantiate(ballTemplate, RetryBallPosition, ballTemplate.Rotation);
+        ball.transform.localScale = new Vector3(RetryBallScale, RetryBallScale, RetryBallScale);
+    }
+
+    private void SetDragActive(bool on)
+    {
+        if (dragController is not null)
+        {
+            dragController.active = on;
+        }
+    }
+
+    private void SetCountdownLabelsShown(bool shown)
+    {
+        foreach (var label in countDownNextGameTimeLbls)
+        {
+            label.gameObject.SetActive(shown);
+        }
+    }
+
+    // The text only changes once a second, so it is rebuilt only then.
+    private void UpdateCountdownLabels()
+    {
+        var left = PrefsUtil.GetNextTimePlayMiniHoop() - PrefsUtil.Clock.Now.Ticks;
+        var second = Math.Max(0L, left) / TimeSpan.TicksPerSecond;
+        if (second == shownCountdownSecond)
+        {
+            return;
+        }
+
+        shownCountdownSecond = second;
+        var text = DateTimeUtils.GetAvailableMiniHoopGameTime();
+        foreach (var label in countDownNextGameTimeLbls)
+        {
+            label.text = text;
+        }
+    }
+
+    private IEnumerator DelayShowingWinPopup()
+    {
+        yield return new WaitForSeconds(PopupDelay);
+        winCanvas?.SetActive(true);
+        winWheel?.SetActive(true);
+        powerBarPn?.SetActive(false);
+        rotated = false;
+        SetCountdownLabelsShown(false);
+        nextGameAvailableInLbl?.SetActive(false);
+        dragController?.SetDragForSpinner(true);
+    }
+
+    private IEnumerator DelayShowingGameOverPopup()
+    {
+        yield return new WaitForSeconds(PopupDelay);
+        gameOverPn?.SetActive(true);
+        SetCountdownLabelsShown(true);
+        nextGameAvailableInLbl?.SetActive(false);
+    }
+
+    private IEnumerator DelayShowingWatchAdToTryAgain()
+    {
+        yield return new WaitForSeconds(RetryOfferDelay);
+        var adOpen = PrefsUtil.IsAvailableToWatchAdsForMiniHoop();
+        watchAdBtn?.SetActive(adOpen);
+        nectGameAvaiableInLblInRewardPn?.SetActive(adOpen);
+        SetCountdownLabelsShown(true);
+        nextGameAvailableInLbl?.SetActive(true);
+        homeBtnInWinPn?.SetActive(true);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Physics;
+using Hoopfire.Engine.Rendering;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>
+/// Builds the mini-hoop booth: the tee at the shooting spot, the small hoop with its two score gates, the volume a
+/// missed ball falls into ("CourtPlane"), the floor that catches balls ("Plane") and the walls around them. Only the
+/// floor below that volume bursts a ball, so every miss is seen falling through the volume first.
+/// </summary>
+public static class MiniHoopCourtBuilder
+{
+    private const int RimSegments = 18;
+
+    /// <summary>Builds the booth.</summary>
+    public static void Build(Runtime r, MiniHoopMaterials m)
+    {
+        var spot = MiniHoopLayout.BallSpot;
+        var floorY = MiniHoopLayout.FloorY;
+        SceneKit.SolidBox(r, "Plane", null, new Vector3(90f, 2f, 110f), m.Floor, new Vector3(0f, floorY - 1f, 20f), "Plane", 0.3f);
+        var fallTop = MiniHoopLayout.CourtPlaneTop;
+        SceneKit.Volume(r, "CourtPlane", null, new Vector3(90f, fallTop - floorY, 110f), new Vector3(0f, (fallTop + floorY) / 2f, 20f), "CourtPlane", true);
+
+        var teeTop = spot.Y - MiniHoopLayout.BallRadius;
+        var teeHeight = teeTop - floorY;
+        var tee = SceneKit.Prop(r, "Tee", null, MeshFactory.Cylinder(0.32f, teeHeight, 20), m.Tee, new Vector3(spot.X, floorY + teeHeight / 2f, spot.Z));
+        tee.gameObject.tag = "Wood";
+        var teeShape = tee.gameObject.AddComponent<CylinderCollider>();
+        teeShape.radius = 0.32f;
+        teeShape.height = teeHeight;
+        SceneKit.Prop(r, "TeeCup", null, MeshFactory.Torus(0.34f, 0.06f, 20, 8), m.Stripe, new Vector3(spot.X, teeTop, spot.Z));
+
+        Hoop(r, m);
+        Walls(r, m);
+    }
+
+    private static void Hoop(Runtime r, MiniHoopMaterials m)
+    {
+        var hoop = r.CreateObject("MiniHoop");
+        hoop.transform.position = MiniHoopLayout.RimCenter;
+        SceneKit.Prop(r, "HoopCircle", hoop.transform, MeshFactory.Torus(MiniHoopLayout.RimRadius, MiniHoopLayout.RimTube), m.Rim, Vector3.Zero).castShadow = true;
+        var segmentLength = 2f * MathF.PI * MiniHoopLayout.RimRadius / RimSegments;
+        for (var i = 0; i < RimSegments; i++)
+        {
+            var angle = i * 2f * MathF.PI / RimSegments;
+            var radial = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            var tangent = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
+            var segment = r.CreateObject("RimSegment" + i, hoop.transform);
+            segment.tag = "HoopCirle";
+            segment.transform.localPosition = radial * MiniHoopLayout.RimRadius;
+            segment.transform.localRotation = Rotations.FromTo(Vector3.UnitY, tangent);
+            var capsule = segment.AddComponent<CapsuleCollider>();
+            capsule.radius = MiniHoopLayout.RimTube;
+            capsule.height = segmentLength + 2f * MiniHoopLayout.RimTube;
+            capsule.bounciness = 0.45f;
+        }
+
+        var back = MiniHoopLayout.RimRadius + 0.25f;
+        SceneKit.Volume(r, "RimBracket", hoop.transform, new Vector3(0.45f, 0.12f, 0.45f), new Vector3(0f, 0f, back), "HoopCircleRG", false).bounciness = 0.4f;
+        SceneKit.Prop(r, "RimPlate", hoop.transform, MeshFactory.Box(new Vector3(0.45f, 0.12f, 0.45f)), m.Metal, new Vector3(0f, 0f, back));
+        Gate(r, hoop.transform, "FirstScoreCheck", MiniHoopLayout.RimRadius - MiniHoopLayout.RimTube - 0.05f, 0.05f);
+        Gate(r, hoop.transform, "ScoreCheck", 0.68f, -1f);
+        SceneKit.Prop(r, "Net", hoop.transform, MeshFactory.OpenCone(MiniHoopLayout.RimRadius, 0.62f, 1.4f, 24), m.Net, new Vector3(0f, -0.7f, 0f));
+
+        var boardZ = back + 0.3f;
+        SceneKit.SolidBox(r, "Backboard", hoop.transform, new Vector3(5f, 3.2f, 0.16f), m.Backboard, new Vector3(0f, 1.05f, boardZ), "Wood", 0.35f);
+        SceneKit.Prop(r, "HoopFrame", hoop.transform, MeshFactory.Box(new Vector3(5.3f, 3.5f, 0.1f)), m.Frame, new Vector3(0f, 1.05f, boardZ + 0.14f));
+        var poleHeight = MiniHoopLayout.RimCenter.Y - MiniHoopLayout.FloorY;
+        SceneKit.Prop(r, "Pole", hoop.transform, MeshFactory.Box(new Vector3(0.6f, poleHeight + 0.6f, 0.6f)), m.Frame, new Vector3(0f, (0.6f - poleHeight) / 2f, boardZ + 1.2f));
+    }
+
+    private static void Gate(Runtime r, Transform hoop, string tag, float radius, float y)
+    {
+        var gate = r.CreateObject(tag, hoop);
+        gate.tag = tag;
+        gate.transform.localPosition = new Vector3(0f, y, 0f);
+        var shape = gate.AddComponent<CylinderCollider>();
+        shape.radius = radius;
+        shape.height = 0.12f;
+        shape.isTrigger = true;
+    }
+
+    private static void Walls(Runtime r, MiniHoopMaterials m)
+    {
+        var rim = MiniHoopLayout.RimCenter;
+        var backZ = rim.Z + 7f;
+        SceneKit.SolidBox(r, "BackWall", null, new Vector3(60f, 50f, 1f), m.Wall, new Vector3(0f, MiniHoopLayout.FloorY + 25f, backZ), "Wood", 0.2f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            SceneKit.SolidBox(r, side < 0 ? "WallLeft" : "WallRight", null, new Vector3(1f, 50f, 60f), m.Wall, new Vector3(side * 14f, MiniHoopLayout.FloorY + 25f, backZ - 30f), "Wood", 0.2f);
+            SceneKit.Prop(r, side < 0 ? "StripeLeft" : "StripeRight", null, MeshFactory.Box(new Vector3(0.3f, 0.3f, 60f)), m.Stripe, new Vector3(side * 13.4f, rim.Y + 4f, backZ - 30f));
+        }
+
+        SceneKit.Prop(r, "StripeBack", null, MeshFactory.Box(new Vector3(27f, 0.3f, 0.3f)), m.Stripe, new Vector3(0f, rim.Y + 4f, backZ - 0.6f));
+        SceneKit.Prop(r, "SignBoard", null, MeshFactory.Box(new Vector3(9f, 2f, 0.3f)), m.Sign, new Vector3(0f, rim.Y + 5.2f, backZ - 0.8f));
+        var sign = r.CreateObject("SignText");
+        sign.transform.position = new Vector3(0f, rim.Y + 5.2f, backZ - 1f);
+        var text = sign.AddComponent<TextMesh>();
+        text.text = "PRIZE HOOP";
+        text.characterSize = 1.2f;
+        text.color = new Color(1f, 0.8f, 0.3f);
+        for (var i = 0; i < 14; i++)
+        {
+            SceneKit.Prop(r, "Bulb" + i, null, MeshFactory.Sphere(0.16f, 10), m.BulbOn, new Vector3(-4.2f + i * (8.4f / 13f), rim.Y + 6.4f, backZ - 1f));
+        }
+    }
+}

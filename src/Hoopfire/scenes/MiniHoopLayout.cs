@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>
+/// Where everything of the mini-hoop booth stands. The ball's tee is the spot where retry balls appear, and the
+/// hoop stands where a sweep like the match's scores: the throw's tuning is shared with the match.
+/// </summary>
+public static class MiniHoopLayout
+{
+    /// <summary>The shooting spot: the centre of a ball resting on the tee, where retry balls appear.</summary>
+    public static readonly Vector3 BallSpot = new(0f, 25.79f, -3.22f);
+
+    /// <summary>The scale of a ball; its shapes are made small and scaled up to the court's ball size.</summary>
+    public const float BallScale = 20f;
+
+    /// <summary>Radius of a ball as it flies: a little smaller than the match's, the prize shot is a short one.</summary>
+    public const float BallRadius = 0.5f;
+
+    /// <summary>Radius of a ball before its scale.</summary>
+    public const float BallBaseRadius = BallRadius / BallScale;
+
+    /// <summary>Centre of the small hoop's rim.</summary>
+    public static readonly Vector3 RimCenter = BallSpot + new Vector3(0f, 6f, 12f);
+
+    /// <summary>Radius of the small rim to the middle of its tube.</summary>
+    public const float RimRadius = 1.0f;
+
+    /// <summary>Radius of the rim's tube.</summary>
+    public const float RimTube = 0.07f;
+
+    /// <summary>Where the main camera stands.</summary>
+    public static readonly Vector3 CameraPosition = BallSpot + new Vector3(0f, 3f, -11f);
+
+    /// <summary>Upward tilt of the main camera in degrees.</summary>
+    public const float CameraPitch = 4f;
+
+    /// <summary>Height of the booth's floor, well below the tee.</summary>
+    public const float FloorY = 14f;
+
+    /// <summary>Top of the volume a missed ball falls into; below the tee so a resting ball is outside it.</summary>
+    public const float CourtPlaneTop = 22f;
+
+    /// <summary>Centre of the prize wheel, at the depth the pointer is projected to, so a press lands where the finger is.</summary>
+    public static readonly Vector3 WheelCenter = new(0f, 29.6f, -2.85f);
+
+    /// <summary>Radius of the prize wheel.</summary>
+    public const float WheelRadius = 2.75f;
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Hoopfire.Court;
+using Hoopfire.Engine.Audio;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Physics;
+using Hoopfire.Engine.Rendering;
+using Hoopfire.Engine.UI;
+using Hoopfire.Match;
+using Hoopfire.Progress;
+
+namespace Hoopfire.Scenes;
+
+/// <summary>
+/// The mini-hoop prize game: a ball on a tee before a small hoop, the prize wheel in front of the camera, the
+/// screens of the game, the coin and dollar counters, and the controllers that run them.
+/// </summary>
+public static class MiniHoopScene
+{
+    /// <summary>Builds the scene's objects in order.</summary>
+    public static void Build(Runtime r)
+    {
+        UiFactory.CreateEventSystem(r);
+        BuildCamera(r);
+        Lights(r);
+        MiniHoopCourtBuilder.Build(r, new MiniHoopMaterials());
+
+        var looks = BallSkins.Materials();
+        var balls = new MiniHoopBallBuilder(looks);
+        balls.Create(r, "MiniHoopBall", MiniHoopLayout.BallSpot);
+        var tracking = DragPoints(r);
+        var wheel = WheelBuilder.Build(r, looks[0]);
+
+        var canvas = UiFactory.CreateCanvas(r, "MiniHoopCanvas", 0);
+        var screens = MiniHoopScreensBuilder.Build(canvas.transform);
+        ShopCounterBuilder.Coin(canvas.transform, new Vector2(-220, 90));
+        ShopCounterBuilder.Dollar(canvas.transform, new Vector2(-620, 90));
+
+        var drag = r.CreateObject("DragController");
+        drag.AddComponent(new DragController { trackingDragPointRg = tracking, powerBar = screens.PowerBar });
+        Pool(r);
+        Controller(r, balls.Template, screens, wheel);
+    }
+
+    private static void Controller(Runtime r, Prefab ballTemplate, MiniHoopScreens s, WheelBuilder.Parts wheel)
+    {
+        var obj = r.CreateObject("MiniHoopGameManager");
+        var collect = obj.AddComponent<AudioSource>();
+        collect.clip = SynthSounds.Coin();
+        obj.AddComponent(new MiniHoopGameManager
+        {
+            ballTemplate = ballTemplate,
+            gameOverPn = s.GameOverPn,
+            watchAdBtn = s.WatchAdBtn,
+            nectGameAvaiableInLblInRewardPn = s.NectGameAvaiableInLblInRewardPn,
+            watchAdBtnOnGameOver = s.WatchAdBtnOnGameOver,
+            collectBtn = s.CollectBtn,
+            winCanvas = s.WinCanvas,
+            winWheel = wheel.Root,
+            readyCanvas = s.ReadyCanvas,
+            powerBarPn = s.PowerBarPn,
+            rewardPn = s.RewardPn,
+            homeBtnInWinPn = s.HomeBtnInWinPn,
+            availableInPn = s.AvailableInPn,
+            watchAdBtnOnAvailablePn = s.WatchAdBtnOnAvailablePn,
+            nextGameAvailableInLbl = s.NextGameAvailableInLbl,
+            countDownNextGameTimeLbls = s.Countdowns,
+            rewardAmountTxt = s.RewardAmountTxt,
+            rewardIcon = s.RewardIcon,
+            winWheelController = wheel.Pointer,
+            spinnerRg = wheel.Spinner,
+            coinSprite = ShopPictures.Coin(),
+            dollarSprite = ShopPictures.Dollar(),
+            ballPrizeSprites = BallPrizes(),
+            collectSound = collect,
+        });
+    }
+
+    // Every skin but the default ball, which every player already owns, can be won.
+    private static Sprite[] BallPrizes()
+    {
+        var prizes = new Sprite[BallSkins.Count - 1];
+        for (var i = 0; i < prizes.Length; i++)
+        {
+            var picture = BallSkins.Picture(i + 1);
+            prizes[i] = new Sprite(picture.Name, picture);
+        }
+
+        return prizes;
+    }
+
+    private static Rigidbody DragPoints(Runtime r)
+    {
+        var plane = r.CreateObject("MouseDragPoint");
+        plane.transform.position = MiniHoopLayout.BallSpot;
+        plane.AddComponent<MouseDragPoint>();
+        var tracking = r.CreateObject("TrackingDragPoint");
+        tracking.transform.position = MiniHoopLayout.BallSpot;
+        var body = tracking.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        return body;
+    }
+
+    private static void Pool(Runtime r)
+    {
+        var confetti = new Prefab("DunkEffect", pr =>
+        {
+            var obj = pr.CreateObject("DunkEffect");
+            var emitter = obj.AddComponent<ParticleEmitter>();
+            emitter.burstOnEnable = 90;
+            emitter.lifetime = 1.1f;
+            emitter.startSpeed = 7f;
+            emitter.startSize = 0.22f;
+            emitter.endSize = 0.1f;
+            emitter.spread = 0.8f;
+            emitter.startColor = new Color(1f, 0.8f, 0.25f);
+            emitter.endColor = new Color(1f, 0.3f, 0.55f, 0f);
+            emitter.acceleration = new Vector3(0f, -9f, 0f);
+            emitter.maxParticles = 120;
+            obj.AddComponent(new DisablePoolObject { disableAfter = 1.4f });
+            return obj;
+        })
+        {
+            Position = MiniHoopLayout.RimCenter - new Vector3(0f, 1f, 0f),
+        };
+        r.CreateObject("PoolManager").AddComponent(new PoolManager { pools = [new PoolManager.Pool("DunkEffect", confetti, 2)] });
+    }
+
+    private static void BuildCamera(Runtime r)
+    {
+        var obj = r.CreateObject("Main Camera");
+        obj.tag = "MainCamera";
+        obj.transform.position = MiniHoopLayout.CameraPosition;
+        obj.transform.rotation = Rotations.Euler(-MiniHoopLayout.CameraPitch, 0f, 0f);
+        var camera = obj.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.nearClipPlane = 0.5f;
+        camera.farClipPlane = 300f;
+        camera.backgroundColor = new Color(0.06f, 0.03f, 0.12f);
+    }
+
+    private static void Lights(Runtime r)
+    {
+        var point = r.CreateObject("PointLight");
+        point.transform.position = MiniHoopLayout.BallSpot + new Vector3(0f, 9f, -6f);
+        var pointLight = point.AddComponent<Light>();
+        pointLight.intensity = 1f;
+        pointLight.range = 60f;
+        pointLight.color = new Color(1f, 0.95f, 0.88f);
+
+        var spot = r.CreateObject("SpotLight");
+        spot.transform.position = MiniHoopLayout.RimCenter + new Vector3(0f, 14f, -12f);
+        spot.transform.rotation = Rotations.LookRotation(MiniHoopLayout.RimCenter - spot.transform.position, Vector3.UnitY);
+        var spotLight = spot.AddComponent<Light>();
+        spotLight.type = LightType.Spot;
+        spotLight.intensity = 1.8f;
+        spotLight.range = 80f;
+        spotLight.spotAngle = 45f;
+    }
+}
