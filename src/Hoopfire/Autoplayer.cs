@@ -1,34 +1,34 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
 
 namespace Hoopfire;
 
 /// <summary>
-/// A seeded player for demos, benchmarks and long runs: about once a second it presses a resting ball and
-/// sweeps it upward through the same pointer events a person makes, with strength and aim drawn around the
-/// sweep that scores.
+/// A seeded player for demos, benchmarks and long runs: about once a second it presses a resting ball, holds it
+/// a moment, and sweeps it upward through the same pointer events a person makes, with strength and aim drawn
+/// around the sweep that scores. Like a player it learns from where each throw crossed the hoop's line.
 /// </summary>
 public sealed class Autoplayer
 {
-    private const int SweepFrames = 9;
-    private const float RestSpeed = 0.05f;
+    private const float RestSpeed = 0.5f;
     private const int BiasBuckets = 16;
-    private const float RimHeight = 29.5f;
+    private const float TargetHeight = 29.6f;
     private readonly Runtime runtime;
     private readonly Random random;
-    private int waitFrames = 300;
-    private int sweepFrame = -1;
-    private Vector2 start;
-    private Vector2 end;
-    private bool thrownBefore;
-    private GameObject? held;
     private readonly float[] strengthBias = new float[BiasBuckets];
     private readonly float[] aimBias = new float[BiasBuckets];
+    private Phase phase = Phase.Waiting;
+    private float phaseStart;
+    private float waitSeconds = 5f;
+    private Vector2 start;
+    private Vector2 end;
+    private GameObject? held;
+    private int bucket;
     private GameObject? flying;
-    private int flyingBucket;
     private float flyingPreviousZ;
-    private int flyingFrames;
+    private float flyingSince;
 
     /// <summary>A player for a runtime, with its own seed so it does not disturb the game's random numbers.</summary>
     public Autoplayer(Runtime runtime, int seed)
@@ -37,105 +37,118 @@ public sealed class Autoplayer
         random = new Random(seed);
     }
 
-    /// <summary>Fraction of the view height the scoring sweep covers from the middle of the shooting spot.</summary>
-    public float SweepHeight { get; set; } = 0.334f;
+    private enum Phase
+    {
+        Waiting,
+        Holding,
+        Sweeping,
+    }
 
-    /// <summary>Extra sweep, as a fraction of the view height per squared world unit a ball stands off the centre line.</summary>
-    public float SweepPerSquaredUnit { get; set; } = 0.0066f;
+    /// <summary>Seconds a pressed ball is held still before the sweep, so the tracking point settles under it.</summary>
+    public float HoldSeconds { get; set; } = 0.4f;
+
+    /// <summary>Seconds the sweep takes.</summary>
+    public float SweepSeconds { get; set; } = 0.15f;
+
+    /// <summary>Fraction of the view height the scoring sweep covers.</summary>
+    public float SweepHeight { get; set; } = 0.44f;
 
     /// <summary>Spread of the sweep's length, as a fraction of it.</summary>
-    public float StrengthSpread { get; set; } = 0.01f;
+    public float StrengthSpread { get; set; } = 0.006f;
 
     /// <summary>Spread of the sweep's sideways drift, as a fraction of the view width.</summary>
-    public float AimSpread { get; set; } = 0.005f;
+    public float AimSpread { get; set; } = 0.003f;
 
     /// <summary>Sideways sweep, in view heights per world unit the ball stands off the hoop's line.</summary>
-    public float AimPerUnit { get; set; } = 0.019f;
-
-    /// <summary>The same for the very first throw, whose hold starts with a slow chase.</summary>
-    public float FirstAimPerUnit { get; set; } = -0.0105f;
-
-    /// <summary>The very first throw's sweep as a fraction of the view height.</summary>
-    public float FirstSweepHeight { get; set; } = 0.333f;
+    public float AimPerUnit { get; set; } = -0.0079f;
 
     /// <summary>Feeds this frame's pointer events; the host calls it at the start of every frame.</summary>
     public void BeforeFrame(long frame)
     {
         _ = frame;
-        Watch();
-        if (sweepFrame >= 0)
+        var now = runtime.Time.time + runtime.Time.deltaTime;
+        Watch(now);
+        switch (phase)
         {
-            Sweep();
-            return;
-        }
-
-        if (--waitFrames > 0)
-        {
-            return;
-        }
-
-        waitFrames = 50 + random.Next(30);
-        if (FindRestingBall() is { } found)
-        {
-            held = found.Ball;
-            BeginSweep(found.Pixel, found.WorldX);
+            case Phase.Holding:
+                Hold(now);
+                break;
+            case Phase.Sweeping:
+                Sweep(now);
+                break;
+            default:
+                Wait(now);
+                break;
         }
     }
 
-    private void BeginSweep(Vector2 pixel, float worldX)
+    private void Wait(float now)
     {
+        if (now - phaseStart < waitSeconds)
+        {
+            return;
+        }
+
+        phaseStart = now;
+        waitSeconds = 0.9f + (float)random.NextDouble() * 0.4f;
+        if (FindRestingBall() is not { } found)
+        {
+            return;
+        }
+
+        held = found.Ball;
+        bucket = Bucket(found.WorldX);
         var screen = runtime.Screen;
-
-        // After the first throw every hold starts with one fast chase of the tracking point, which pushes the
-        // throw up and outward; a ball off the centre line is then swept harder and aimed back toward the hoop.
-        var bucket = Bucket(worldX);
-        var height = thrownBefore ? SweepHeight + SweepPerSquaredUnit * worldX * worldX + strengthBias[bucket] : FirstSweepHeight;
-        var aim = thrownBefore ? AimPerUnit : FirstAimPerUnit;
-        var bias = thrownBefore ? aimBias[bucket] : 0f;
-        thrownBefore = true;
-        var length = screen.height * height * (1f + StrengthSpread * Gaussian());
-        var drift = screen.width * AimSpread * Gaussian() + (worldX * aim + bias) * screen.height;
-        flyingBucket = bucket;
-        start = pixel;
-        end = pixel + new Vector2(drift, -length);
-        sweepFrame = 0;
+        var length = screen.height * (SweepHeight + strengthBias[bucket]) * (1f + StrengthSpread * Gaussian());
+        var drift = screen.width * AimSpread * Gaussian() + (found.WorldX * AimPerUnit + aimBias[bucket]) * screen.height;
+        start = found.Pixel;
+        end = start + new Vector2(drift, -length);
         runtime.Input.Press(start);
+        phase = Phase.Holding;
     }
 
-    private void Sweep()
+    private void Hold(float now)
     {
-        sweepFrame++;
-        var t = (float)sweepFrame / SweepFrames;
-        var at = Vector2.Lerp(start, end, t);
-        if (sweepFrame < SweepFrames)
+        if (now - phaseStart < HoldSeconds)
         {
-            runtime.Input.Move(at);
             return;
         }
 
-        runtime.Input.Release(at);
-        sweepFrame = -1;
+        phaseStart = now;
+        phase = Phase.Sweeping;
+    }
+
+    private void Sweep(float now)
+    {
+        var t = (now - phaseStart) / SweepSeconds;
+        if (t < 1f)
+        {
+            runtime.Input.Move(Vector2.Lerp(start, end, t));
+            return;
+        }
+
+        runtime.Input.Release(end);
+        phase = Phase.Waiting;
+        phaseStart = now;
         flying = held;
         flyingPreviousZ = held?.transform.position.Z ?? 0f;
-        flyingFrames = 0;
+        flyingSince = now;
     }
 
-    // Like a player, it learns from where its last throw crossed the hoop's line and corrects the next one
-    // from the same spot: harder when short, softer when long, and back toward the middle when wide.
-    private void Watch()
+    private void Watch(float now)
     {
         if (flying is null)
         {
             return;
         }
 
-        var p = flying.transform.position;
-        if (flying.IsDestroyed || ++flyingFrames > 240)
+        if (flying.IsDestroyed || now - flyingSince > 4f)
         {
             Learn(float.NaN, 0f);
             return;
         }
 
+        var p = flying.transform.position;
         if (flyingPreviousZ < 0f && p.Z >= 0f)
         {
             Learn(p.Y, p.X);
@@ -145,11 +158,12 @@ public sealed class Autoplayer
         flyingPreviousZ = p.Z;
     }
 
+    // Harder after a short throw, softer after a long one, back toward the middle after a wide one.
     private void Learn(float heightAtHoop, float sideAtHoop)
     {
-        var step = float.IsNaN(heightAtHoop) ? 0.004f : Math.Clamp((RimHeight - heightAtHoop) * 0.0012f, -0.006f, 0.006f);
-        strengthBias[flyingBucket] = Math.Clamp(strengthBias[flyingBucket] + step, -0.05f, 0.05f);
-        aimBias[flyingBucket] = Math.Clamp(aimBias[flyingBucket] - sideAtHoop * 0.003f, -0.08f, 0.08f);
+        var step = float.IsNaN(heightAtHoop) ? 0.003f : Math.Clamp((TargetHeight - heightAtHoop) * 0.001f, -0.006f, 0.006f);
+        strengthBias[bucket] = Math.Clamp(strengthBias[bucket] + step, -0.06f, 0.06f);
+        aimBias[bucket] = Math.Clamp(aimBias[bucket] - sideAtHoop * 0.0025f, -0.08f, 0.08f);
         flying = null;
     }
 
@@ -165,7 +179,7 @@ public sealed class Autoplayer
         }
 
         (Vector2 Pixel, float WorldX, GameObject Ball)? best = null;
-        var bestX = float.MaxValue;
+        var bestOffset = float.MaxValue;
         var objects = scene.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -176,10 +190,10 @@ public sealed class Autoplayer
             }
 
             var p = camera.WorldToScreenPoint(obj.transform.position);
-            var centred = MathF.Abs(p.X - runtime.Screen.width * 0.5f);
-            if (p.Z > 0 && centred < bestX)
+            var offset = MathF.Abs(obj.transform.position.X);
+            if (p.Z > 0 && offset < bestOffset)
             {
-                bestX = centred;
+                bestOffset = offset;
                 best = (new Vector2(p.X, p.Y), obj.transform.position.X, obj);
             }
         }
@@ -187,11 +201,8 @@ public sealed class Autoplayer
         return best;
     }
 
-    private static bool IsResting(GameObject ball)
-    {
-        var body = ball.GetComponent<Engine.Physics.Rigidbody>();
-        return ball.transform.position.Z <= -1.25f && body is not null && body.velocity.LengthSquared() < RestSpeed * RestSpeed * 100f;
-    }
+    private static bool IsResting(GameObject ball) =>
+        ball.transform.position.Z <= -1.25f && ball.GetComponent<Rigidbody>() is { } body && body.velocity.LengthSquared() < RestSpeed * RestSpeed;
 
     private float Gaussian()
     {
