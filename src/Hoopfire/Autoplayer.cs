@@ -62,6 +62,9 @@ public sealed class Autoplayer
     /// <summary>Sideways sweep, in view heights per world unit the ball stands off the hoop's line.</summary>
     public float AimPerUnit { get; set; } = -0.0079f;
 
+    /// <summary>Sideways sweep every throw gets, in view heights: the tracking point trails a little to one side.</summary>
+    public float AimOffset { get; set; }
+
     /// <summary>Feeds this frame's pointer events; the host calls it at the start of every frame.</summary>
     public void BeforeFrame(long frame)
     {
@@ -100,7 +103,7 @@ public sealed class Autoplayer
         bucket = Bucket(found.WorldX);
         var screen = runtime.Screen;
         var length = screen.height * (SweepHeight + strengthBias[bucket]) * (1f + StrengthSpread * Gaussian());
-        var drift = screen.width * AimSpread * Gaussian() + (found.WorldX * AimPerUnit + aimBias[bucket]) * screen.height;
+        var drift = screen.width * AimSpread * Gaussian() + (found.WorldX * AimPerUnit + AimOffset + aimBias[bucket]) * screen.height;
         start = found.Pixel;
         end = start + new Vector2(drift, -length);
         runtime.Input.Press(start);
