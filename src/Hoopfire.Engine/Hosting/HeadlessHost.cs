@@ -89,20 +89,5 @@ public sealed class HeadlessHost
         Frame++;
     }
 
-    private void Apply(PointerEvent e)
-    {
-        var input = Runtime.Input;
-        switch (e.Kind)
-        {
-            case PointerEventKind.Down:
-                input.Press(e.Position);
-                break;
-            case PointerEventKind.Move:
-                input.Move(e.Position);
-                break;
-            default:
-                input.Release(e.Position);
-                break;
-        }
-    }
+    private void Apply(PointerEvent e) => PointerFeed.Apply(Runtime.Input, e);
 }
