@@ -13,11 +13,12 @@ namespace Hoopfire;
 public sealed class Autoplayer
 {
     private const float RestSpeed = 0.5f;
+    private const float ShootingSpotZ = -1.25f;
     private const int BiasBuckets = 16;
     private const float TargetHeight = 29.6f;
     private readonly Runtime runtime;
     private readonly Random random;
-    private readonly float[] strengthBias = new float[BiasBuckets];
+    private float strengthBias;
     private readonly float[] aimBias = new float[BiasBuckets];
     private Phase phase = Phase.Waiting;
     private float phaseStart;
@@ -102,7 +103,7 @@ public sealed class Autoplayer
         held = found.Ball;
         bucket = Bucket(found.WorldX);
         var screen = runtime.Screen;
-        var length = screen.height * (SweepHeight + strengthBias[bucket]) * (1f + StrengthSpread * Gaussian());
+        var length = screen.height * (SweepHeight + strengthBias) * (1f + StrengthSpread * Gaussian());
         var drift = screen.width * AimSpread * Gaussian() + (found.WorldX * AimPerUnit + AimOffset + aimBias[bucket]) * screen.height;
         start = found.Pixel;
         end = start + new Vector2(drift, -length);
@@ -161,11 +162,12 @@ public sealed class Autoplayer
         flyingPreviousZ = p.Z;
     }
 
-    // Harder after a short throw, softer after a long one, back toward the middle after a wide one.
+    // Harder after a short throw, softer after a long one (for every spot), and back toward the middle after a
+    // wide one (for throws from that spot).
     private void Learn(float heightAtHoop, float sideAtHoop)
     {
         var step = float.IsNaN(heightAtHoop) ? 0.003f : Math.Clamp((TargetHeight - heightAtHoop) * 0.001f, -0.006f, 0.006f);
-        strengthBias[bucket] = Math.Clamp(strengthBias[bucket] + step, -0.06f, 0.06f);
+        strengthBias = Math.Clamp(strengthBias + step, -0.06f, 0.06f);
         aimBias[bucket] = Math.Clamp(aimBias[bucket] - sideAtHoop * 0.0025f, -0.08f, 0.08f);
         flying = null;
     }
@@ -204,8 +206,12 @@ public sealed class Autoplayer
         return best;
     }
 
-    private static bool IsResting(GameObject ball) =>
-        ball.transform.position.Z <= -1.25f && ball.GetComponent<Rigidbody>() is { } body && body.velocity.LengthSquared() < RestSpeed * RestSpeed;
+    // Only balls lying still at the shooting spot: one slowing down at the top of a bounce is not at rest.
+    private static bool IsResting(GameObject ball)
+    {
+        var p = ball.transform.position;
+        return p.Z <= ShootingSpotZ && p.Y < 3f && ball.GetComponent<Rigidbody>() is { } body && body.velocity.LengthSquared() < RestSpeed * RestSpeed;
+    }
 
     private float Gaussian()
     {
