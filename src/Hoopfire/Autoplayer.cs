@@ -88,13 +88,14 @@ public sealed class Autoplayer
 
     private void Wait(float now)
     {
-        if (now - phaseStart < waitSeconds)
+        // Like a player it watches its shot reach the hoop before taking the next one.
+        if (now - phaseStart < waitSeconds || flying is not null)
         {
             return;
         }
 
         phaseStart = now;
-        waitSeconds = 0.9f + (float)random.NextDouble() * 0.4f;
+        waitSeconds = 0.5f + (float)random.NextDouble() * 0.4f;
         if (FindRestingBall() is not { } found)
         {
             return;
