@@ -48,17 +48,24 @@ internal sealed class PhysicsEvents
         }
     }
 
-    /// <summary>Keeps the list in time order; equal times keep the order they were found in.</summary>
+    /// <summary>
+    /// Keeps the list in time order. Contacts that start at the same time go by collider pair, since Jitter finds
+    /// them in no fixed order; other equal times keep the order they were found in.
+    /// </summary>
     private void Insert(PhysicsEvent e)
     {
         var at = pending.Count;
-        while (at > 0 && pending[at - 1].Time > e.Time)
+        while (at > 0 && GoesBefore(e, pending[at - 1]))
         {
             at--;
         }
 
         pending.Insert(at, e);
     }
+
+    private static bool GoesBefore(PhysicsEvent e, PhysicsEvent other) =>
+        other.Time > e.Time
+        || (other.Time == e.Time && !e.IsTrigger && !other.IsTrigger && ColliderPairs.Key(e.A, e.B) < ColliderPairs.Key(other.A, other.B));
 
     private static void SendTrigger(Collider self, Rigidbody? owner, Collider other)
     {

@@ -12,6 +12,8 @@ namespace Hoopfire.Engine.Physics;
 /// into equal sub-steps so that it travels at most <see cref="MaxStepTravel"/> between two contact searches: a
 /// ball at 40 units per second meets a rim tube of 0.08 units and bounces off it instead of passing through.
 /// Jitter's own swept contacts would stop it too, but they swallow the bounce.
+/// Jitter finds touching pairs in an order that hangs on the process's hash seed; the world solves them sorted
+/// by shape instead, so that a seeded run plays out the same every time.
 /// </remarks>
 public sealed class PhysicsWorld
 {
@@ -27,7 +29,7 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld()
     {
-        world = new World { Gravity = new Vector3(0, -9.81f, 0) };
+        world = new World { Gravity = new Vector3(0, -9.81f, 0), SolveMode = SolveMode.Deterministic };
         Roster = new BodyRoster(world, arbiter => contacts!.OnContactBegan(arbiter));
         contacts = new ContactRecorder(Roster, events);
         triggers = new TriggerTracker(Roster, ignored, events);

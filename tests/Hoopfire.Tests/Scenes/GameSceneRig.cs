@@ -14,7 +14,10 @@ namespace Hoopfire.Tests.Scenes;
 /// <summary>The real Game scene on the headless host, with a pointer that flicks rack balls like a player.</summary>
 internal sealed class GameSceneRig
 {
-    public GameSceneRig(int mode, int seed = 5)
+    /// <param name="mode">The game mode to play.</param>
+    /// <param name="seed">The runtime's random seed.</param>
+    /// <param name="beforeMenu">Runs on the fresh runtime and host before the menu comes up.</param>
+    public GameSceneRig(int mode, int seed = 5, Action<Runtime, HeadlessHost>? beforeMenu = null)
     {
         Statics.Reset();
         Statics.GameMode = mode;
@@ -33,6 +36,7 @@ internal sealed class GameSceneRig
         var services = new AppServices(Store, clock, Log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
         SceneCatalog.Register(Runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         Host = new HeadlessHost(Runtime);
+        beforeMenu?.Invoke(Runtime, Host);
         Runtime.Scenes.Activate("Menu");
         Runtime.Scenes.LoadScene("Game");
         Host.Step();
