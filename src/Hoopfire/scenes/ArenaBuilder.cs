@@ -40,10 +40,13 @@ public static class ArenaBuilder
         SceneKit.SolidBox(r, "Plane", null, new Vector3(3000f, 2f, 3000f), m.Outside, new Vector3(0, -3.2f, 0), "Plane", 0.2f);
         SceneKit.Volume(r, "CheckMinDieZoneBall", null, new Vector3(16f, 24f, 14f), new Vector3(0, 30f, -2f), "CheckMinDieZoneBall", true);
 
-        // Walls of the stands catch balls that leave the court: they count as outside.
+        // Walls of the stands catch balls that leave the court: they count as outside. The side walls stand right
+        // against the rails, so a ball bouncing high off the court meets a wall and drops back onto it instead of
+        // falling into a pit beside the court where nobody can reach it.
         SceneKit.SolidBox(r, "StandsBack", null, new Vector3(60f, 60f, 2f), m.Stands, new Vector3(0, 28f, 12f), "Plane", 0.2f);
-        SceneKit.SolidBox(r, "StandsLeft", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(-22f, 13f, -20f), "Plane", 0.2f);
-        SceneKit.SolidBox(r, "StandsRight", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(22f, 13f, -20f), "Plane", 0.2f);
+        var standsX = CourtLayout.CourtWidth / 2f + 0.6f + 1f;
+        SceneKit.SolidBox(r, "StandsLeft", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(-standsX, 13f, -20f), "Plane", 0.2f);
+        SceneKit.SolidBox(r, "StandsRight", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(standsX, 13f, -20f), "Plane", 0.2f);
 
         var followers = new List<GameObject>();
         var pole = SceneKit.SolidBox(r, "Pole", null, new Vector3(0.9f, 26f, 0.9f), m.Metal, new Vector3(0, 13f, 6.2f), "Wood", 0.2f);
