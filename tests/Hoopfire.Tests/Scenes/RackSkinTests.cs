@@ -1,0 +1,26 @@
+using Hoopfire.Engine.Rendering;
+using Hoopfire.Progress;
+using Hoopfire.Scenes;
+
+namespace Hoopfire.Tests.Scenes;
+
+public sealed class RackSkinTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void TheRackBallsOfAMatchWearTheSkinsOfTheirSlots(int mode)
+    {
+        var rig = new GameSceneRig(mode, beforeMenu: (_, _) =>
+        {
+            PrefsUtil.SelectBall(5, 2);
+            PrefsUtil.SelectBall(11, 4);
+        });
+
+        string Look(string ball) => rig.Runtime.Find(ball)!.GetComponent<MeshRenderer>()!.material!.name;
+
+        Assert.Equal("Ball" + BallSkins.Name(5), Look("Ball2"));
+        Assert.Equal("Ball" + BallSkins.Name(11), Look("Ball4"));
+        Assert.Equal("Ball" + BallSkins.Name(0), Look("Ball3"));
+    }
+}
