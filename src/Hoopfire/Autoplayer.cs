@@ -114,7 +114,9 @@ public sealed class Autoplayer
 
     private void Hold(float now)
     {
-        if (now - phaseStart < HoldSeconds)
+        // The first frame of a hold can throw the tracking point 100 units per second times that frame's length
+        // away, and it comes back at 5 units per second: slower frames than 60 a second need a longer hold.
+        if (now - phaseStart < HoldSeconds + 20f * MathF.Max(0f, runtime.Time.deltaTime - 1f / 60f))
         {
             return;
         }
