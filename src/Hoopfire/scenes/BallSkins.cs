@@ -29,6 +29,10 @@ public static class BallSkins
         new("Gold", new Color(0.95f, 0.75f, 0.2f), new Color(0.45f, 0.3f, 0.05f), Pattern.Dots),
     ];
 
+    // Painting is pure, so every scene that shows the balls shares one picture of each skin.
+    private static readonly Texture2D?[] Textures = new Texture2D?[Styles.Length];
+    private static readonly Texture2D?[] Pictures = new Texture2D?[Styles.Length];
+
     private enum Pattern
     {
         Plain,
@@ -61,7 +65,12 @@ public static class BallSkins
     }
 
     /// <summary>The skin painted on a longitude (x) by latitude (y, top is the north pole) texture.</summary>
-    public static Texture2D Texture(int index)
+    public static Texture2D Texture(int index) => Textures[index] ??= PaintTexture(index);
+
+    /// <summary>A front view of the ball, lit from the top left, on a transparent square.</summary>
+    public static Texture2D Picture(int index) => Pictures[index] ??= PaintPicture(index);
+
+    private static Texture2D PaintTexture(int index)
     {
         var style = Styles[index];
         var t = new Texture2D("BallSkin" + index, Width, Height);
@@ -77,8 +86,7 @@ public static class BallSkins
         return t;
     }
 
-    /// <summary>A front view of the ball, lit from the top left, on a transparent square.</summary>
-    public static Texture2D Picture(int index)
+    private static Texture2D PaintPicture(int index)
     {
         const int size = 128;
         var style = Styles[index];
