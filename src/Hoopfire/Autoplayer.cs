@@ -2,34 +2,33 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
+using Hoopfire.Scenes;
 
 namespace Hoopfire;
 
 /// <summary>
-/// A seeded player for demos, benchmarks and long runs: about once a second it presses a resting ball, holds it
-/// a moment, and sweeps it upward through the same pointer events a person makes, with strength and aim drawn
-/// around the sweep that scores. Like a player it learns from where each throw crossed the hoop's line.
+/// A seeded player for demos, benchmarks and long runs. About once a second it presses a resting ball, holds it a
+/// moment, sweeps it upward and lets go, through the same pointer events a person makes. Where it lets go is
+/// planned: the gap between pointer and tracking point that would drop the ball through the middle of the rim
+/// (leading a sliding hoop), with its strength and direction then drawn around that gap.
 /// </summary>
 public sealed class Autoplayer
 {
     private const float RestSpeed = 0.5f;
-    private const float ShootingSpotZ = -1.25f;
-    private const int BiasBuckets = 16;
-    private const float TargetHeight = 29.6f;
+    private const float ShootingSpotZ = CourtLayout.RackZ + 3f;
     private readonly Runtime runtime;
     private readonly Random random;
-    private float strengthBias;
-    private readonly float[] aimBias = new float[BiasBuckets];
+    private readonly ThrowPlanner planner = new(BallFactory.Mass, BallFactory.Drag);
     private Phase phase = Phase.Waiting;
     private float phaseStart;
     private float waitSeconds = 5f;
     private Vector2 start;
     private Vector2 end;
     private GameObject? held;
-    private int bucket;
-    private GameObject? flying;
-    private float flyingPreviousZ;
-    private float flyingSince;
+    private float hoopX = float.NaN;
+    private float hoopSeenAt;
+    private float hoopSpeed;
 
     /// <summary>A player for a runtime, with its own seed so it does not disturb the game's random numbers.</summary>
     public Autoplayer(Runtime runtime, int seed)
@@ -45,40 +44,42 @@ public sealed class Autoplayer
         Sweeping,
     }
 
-    /// <summary>Seconds a pressed ball is held still before the sweep, so the tracking point settles under it.</summary>
-    public float HoldSeconds { get; set; } = 0.4f;
+    /// <summary>Seconds a pressed ball is held still before the sweep.</summary>
+    public float HoldSeconds { get; set; } = 0.3f;
 
     /// <summary>Seconds the sweep takes.</summary>
     public float SweepSeconds { get; set; } = 0.15f;
 
-    /// <summary>Fraction of the view height the scoring sweep covers.</summary>
-    public float SweepHeight { get; set; } = 0.44f;
+    /// <summary>Fraction of the view height the sweep covers before the release.</summary>
+    public float SweepHeight { get; set; } = 0.3f;
 
-    /// <summary>Spread of the sweep's length, as a fraction of it.</summary>
-    public float StrengthSpread { get; set; } = 0.006f;
+    /// <summary>Spread of the throw's strength, as a fraction of the planned upward gap.</summary>
+    public float StrengthSpread { get; set; } = 0.004f;
 
-    /// <summary>Spread of the sweep's sideways drift, as a fraction of the view width.</summary>
-    public float AimSpread { get; set; } = 0.003f;
+    /// <summary>Spread of the throw's direction, in world units of sideways gap.</summary>
+    public float AimSpread { get; set; } = 0.03f;
 
-    /// <summary>Sideways sweep, in view heights per world unit the ball stands off the hoop's line.</summary>
-    public float AimPerUnit { get; set; } = -0.0079f;
-
-    /// <summary>Sideways sweep every throw gets, in view heights: the tracking point trails a little to one side.</summary>
-    public float AimOffset { get; set; }
+    /// <summary>How far behind the rim's centre, in world units, the planned throw comes down.</summary>
+    public float AimDepth { get; set; }
 
     /// <summary>Feeds this frame's pointer events; the host calls it at the start of every frame.</summary>
     public void BeforeFrame(long frame)
     {
         _ = frame;
+        if (GameManager.instance is not { IsAlive: true } match)
+        {
+            return;
+        }
+
         var now = runtime.Time.time + runtime.Time.deltaTime;
-        Watch(now);
+        WatchHoop(match.hoopHandler.transform.position.X, now);
         switch (phase)
         {
             case Phase.Holding:
                 Hold(now);
                 break;
             case Phase.Sweeping:
-                Sweep(now);
+                Sweep(now, match);
                 break;
             default:
                 Wait(now);
@@ -88,35 +89,28 @@ public sealed class Autoplayer
 
     private void Wait(float now)
     {
-        // Like a player it watches its shot reach the hoop before taking the next one.
-        if (now - phaseStart < waitSeconds || flying is not null)
+        if (now - phaseStart < waitSeconds)
         {
             return;
         }
 
         phaseStart = now;
-        waitSeconds = 0.5f + (float)random.NextDouble() * 0.4f;
+        waitSeconds = 0.5f + (float)random.NextDouble() * 0.3f;
         if (FindRestingBall() is not { } found)
         {
             return;
         }
 
         held = found.Ball;
-        bucket = Bucket(found.WorldX);
-        var screen = runtime.Screen;
-        var length = screen.height * (SweepHeight + strengthBias) * (1f + StrengthSpread * Gaussian());
-        var drift = screen.width * AimSpread * Gaussian() + (found.WorldX * AimPerUnit + AimOffset + aimBias[bucket]) * screen.height;
         start = found.Pixel;
-        end = start + new Vector2(drift, -length);
+        end = start + new Vector2(0f, -runtime.Screen.height * SweepHeight);
         runtime.Input.Press(start);
         phase = Phase.Holding;
     }
 
     private void Hold(float now)
     {
-        // The first frame of a hold can throw the tracking point 100 units per second times that frame's length
-        // away, and it comes back at 5 units per second: slower frames than 60 a second need a longer hold.
-        if (now - phaseStart < HoldSeconds + 20f * MathF.Max(0f, runtime.Time.deltaTime - 1f / 60f))
+        if (now - phaseStart < HoldSeconds)
         {
             return;
         }
@@ -125,7 +119,7 @@ public sealed class Autoplayer
         phase = Phase.Sweeping;
     }
 
-    private void Sweep(float now)
+    private void Sweep(float now, GameManager match)
     {
         var t = (now - phaseStart) / SweepSeconds;
         if (t < 1f)
@@ -134,50 +128,52 @@ public sealed class Autoplayer
             return;
         }
 
-        runtime.Input.Release(end);
+        var release = ReleasePixel(match) ?? end;
+        runtime.Input.Release(release);
         phase = Phase.Waiting;
         phaseStart = now;
-        flying = held;
-        flyingPreviousZ = held?.transform.position.Z ?? 0f;
-        flyingSince = now;
     }
 
-    private void Watch(float now)
+    // The pointer point the planned gap asks for, on the drag plane, and the pixel under it.
+    private Vector2? ReleasePixel(GameManager match)
     {
-        if (flying is null)
+        var camera = Camera.Main(runtime);
+        var pointer = runtime.FindObjectOfType<MouseDragPoint>();
+        if (held is not { IsDestroyed: false } ball || camera is null || pointer is null)
         {
-            return;
+            return null;
         }
 
-        if (flying.IsDestroyed || now - flyingSince > 4f)
+        var rim = match.hoopHandler.transform.position;
+        var aim = new Vector3(rim.X, rim.Y, rim.Z + AimDepth);
+        if (planner.GapFor(ball.transform.position, aim, hoopSpeed) is not { } gap)
         {
-            Learn(float.NaN, 0f);
-            return;
+            return null;
         }
 
-        var p = flying.transform.position;
-        if (flyingPreviousZ < 0f && p.Z >= 0f)
-        {
-            Learn(p.Y, p.X);
-            return;
-        }
-
-        flyingPreviousZ = p.Z;
+        gap = new Vector2(gap.X + AimSpread * Gaussian(), gap.Y * (1f + StrengthSpread * Gaussian()));
+        var tracking = match.dragController.trackingDragPointRg.nextPosition;
+        var here = pointer.GetMousePositionPoint();
+        var normal = camera.transform.forward;
+        var wanted = new Vector3(tracking.X + gap.X, tracking.Y + gap.Y, here.Z);
+        wanted.Z -= (normal.X * (wanted.X - here.X) + normal.Y * (wanted.Y - here.Y)) / normal.Z;
+        var pixel = camera.WorldToScreenPoint(wanted);
+        return new Vector2(pixel.X, pixel.Y);
     }
 
-    // Harder after a short throw, softer after a long one (for every spot), and back toward the middle after a
-    // wide one (for throws from that spot).
-    private void Learn(float heightAtHoop, float sideAtHoop)
+    // How fast the hoop slides, from where it was seen last frame.
+    private void WatchHoop(float x, float now)
     {
-        var step = float.IsNaN(heightAtHoop) ? 0.003f : Math.Clamp((TargetHeight - heightAtHoop) * 0.001f, -0.006f, 0.006f);
-        strengthBias = Math.Clamp(strengthBias + step, -0.06f, 0.06f);
-        aimBias[bucket] = Math.Clamp(aimBias[bucket] - sideAtHoop * 0.0025f, -0.08f, 0.08f);
-        flying = null;
+        if (!float.IsNaN(hoopX) && now > hoopSeenAt)
+        {
+            hoopSpeed = (x - hoopX) / (now - hoopSeenAt);
+        }
+
+        hoopX = x;
+        hoopSeenAt = now;
     }
 
-    private static int Bucket(float worldX) => Math.Clamp((int)MathF.Floor(worldX + BiasBuckets / 2f), 0, BiasBuckets - 1);
-
-    private (Vector2 Pixel, float WorldX, GameObject Ball)? FindRestingBall()
+    private (Vector2 Pixel, GameObject Ball)? FindRestingBall()
     {
         var camera = Camera.Main(runtime);
         var scene = runtime.Scenes.ActiveScene;
@@ -186,7 +182,7 @@ public sealed class Autoplayer
             return null;
         }
 
-        (Vector2 Pixel, float WorldX, GameObject Ball)? best = null;
+        (Vector2 Pixel, GameObject Ball)? best = null;
         var bestOffset = float.MaxValue;
         var objects = scene.Objects;
         for (var i = 0; i < objects.Count; i++)
@@ -199,17 +195,17 @@ public sealed class Autoplayer
 
             var p = camera.WorldToScreenPoint(obj.transform.position);
             var offset = MathF.Abs(obj.transform.position.X);
-            if (p.Z > 0 && offset < bestOffset)
+            if (p.Z > 0 && p.X >= 0 && p.X < runtime.Screen.width && p.Y >= 0 && p.Y < runtime.Screen.height && offset < bestOffset)
             {
                 bestOffset = offset;
-                best = (new Vector2(p.X, p.Y), obj.transform.position.X, obj);
+                best = (new Vector2(p.X, p.Y), obj);
             }
         }
 
         return best;
     }
 
-    // Only balls lying still at the shooting spot: one slowing down at the top of a bounce is not at rest.
+    // Only balls lying still at the shooting spot, in view: one slowing down at the top of a bounce is not at rest.
     private static bool IsResting(GameObject ball)
     {
         var p = ball.transform.position;

@@ -189,6 +189,9 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>Where a kinematic body stands after the next physics step: its pending move's target, else where it is.</summary>
+    public Vector3 nextPosition => targetPosition ?? transform.position;
+
     /// <summary>Moves a kinematic body to a world position at the next physics step, pushing what is in the way.</summary>
     public void MovePosition(Vector3 position)
     {

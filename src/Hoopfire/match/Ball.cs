@@ -280,7 +280,10 @@ public sealed class Ball : Component
             gm.MissedDunk();
         }
 
-        if (Statics.GameMode == 1)
+        // An Arcade ball leaves the match only when it costs one of the balls the match counts. A scored ball, or
+        // one lost before play starts, is still counted: removing it would leave the match waiting for a ball that
+        // no longer exists, so it goes back to its rack as in Classic.
+        if (Statics.GameMode == 1 && !scored && gm.gameState == GameState.Playing)
         {
             Die();
         }

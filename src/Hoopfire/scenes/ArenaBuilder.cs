@@ -7,6 +7,9 @@ namespace Hoopfire.Scenes;
 /// <summary>Builds the arena around the hoop: the court floor, the ground beyond it, the stands, the pole and the fence.</summary>
 public static class ArenaBuilder
 {
+    private const float DeckSlopeDegrees = 4f;
+    private const float DeckSideSlopeDegrees = 5f;
+
     /// <summary>What the arena is made of.</summary>
     public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers);
 
@@ -19,14 +22,7 @@ public static class ArenaBuilder
         var tilt = Rotations.Euler(-CourtLayout.CourtSlopeDegrees, 0, 0);
         floor.transform.rotation = tilt;
         floor.transform.position = CourtLayout.FloorPoint(-13.2f) - Vector3.Transform(Vector3.UnitY, tilt);
-        SceneKit.SolidBox(r, "ShooterDeck", null, new Vector3(CourtLayout.CourtWidth + 1.2f, 1f, 22f), m.Rack, new Vector3(0, 0.2f, CourtLayout.BumperZ - 11.3f), "FrontCubeSurfaceCollider", 0.3f);
-
-        // Walls round the deck, the back one behind the camera, keep a ball knocked or flicked backward within reach.
-        SceneKit.SolidBox(r, "DeckBack", null, new Vector3(CourtLayout.CourtWidth + 1.2f, 14f, 0.6f), m.Wood, new Vector3(0, 7f, CourtLayout.CameraPosition.Z - 2f), "Wood", 0.2f);
-        for (var side = -1; side <= 1; side += 2)
-        {
-            SceneKit.SolidBox(r, side < 0 ? "DeckLeft" : "DeckRight", null, new Vector3(0.6f, 1.4f, 16f), m.Wood, new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 1.4f, CourtLayout.BumperZ - 8f), "Wood", 0.2f);
-        }
+        BuildDeck(r, m);
         SceneKit.SolidBox(r, "Bumper", null, new Vector3(CourtLayout.CourtWidth, 0.9f, 0.6f), m.Wood, new Vector3(0, CourtLayout.FloorPoint(CourtLayout.BumperZ).Y + 0.2f, CourtLayout.BumperZ), "Wood", 0.25f);
         BuildFunnel(r, m, tilt);
         for (var side = -1; side <= 1; side += 2)
@@ -58,6 +54,31 @@ public static class ArenaBuilder
 
         var fence = BuildFence(r, m);
         return new Parts(floor, fence, followers);
+    }
+
+    // The deck behind the bumper is a tray: it rises away from the bumper and toward both sides, so a rack ball
+    // knocked over the bumper rolls back against it in the middle, in view and within reach, instead of lying out
+    // of sight under the camera. Walls round the deck, the back one behind the camera, keep balls on it.
+    private static void BuildDeck(Runtime r, CourtMaterials m)
+    {
+        const float length = 22f;
+        var halfWidth = CourtLayout.CourtWidth / 4f + 0.3f;
+        var corner = new Vector3(0, CourtLayout.BumperFloorY, CourtLayout.BumperZ - 0.3f);
+        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, DeckSlopeDegrees * MathF.PI / 180f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * DeckSideSlopeDegrees * MathF.PI / 180f);
+            var tilt = pitch * roll;
+            var tray = SceneKit.SolidBox(r, side < 0 ? "ShooterDeckLeft" : "ShooterDeckRight", null, new Vector3(2f * halfWidth, 1f, length), m.Rack, Vector3.Zero, "FrontCubeSurfaceCollider", 0.3f);
+            tray.transform.rotation = tilt;
+            tray.transform.position = corner - Vector3.Transform(new Vector3(-side * halfWidth, 0.5f, length / 2f), tilt);
+        }
+
+        SceneKit.SolidBox(r, "DeckBack", null, new Vector3(CourtLayout.CourtWidth + 1.2f, 14f, 0.6f), m.Wood, new Vector3(0, 7f, CourtLayout.CameraPosition.Z - 2f), "Wood", 0.2f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            SceneKit.SolidBox(r, side < 0 ? "DeckLeft" : "DeckRight", null, new Vector3(0.6f, 4f, 16f), m.Wood, new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 3f, CourtLayout.BumperZ - 8f), "Wood", 0.2f);
+        }
     }
 
     // Two rails near the bumper guide balls rolling back toward the middle of the shooting spot, where they

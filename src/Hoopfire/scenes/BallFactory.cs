@@ -11,6 +11,9 @@ public static class BallFactory
     /// <summary>Mass of a ball; the throw impulse is divided by it.</summary>
     public const float Mass = 0.565f;
 
+    /// <summary>Air drag of a ball: each physics step divides its speed by 1 + drag × step.</summary>
+    public const float Drag = 0.05f;
+
     /// <summary>Builds a ball object tagged "Ball" at a world position.</summary>
     public static GameObject Create(Runtime r, string name, Vector3 position, Material look)
     {
@@ -28,7 +31,7 @@ public static class BallFactory
         var body = ball.AddComponent<Rigidbody>();
         body.mass = Mass;
         body.angularDrag = 0.4f;
-        body.drag = 0.05f;
+        body.drag = Drag;
         body.continuous = true;
 
         var trailObject = r.CreateObject("Trail", ball.transform);

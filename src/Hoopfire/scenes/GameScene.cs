@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
@@ -29,6 +30,7 @@ public static class GameScene
         pool.pools.AddRange(EffectPrefabs.GamePools());
         var hoop = BuildHoop(court);
         var fence = court.Fence.AddComponent<CourtFence>();
+        r.CreateObject("BallReturn").AddComponent<BallReturn>().dropPoint = CourtLayout.FloorPoint(-32f) + new Vector3(0, 2.5f, 0);
         BuildLights(r, court);
         var drag = BuildDrag(r, court);
         GameManager? match = null;

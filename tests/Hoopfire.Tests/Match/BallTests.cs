@@ -140,14 +140,26 @@ public sealed class BallTests
         Assert.True(ball.scored);
     }
 
+    /// <summary>
+    /// Only a ball that costs one of the counted balls leaves an Arcade match. A scored ball, or one thrown in the
+    /// countdown, is still counted; removing it once left a match waiting for ever for a ball that did not exist.
+    /// </summary>
     [Theory]
-    [InlineData(false, false, 2, 0)]
-    [InlineData(true, false, 3, 0)]
-    [InlineData(true, true, 3, 1)]
-    public void AnArcadeBallReachingThePlaneIsRemovedAtOnce(bool scored, bool dunk, int ballsLeft, int progress)
+    [InlineData(true, false, false, true, 2, 0)]
+    [InlineData(true, true, false, false, 3, 0)]
+    [InlineData(true, true, true, false, 3, 1)]
+    [InlineData(false, false, false, false, 3, 0)]
+    public void AnArcadeBallReachingThePlaneLeavesOnlyWhenItCostsABall(bool playing, bool scored, bool dunk, bool removed, int ballsLeft, int progress)
     {
-        var m = Playing(MatchFixture.Arcade);
+        var m = new MatchFixture(MatchFixture.Arcade);
+        m.StepUntil(() => m.Gm.gameState == GameState.CountdownToStart, 120);
+        if (playing)
+        {
+            m.StartPlay();
+        }
+
         var ball = m.Rack["Ball3"];
+        var rack = ball.transform.position;
         if (scored)
         {
             m.Basket(ball, dunk);
@@ -157,13 +169,21 @@ public sealed class BallTests
             ball.ThrowBall();
         }
 
+        ball.transform.position = new Vector3(2f, -5f, 9f);
         m.Hit(ball, "Plane");
+        var after = ball.transform.position;
         m.Host.Step();
+        m.StartPlay();
 
-        Assert.True(ball.gameObject.IsDestroyed);
+        Assert.Equal(removed, ball.gameObject.IsDestroyed);
         Assert.Equal(ballsLeft, m.Gm.numOfBallsLeft);
         Assert.Equal(progress, m.Gm.checkBonusByDunkTime);
         Assert.DoesNotContain(m.Runtime.Scenes.ActiveScene!.Objects, o => o.name == "DieEffect");
+        if (!removed)
+        {
+            Assert.Equal(rack, after);
+            Assert.False(ball.throwed);
+        }
     }
 
     [Fact]

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Hoopfire.Match;
+
+namespace Hoopfire;
+
+/// <summary>
+/// Works out the pointer gap of a throw that carries a ball from where it is held down through an aim point. It
+/// flies the ball ahead in the physics' own fixed steps, with gravity and air drag and without contacts: the upward
+/// gap is found by bisection on where the ball comes down through the aim point's height, the sideways gap from the
+/// flight time. The strengths and gravity are read at every plan, so the tuning panel's changes count.
+/// </summary>
+public sealed class ThrowPlanner
+{
+    private const float Step = 1f / 60f;
+    private const int Substeps = 4;
+    private const float MaxFlightSeconds = 4f;
+    private const float MinGap = 0.2f;
+    private const float MaxGap = 12f;
+    private const int Halvings = 30;
+    private readonly float mass;
+    private readonly float drag;
+
+    /// <summary>A planner for balls of a mass and linear drag.</summary>
+    public ThrowPlanner(float mass, float drag)
+    {
+        this.mass = mass;
+        this.drag = drag;
+    }
+
+    /// <summary>
+    /// The gap (sideways, upward) that sends a ball from <paramref name="launch"/> down through <paramref name="aim"/>,
+    /// where the aim point slides sideways at <paramref name="aimSpeedX"/>; none when no gap in range reaches it.
+    /// </summary>
+    public Vector2? GapFor(Vector3 launch, Vector3 aim, float aimSpeedX)
+    {
+        if (DepthAt(launch, MaxGap, aim.Y) < aim.Z || launch.Z >= aim.Z)
+        {
+            return null;
+        }
+
+        var low = MinGap;
+        var high = MaxGap;
+        for (var i = 0; i < Halvings; i++)
+        {
+            var middle = 0.5f * (low + high);
+            if (DepthAt(launch, middle, aim.Y) < aim.Z)
+            {
+                low = middle;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        var gapY = 0.5f * (low + high);
+        var flight = Fly(launch, gapY, aim.Y);
+        var speedX = (aim.X + aimSpeedX * flight.Seconds - launch.X) / flight.Reach;
+        return new Vector2(speedX * mass / Constant.yStrength, gapY);
+    }
+
+    private float DepthAt(Vector3 launch, float gapY, float height)
+    {
+        // A ball still above the height when time runs out went long; one that never got up there fell short.
+        var flight = Fly(launch, gapY, height);
+        if (!float.IsNaN(flight.Depth))
+        {
+            return flight.Depth;
+        }
+
+        return flight.Peak > height ? float.PositiveInfinity : float.NegativeInfinity;
+    }
+
+    // Reach is how far sideways the ball gets per unit of sideways launch speed: drag slows every axis alike.
+    private Flight Fly(Vector3 launch, float gapY, float height)
+    {
+        var up = gapY * Constant.zStrength / mass;
+        var forward = gapY * Constant.xStrength / mass;
+        var y = launch.Y;
+        var z = launch.Z;
+        var reach = 0f;
+        var seconds = 0f;
+        var slowing = 1f;
+        var peak = y;
+        var h = Step / Substeps;
+        while (seconds < MaxFlightSeconds)
+        {
+            var damp = 1f / (1f + drag * Step);
+            up *= damp;
+            forward *= damp;
+            slowing *= damp;
+            for (var i = 0; i < Substeps; i++)
+            {
+                up += Constant.gravity * h;
+                var previousY = y;
+                y += up * h;
+                peak = MathF.Max(peak, y);
+                z += forward * h;
+                reach += slowing * h;
+                seconds += h;
+                if (up < 0f && previousY > height && y <= height)
+                {
+                    var back = (height - y) / (previousY - y) * h;
+                    return new Flight(z - forward * back, seconds - back, reach - slowing * back, peak);
+                }
+            }
+        }
+
+        return new Flight(float.NaN, seconds, reach, peak);
+    }
+
+    private readonly record struct Flight(float Depth, float Seconds, float Reach, float Peak);
+}
