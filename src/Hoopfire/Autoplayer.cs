@@ -3,6 +3,8 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
 using Hoopfire.Scenes;
 
 namespace Hoopfire;
@@ -20,6 +22,7 @@ public sealed class Autoplayer
     private readonly Runtime runtime;
     private readonly Random random;
     private readonly ThrowPlanner planner = new(BallFactory.Mass, BallFactory.Drag);
+    private readonly ButtonPresser buttons;
     private Phase phase = Phase.Waiting;
     private float phaseStart;
     private float waitSeconds = 5f;
@@ -29,12 +32,17 @@ public sealed class Autoplayer
     private float hoopX = float.NaN;
     private float hoopSeenAt;
     private float hoopSpeed;
+    private GameState lastState;
+    private float stateSince;
+    private bool askedSecondChance;
+    private float adSince = float.NaN;
 
     /// <summary>A player for a runtime, with its own seed so it does not disturb the game's random numbers.</summary>
     public Autoplayer(Runtime runtime, int seed)
     {
         this.runtime = runtime;
         random = new Random(seed);
+        buttons = new ButtonPresser(runtime);
     }
 
     private enum Phase
@@ -62,6 +70,9 @@ public sealed class Autoplayer
     /// <summary>How far behind the rim's centre, in world units, the planned throw comes down.</summary>
     public float AimDepth { get; set; }
 
+    /// <summary>After the last game over of a match, start the next one (a demo that never ends).</summary>
+    public bool PlaysOn { get; set; }
+
     /// <summary>Feeds this frame's pointer events; the host calls it at the start of every frame.</summary>
     public void BeforeFrame(long frame)
     {
@@ -73,6 +84,19 @@ public sealed class Autoplayer
 
         var now = runtime.Time.time + runtime.Time.deltaTime;
         WatchHoop(match.hoopHandler.transform.position.X, now);
+        WatchState(match.gameState, now);
+        if (buttons.Busy)
+        {
+            buttons.Release();
+            return;
+        }
+
+        if (match.gameState is GameState.GameOver or GameState.Paused)
+        {
+            AfterMatch(match, now);
+            return;
+        }
+
         switch (phase)
         {
             case Phase.Holding:
@@ -84,6 +108,66 @@ public sealed class Autoplayer
             default:
                 Wait(now);
                 break;
+        }
+    }
+
+    private void WatchState(GameState state, float now)
+    {
+        if (state == lastState)
+        {
+            return;
+        }
+
+        if (state == GameState.GameOver)
+        {
+            askedSecondChance = false;
+        }
+
+        if (phase != Phase.Waiting)
+        {
+            // A hold the match cut short is let go of, as a player lifts the finger.
+            runtime.Input.Release(end);
+            phase = Phase.Waiting;
+        }
+
+        lastState = state;
+        stateSince = now;
+    }
+
+    // Like a player who wants to go on, it watches an ad for the second chance once, closes the ad when it has run,
+    // resumes, and as a demo starts the next match after the last game over.
+    private void AfterMatch(GameManager match, float now)
+    {
+        if (runtime.Find("CloseButton") is { } close)
+        {
+            adSince = float.IsNaN(adSince) ? now : adSince;
+            if (now - adSince >= HouseAdOverlay.AdSeconds + 0.5f)
+            {
+                buttons.Press(close);
+                adSince = float.NaN;
+            }
+
+            return;
+        }
+
+        adSince = float.NaN;
+        if (now - stateSince < 2f)
+        {
+            return;
+        }
+
+        if (match.gameState == GameState.Paused)
+        {
+            buttons.Press(match.pausedCanvas.transform.Find("ResumeButton")?.gameObject);
+        }
+        else if (!askedSecondChance)
+        {
+            buttons.Press(Statics.GameMode == 1 ? match.extraBallBtn : match.extranTimeBtn);
+            askedSecondChance = true;
+        }
+        else if (PlaysOn && now - stateSince >= 6f)
+        {
+            buttons.Press(match.gameOverCanvas.transform.Find("RetryButton")?.gameObject);
         }
     }
 

@@ -46,7 +46,7 @@ public static class GameLauncher
         Vibration.Use(services.Vibrator);
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl });
         runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
-        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) : null;
+        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) { PlaysOn = !options.Headless } : null;
         var hostOptions = new HostOptions
         {
             Width = options.Width,

@@ -13,8 +13,7 @@ public static class BootScene
     /// <summary>Builds the scene's objects in order; the ad service comes first.</summary>
     public static void Build(Runtime r, SceneContext context)
     {
-        var ads = r.CreateObject("SimpleAdManager");
-        ads.AddComponent(new SimpleAdManager { advertisingService = AdvertisingServices.Create(context.AdsMode, r) });
+        BuildAdManager(r, context);
         UiFactory.CreateEventSystem(r);
         var camera = r.CreateObject("Main Camera");
         camera.tag = "MainCamera";
@@ -22,6 +21,13 @@ public static class BootScene
         BuildSplash(r);
         FadeOverlayBuilder.Build(r);
         r.CreateObject("Loader").AddComponent<StartGameLoadding>();
+    }
+
+    /// <summary>Starts the ad service of the run: an object that outlives every scene.</summary>
+    public static void BuildAdManager(Runtime r, SceneContext context)
+    {
+        var ads = r.CreateObject("SimpleAdManager");
+        ads.AddComponent(new SimpleAdManager { advertisingService = AdvertisingServices.Create(context.AdsMode, r) });
     }
 
     private static void BuildSplash(Runtime r)

@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Core;
+using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;
 
@@ -15,9 +16,21 @@ public static class SceneCatalog
     public static void Register(Runtime runtime, SceneContext context)
     {
         runtime.Scenes.Register(Boot, r => BootScene.Build(r, context));
-        runtime.Scenes.Register("Menu", r => MenuScene.Build(r, context));
-        runtime.Scenes.Register("Game", r => GameScene.Build(r, context));
-        runtime.Scenes.Register("Shop", ShopScene.Build);
-        runtime.Scenes.Register("MiniHoop", MiniHoopScene.Build);
+        runtime.Scenes.Register("Menu", r => WithAds(r, context, MenuScene.Build));
+        runtime.Scenes.Register("Game", r => WithAds(r, context, GameScene.Build));
+        runtime.Scenes.Register("Shop", r => WithAds(r, context, (s, _) => ShopScene.Build(s)));
+        runtime.Scenes.Register("MiniHoop", r => WithAds(r, context, (s, _) => MiniHoopScene.Build(s)));
+    }
+
+    // The boot scene starts the ad service; a run that starts in another scene starts it there, so the "watch ad"
+    // buttons work however the game was started.
+    private static void WithAds(Runtime r, SceneContext context, Action<Runtime, SceneContext> build)
+    {
+        if (SimpleAdManager.instance is not { IsAlive: true })
+        {
+            BootScene.BuildAdManager(r, context);
+        }
+
+        build(r, context);
     }
 }
