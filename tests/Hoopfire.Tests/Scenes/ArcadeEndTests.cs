@@ -1,4 +1,5 @@
 using Hoopfire.Match;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Tests.Scenes;
 
@@ -11,16 +12,18 @@ public sealed class ArcadeEndTests
     [Theory]
     [InlineData(3)]
     [InlineData(7)]
-    public void AnAutoplayedArcadeMatchRunsOutOfBalls(int seed)
+    public void AnAutoplayedArcadeMatchRunsOutOfBallsAfterItsSecondChance(int seed)
     {
         var rig = new GameSceneRig(1, seed);
         var autoplayer = new Autoplayer(rig.Runtime, seed);
         rig.Host.BeforeFrame = autoplayer.BeforeFrame;
-        for (var i = 0; i < 12000 && rig.Match.gameState != GameState.GameOver; i++)
+        for (var i = 0; i < 24000 && !(rig.Match.gameState == GameState.GameOver && rig.Match.usedExtraChange); i++)
         {
             rig.Host.Step();
         }
 
+        rig.Host.StepSeconds(5f);
         Assert.Equal(GameState.GameOver, rig.Match.gameState);
+        Assert.Equal(rig.Match.score, PrefsUtil.GetBestArcade());
     }
 }
