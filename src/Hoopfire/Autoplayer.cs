@@ -70,8 +70,20 @@ public sealed class Autoplayer
     /// <summary>How far behind the rim's centre, in world units, the planned throw comes down.</summary>
     public float AimDepth { get; set; }
 
-    /// <summary>After the last game over of a match, start the next one (a demo that never ends).</summary>
+    /// <summary>Instead of taking the second chance, start the next match after a game over (a demo that never ends).</summary>
     public bool PlaysOn { get; set; }
+
+    /// <summary>
+    /// The window's demo: it plays on from match to match, and with half the spread it makes about three throws in
+    /// four, so a watcher mostly sees play rather than game-over panels.
+    /// </summary>
+    public static Autoplayer Demo(Runtime runtime, int seed)
+    {
+        var player = new Autoplayer(runtime, seed) { PlaysOn = true };
+        player.StrengthSpread /= 2f;
+        player.AimSpread /= 2f;
+        return player;
+    }
 
     /// <summary>Feeds this frame's pointer events; the host calls it at the start of every frame.</summary>
     public void BeforeFrame(long frame)
@@ -134,8 +146,8 @@ public sealed class Autoplayer
         stateSince = now;
     }
 
-    // Like a player who wants to go on, it watches an ad for the second chance once, closes the ad when it has run,
-    // resumes, and as a demo starts the next match after the last game over.
+    // Like a player who wants to go on, it watches an ad for the second chance once, closes the ad when it has run
+    // and resumes; as a demo it starts the next match instead.
     private void AfterMatch(GameManager match, float now)
     {
         if (runtime.Find("CloseButton") is { } close)
@@ -151,7 +163,7 @@ public sealed class Autoplayer
         }
 
         adSince = float.NaN;
-        if (now - stateSince < 2f)
+        if (now - stateSince < 3f)
         {
             return;
         }
@@ -160,14 +172,14 @@ public sealed class Autoplayer
         {
             buttons.Press(match.pausedCanvas.transform.Find("ResumeButton")?.gameObject);
         }
+        else if (PlaysOn)
+        {
+            buttons.Press(match.gameOverCanvas.transform.Find("RetryButton")?.gameObject);
+        }
         else if (!askedSecondChance)
         {
             buttons.Press(Statics.GameMode == 1 ? match.extraBallBtn : match.extranTimeBtn);
             askedSecondChance = true;
-        }
-        else if (PlaysOn && now - stateSince >= 6f)
-        {
-            buttons.Press(match.gameOverCanvas.transform.Find("RetryButton")?.gameObject);
         }
     }
 

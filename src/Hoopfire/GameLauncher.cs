@@ -46,7 +46,12 @@ public static class GameLauncher
         Vibration.Use(services.Vibrator);
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl });
         runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
-        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) { PlaysOn = !options.Headless } : null;
+        Autoplayer? autoplayer = null;
+        if (options.Autoplay)
+        {
+            autoplayer = options.Headless ? new Autoplayer(runtime, options.Seed) : Autoplayer.Demo(runtime, options.Seed);
+        }
+
         var hostOptions = new HostOptions
         {
             Width = options.Width,
