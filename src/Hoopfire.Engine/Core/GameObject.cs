@@ -90,9 +90,10 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in transform.Children)
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>();
+            var found = children[i].gameObject.GetComponentInChildren<T>();
             if (found is not null)
             {
                 return found;
@@ -161,9 +162,10 @@ public sealed class GameObject
             }
         }
 
-        foreach (var child in transform.Children)
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.gameObject.CollectInChildren(found);
+            children[i].gameObject.CollectInChildren(found);
         }
     }
 

@@ -154,21 +154,18 @@ public sealed class Runtime
         }
 
         var wasActive = target.activeInHierarchy;
-        foreach (var child in target.transform.Children.ToArray())
-        {
-            DestroyImmediate(child.gameObject);
-        }
-
+        DestroyChildren(target.transform);
         if (wasActive)
         {
             NotifyDisable(target);
         }
 
-        foreach (var c in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.Awoken)
+            if (components[i].Awoken)
             {
-                c.OnDestroy();
+                components[i].OnDestroy();
             }
         }
 
@@ -203,81 +200,34 @@ public sealed class Runtime
     }
 
     /// <summary>The first active object with that name, in the active scene or the persistent root.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var scene in LiveScenes())
-        {
-            foreach (var obj in scene.Objects)
-            {
-                if (obj.name == name && obj.activeInHierarchy)
-                {
-                    return obj;
-                }
-            }
-        }
-
-        return null;
-    }
+    public GameObject? Find(string name) => FindIn(SearchedScene, name) ?? FindIn(Scenes.Persistent, name);
 
     /// <summary>Every active object with that tag.</summary>
     public List<GameObject> FindGameObjectsWithTag(string tag)
     {
         var found = new List<GameObject>();
-        foreach (var scene in LiveScenes())
-        {
-            foreach (var obj in scene.Objects)
-            {
-                if (obj.tag == tag && obj.activeInHierarchy)
-                {
-                    found.Add(obj);
-                }
-            }
-        }
-
+        CollectTagged(SearchedScene, tag, found);
+        CollectTagged(Scenes.Persistent, tag, found);
         return found;
     }
 
     /// <summary>The first component of a kind on an active object.</summary>
-    public T? FindObjectOfType<T>() where T : class
-    {
-        foreach (var scene in LiveScenes())
-        {
-            foreach (var obj in scene.Objects)
-            {
-                if (obj.activeInHierarchy && obj.GetComponent<T>() is { } found)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
+    public T? FindObjectOfType<T>() where T : class => FindIn<T>(SearchedScene) ?? FindIn<T>(Scenes.Persistent);
 
     /// <summary>Every component of a kind on active objects.</summary>
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var found = new List<T>();
-        foreach (var scene in LiveScenes())
-        {
-            foreach (var obj in scene.Objects)
-            {
-                if (!obj.activeInHierarchy)
-                {
-                    continue;
-                }
-
-                foreach (var c in obj.Components)
-                {
-                    if (c is T match)
-                    {
-                        found.Add(match);
-                    }
-                }
-            }
-        }
-
+        FindObjectsOfType(found);
         return found;
+    }
+
+    /// <summary>Fills a list the caller keeps with every component of a kind on active objects, so a repeated search makes no garbage.</summary>
+    public void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        CollectIn(SearchedScene, results);
+        CollectIn(Scenes.Persistent, results);
     }
 
     /// <summary>Runs one frame up to and including the after-update pass. The host draws, then calls <see cref="EndFrame"/>.</summary>
@@ -381,18 +331,84 @@ public sealed class Runtime
         pendingDestroy.Clear();
     }
 
-    private IEnumerable<Scene> LiveScenes()
+    // Searches look in the scene being built, or else the active scene, and then in the persistent root.
+    private Scene? SearchedScene => buildTarget ?? Scenes.ActiveScene;
+
+    private static GameObject? FindIn(Scene? scene, string name)
     {
-        if (buildTarget is not null)
+        var objects = scene?.Objects;
+        for (var i = 0; objects is not null && i < objects.Count; i++)
         {
-            yield return buildTarget;
-        }
-        else if (Scenes.ActiveScene is { } active)
-        {
-            yield return active;
+            if (objects[i].name == name && objects[i].activeInHierarchy)
+            {
+                return objects[i];
+            }
         }
 
-        yield return Scenes.Persistent;
+        return null;
+    }
+
+    private static T? FindIn<T>(Scene? scene) where T : class
+    {
+        var objects = scene?.Objects;
+        for (var i = 0; objects is not null && i < objects.Count; i++)
+        {
+            if (objects[i].activeInHierarchy && objects[i].GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectTagged(Scene? scene, string tag, List<GameObject> found)
+    {
+        var objects = scene?.Objects;
+        for (var i = 0; objects is not null && i < objects.Count; i++)
+        {
+            if (objects[i].tag == tag && objects[i].activeInHierarchy)
+            {
+                found.Add(objects[i]);
+            }
+        }
+    }
+
+    private static void CollectIn<T>(Scene? scene, List<T> found) where T : class
+    {
+        var objects = scene?.Objects;
+        for (var i = 0; objects is not null && i < objects.Count; i++)
+        {
+            if (!objects[i].activeInHierarchy)
+            {
+                continue;
+            }
+
+            var components = objects[i].Components;
+            for (var j = 0; j < components.Count; j++)
+            {
+                if (components[j] is T match)
+                {
+                    found.Add(match);
+                }
+            }
+        }
+    }
+
+    // Children go first, in the order they were attached; each one leaves the list as it goes.
+    private void DestroyChildren(Transform parent)
+    {
+        var children = parent.Children;
+        var i = 0;
+        while (i < children.Count)
+        {
+            var child = children[i];
+            DestroyImmediate(child.gameObject);
+            if (i < children.Count && children[i] == child)
+            {
+                i++;
+            }
+        }
     }
 
     private void MoveToScene(GameObject root, Scene target)
@@ -400,9 +416,10 @@ public sealed class Runtime
         root.Scene?.Objects.Remove(root);
         root.Scene = target;
         target.Objects.Add(root);
-        foreach (var child in root.transform.Children)
+        var children = root.transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            MoveToScene(child.gameObject, target);
+            MoveToScene(children[i].gameObject, target);
         }
     }
 
@@ -445,8 +462,10 @@ public sealed class Runtime
             return;
         }
 
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Awoken)
             {
                 c.Awoken = true;
@@ -460,11 +479,12 @@ public sealed class Runtime
             }
         }
 
-        foreach (var child in obj.transform.Children)
+        var children = obj.transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeSelf)
+            if (children[i].gameObject.activeSelf)
             {
-                NotifyEnable(child.gameObject);
+                NotifyEnable(children[i].gameObject);
             }
         }
     }
@@ -477,19 +497,21 @@ public sealed class Runtime
 
     private static void NotifyDisableTree(GameObject obj)
     {
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.Awoken)
+            if (components[i].Awoken)
             {
-                c.OnDisable();
+                components[i].OnDisable();
             }
         }
 
-        foreach (var child in obj.transform.Children)
+        var children = obj.transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeSelf)
+            if (children[i].gameObject.activeSelf)
             {
-                NotifyDisableTree(child.gameObject);
+                NotifyDisableTree(children[i].gameObject);
             }
         }
     }
