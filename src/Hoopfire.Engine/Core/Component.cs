@@ -85,6 +85,13 @@ public abstract class Component
     /// <summary>Starts a delayed routine owned by this component's object.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Coroutines.Start(this, routine);
 
+    /// <summary>
+    /// Calls an action once after a wait in game seconds, as a routine that waits once and then acts would, and like it
+    /// ends uncalled with the object's deactivation or destruction. Keep the action in a field: the call itself makes
+    /// no garbage, so it suits timers started at every match event.
+    /// </summary>
+    public void Invoke(Action action, float seconds) => Runtime.Coroutines.Delay(this, action, seconds);
+
     /// <summary>Ends a running delayed routine.</summary>
     public void StopCoroutine(Coroutine routine) => Runtime.Coroutines.Stop(routine);
 
