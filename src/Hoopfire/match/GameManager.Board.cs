@@ -1,4 +1,3 @@
-using System.Collections;
 using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
@@ -10,6 +9,8 @@ public sealed partial class GameManager
 {
     private const float BoardMessageSeconds = 5f;
     private const float FlashStepPerFrame = 0.03f;
+    private readonly Action endQueueBoardMessage;
+    private readonly Action turnOffLightBulbFlash;
 
     /// <summary>Queues a scoreboard message; it shows at once.</summary>
     public void UpdateBoardMessage(string message)
@@ -24,7 +25,7 @@ public sealed partial class GameManager
         boardMessageText.text = messageQueue[0];
         boardMessageFlashTime = 2f;
         messageQueue.RemoveAt(0);
-        StartCoroutine(EndQueueBoardMessage());
+        Invoke(endQueueBoardMessage, BoardMessageSeconds);
     }
 
     /// <summary>Starts or stops every flashing light and material of the court.</summary>
@@ -62,9 +63,8 @@ public sealed partial class GameManager
 
     // Every shown message runs its own timer, so the status line comes back five seconds after the earliest
     // message still pending, even over a newer one. Outside play the board keeps whatever it shows.
-    private IEnumerator EndQueueBoardMessage()
+    private void EndQueueBoardMessage()
     {
-        yield return new WaitForSeconds(BoardMessageSeconds);
         if (messageQueue.Count > 0)
         {
             UpdateBoardMessageInQueue();
@@ -75,11 +75,7 @@ public sealed partial class GameManager
         }
     }
 
-    private IEnumerator DelayTurnOffLightBulbFlash()
-    {
-        yield return new WaitForSeconds(3f);
-        UpdateFlashLightBulbs(false);
-    }
+    private void TurnOffLightBulbFlash() => UpdateFlashLightBulbs(false);
 
     private void FadeFlashes()
     {

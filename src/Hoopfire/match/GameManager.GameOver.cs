@@ -1,4 +1,3 @@
-using System.Collections;
 using Hoopfire.Engine.Core;
 using Hoopfire.Progress;
 using Hoopfire.Shell;
@@ -8,11 +7,14 @@ namespace Hoopfire.Match;
 // The end of a match, the best scores and the second chance an ad watched to its end grants.
 public sealed partial class GameManager
 {
+    private readonly Action showGameOverPopup;
+    private readonly Action displayStartOverBtn;
+
     /// <summary>Ends the match: stores a beaten best, shows the game-over panel a second later.</summary>
     public void GameOver()
     {
         gameState = GameState.GameOver;
-        StartCoroutine(DelayShowingGameOverPopup());
+        Invoke(showGameOverPopup, 1f);
         gameOverStarEffect.SetActive(true);
         UpdateFlashLightBulbs(true);
         if (IsArcade)
@@ -36,7 +38,7 @@ public sealed partial class GameManager
         }
 
         startOverBtn.SetActive(false);
-        StartCoroutine(DelayDisplayStartOverBtn());
+        Invoke(displayStartOverBtn, 4f);
     }
 
     /// <summary>Asks the ad service for an ad; only a completed show grants the second chance.</summary>
@@ -90,16 +92,11 @@ public sealed partial class GameManager
         finalScoreText.text = DecimalText.Of(score);
     }
 
-    private IEnumerator DelayShowingGameOverPopup()
+    private void ShowGameOverPopup()
     {
-        yield return new WaitForSeconds(1f);
         PlaySound(gameOverSound);
         ActiveZoomInCanvas(gameOverCanvas);
     }
 
-    private IEnumerator DelayDisplayStartOverBtn()
-    {
-        yield return new WaitForSeconds(4f);
-        startOverBtn.SetActive(true);
-    }
+    private void DisplayStartOverBtn() => startOverBtn.SetActive(true);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Hoopfire.Engine.Core;
@@ -9,6 +8,9 @@ namespace Hoopfire.Match;
 public sealed partial class GameManager
 {
     private const float TimeBonusCeiling = 90f;
+    private readonly Action resetBonusUI;
+    private readonly Action hideBonusTimeText;
+    private readonly Action playBonusSound;
 
     /// <summary>Scores one basket while a round is playing; a dunk raises the streak, the bonus and the fire.</summary>
     public void IncreaseScore(bool isDunk)
@@ -81,7 +83,7 @@ public sealed partial class GameManager
         }
 
         UpdateFlashLightBulbs(true);
-        StartCoroutine(DelayTurnOffLightBulbFlash());
+        Invoke(turnOffLightBulbFlash, 3f);
         UpdateBoardMessage("DUNK x " + DecimalText.Of(dunkTime));
         return dunkTime + 1;
     }
@@ -160,39 +162,33 @@ public sealed partial class GameManager
             UpdateBoardMessage("+1 BALL");
         }
 
-        StartCoroutine(DeplayResetBonusUI());
+        Invoke(resetBonusUI, 2f);
     }
 
     // The clock is never raised above 90 seconds; moving the start stamp keeps the gain at the next recomputation.
     private void GrantTimeBonus()
     {
-        StartCoroutine(DelayPlaySound(bonusSound, 0.5f));
+        Invoke(playBonusSound, 0.5f);
         flashAnimationTimeFlipcover = 2f;
         checkBonusByDunkTime = 0;
         var x = remainingTime + BonusTime > TimeBonusCeiling ? TimeBonusCeiling - remainingTime : BonusTime;
         remainingTime += x;
         startedTime += x;
-        StartCoroutine(DeplayResetBonusUI());
+        Invoke(resetBonusUI, 2f);
         UpdateBoardMessage("+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS");
         bonusTimeText.gameObject.SetActive(true);
-        StartCoroutine(DelayHideBonusTimeText());
+        Invoke(hideBonusTimeText, 1f);
         if (courtFence.IsStartedPresent())
         {
             courtFence.StartHidding();
         }
     }
 
-    private IEnumerator DeplayResetBonusUI()
-    {
-        yield return new WaitForSeconds(2f);
-        HideAll(BonusIcons);
-    }
+    private void ResetBonusUI() => HideAll(BonusIcons);
 
-    private IEnumerator DelayHideBonusTimeText()
-    {
-        yield return new WaitForSeconds(1f);
-        bonusTimeText.gameObject.SetActive(false);
-    }
+    private void HideBonusTimeText() => bonusTimeText.gameObject.SetActive(false);
+
+    private void PlayBonusSound() => PlaySound(bonusSound);
 
     private static void HideAll(GameObject[] icons)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
@@ -13,6 +12,10 @@ namespace Hoopfire.Progress;
 public abstract class CurrencyCounter : Component
 {
     private const float PlusStep = 0.02f;
+    private readonly Action stopAddingAnimation;
+
+    /// <summary>A counter whose end of the icon's animation is made once, so an addition makes no garbage for its timer.</summary>
+    protected CurrencyCounter() => stopAddingAnimation = StopAddingAnimation;
 
     /// <summary>The icon's animation, driven by its bool "adding".</summary>
     public Animator? coinIconAnim;
@@ -89,7 +92,7 @@ public abstract class CurrencyCounter : Component
             PlusText.gameObject.SetActive(true);
         }
 
-        StartCoroutine(StopAddingAnimation());
+        Invoke(stopAddingAnimation, 1f);
         WriteTotal();
     }
 
@@ -105,9 +108,5 @@ public abstract class CurrencyCounter : Component
     }
 
     // Each addition runs its own wait, so the earliest of overlapping additions ends the icon's animation.
-    private IEnumerator StopAddingAnimation()
-    {
-        yield return new WaitForSeconds(1f);
-        coinIconAnim?.SetBool("adding", false);
-    }
+    private void StopAddingAnimation() => coinIconAnim?.SetBool("adding", false);
 }
