@@ -9,6 +9,10 @@ public sealed partial class GameManager
 {
     private const float BoardMessageSeconds = 5f;
     private const float FlashStepPerFrame = 0.03f;
+    private static readonly NumberedText BallLeftTexts = new("", " BALL LEFT", 2);
+    private static readonly NumberedText BallsLeftTexts = new("", " BALLs LEFT", 10);
+    private readonly List<FlashMaterial> flashMaterials = new(64);
+    private readonly List<FlashLight> flashLights = new(16);
     private readonly Action endQueueBoardMessage;
     private readonly Action turnOffLightBulbFlash;
 
@@ -31,7 +35,8 @@ public sealed partial class GameManager
     /// <summary>Starts or stops every flashing light and material of the court.</summary>
     public void UpdateFlashLightBulbs(bool on)
     {
-        foreach (var material in Runtime.FindObjectsOfType<FlashMaterial>())
+        Runtime.FindObjectsOfType(flashMaterials);
+        foreach (var material in flashMaterials)
         {
             if (on)
             {
@@ -43,7 +48,8 @@ public sealed partial class GameManager
             }
         }
 
-        foreach (var light in Runtime.FindObjectsOfType<FlashLight>())
+        Runtime.FindObjectsOfType(flashLights);
+        foreach (var light in flashLights)
         {
             if (on)
             {
@@ -59,7 +65,7 @@ public sealed partial class GameManager
     /// <summary>The board's idle text during play: the balls left (Arcade) or the round (Classic).</summary>
     public string StatusLine() => IsArcade ? BallsLeftText(numOfBallsLeft) : RoundText(currentLevel + 1);
 
-    private static string BallsLeftText(int n) => DecimalText.Of(n) + " BALL" + (n >= 2 ? "s" : "") + " LEFT";
+    private static string BallsLeftText(int n) => n >= 2 ? BallsLeftTexts.For(n) : BallLeftTexts.For(n);
 
     // Every shown message runs its own timer, so the status line comes back five seconds after the earliest
     // message still pending, even over a newer one. Outside play the board keeps whatever it shows.

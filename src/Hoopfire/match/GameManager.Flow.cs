@@ -10,6 +10,8 @@ namespace Hoopfire.Match;
 // the scene exits and the sound helpers.
 public sealed partial class GameManager
 {
+    private static readonly NumberedText RoundTexts = new("ROUND ", "", 100);
+    private static readonly NumberedText StartingBallsTexts = new("", " BALLS LEFT", 10);
     private readonly Action startCoundownStartGame;
 
     /// <summary>Clears the match counters and starts the first countdown a second later (both modes).</summary>
@@ -103,7 +105,7 @@ public sealed partial class GameManager
         pausedTime = 0f;
         quitBtn.interactable = true;
         UpdateFlashLightBulbs(false);
-        UpdateBoardMessage(IsArcade ? DecimalText.Of(numOfBallsLeft) + " BALLS LEFT" : RoundText(currentLevel + 1));
+        UpdateBoardMessage(IsArcade ? StartingBallsTexts.For(numOfBallsLeft) : RoundText(currentLevel + 1));
     }
 
     // Panels shown this way start at zero size; their own appearance animation grows them.
@@ -121,5 +123,5 @@ public sealed partial class GameManager
         }
     }
 
-    private static string RoundText(int round) => "ROUND " + DecimalText.Of(round);
+    private static string RoundText(int round) => RoundTexts.For(round);
 }

@@ -8,6 +8,8 @@ namespace Hoopfire.Match;
 public sealed partial class GameManager
 {
     private const float TimeBonusCeiling = 90f;
+    private static readonly NumberedText DunkTexts = new("DUNK x ", "", 100);
+    private static readonly NumberedText BonusSecondsTexts = new("+", " SECONDS", 100);
     private readonly Action resetBonusUI;
     private readonly Action hideBonusTimeText;
     private readonly Action playBonusSound;
@@ -84,7 +86,7 @@ public sealed partial class GameManager
 
         UpdateFlashLightBulbs(true);
         Invoke(turnOffLightBulbFlash, 3f);
-        UpdateBoardMessage("DUNK x " + DecimalText.Of(dunkTime));
+        UpdateBoardMessage(DunkTexts.For(dunkTime));
         return dunkTime + 1;
     }
 
@@ -120,7 +122,11 @@ public sealed partial class GameManager
         }
     }
 
-    private void UpdateScoreUI() => scoreTM.text = score.ToString(CultureInfo.InvariantCulture);
+    private void UpdateScoreUI() => scoreTM.text = DecimalText.Of(score);
+
+    // Whole seconds, the usual bonus, come from the made texts; a bonus cut short by the ceiling may be fractional.
+    private static string BonusSecondsText(float x) =>
+        !float.IsNegative(x) && x < 100f && x == MathF.Floor(x) ? BonusSecondsTexts.For((int)x) : "+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS";
 
     private GameObject[] BonusIcons => IsArcade ? ballBonusIconProgresses : timeBonusIconProgresses;
 
@@ -175,7 +181,7 @@ public sealed partial class GameManager
         remainingTime += x;
         startedTime += x;
         Invoke(resetBonusUI, 2f);
-        UpdateBoardMessage("+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS");
+        UpdateBoardMessage(BonusSecondsText(x));
         bonusTimeText.gameObject.SetActive(true);
         Invoke(hideBonusTimeText, 1f);
         if (courtFence.IsStartedPresent())
