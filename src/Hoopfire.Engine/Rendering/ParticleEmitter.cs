@@ -5,7 +5,8 @@ namespace Hoopfire.Engine.Rendering;
 
 /// <summary>
 /// Emits short-lived glowing particles from its object: a steady rate per second and a burst each time it is shown.
-/// Particles live in world space in arrays sized once, so a running effect allocates nothing.
+/// Particles live in world space in arrays sized when the emitter is created, so even an effect's first burst
+/// allocates nothing.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -62,7 +63,11 @@ public sealed class ParticleEmitter : Component
     internal ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, particleCount);
 
     /// <inheritdoc/>
-    public override void Awake() => randomState = Runtime.Feature<EmitterSeeds>().Next();
+    public override void Awake()
+    {
+        randomState = Runtime.Feature<EmitterSeeds>().Next();
+        EnsureCapacity();
+    }
 
     /// <inheritdoc/>
     public override void OnEnable() => burstDue = burstOnEnable;
