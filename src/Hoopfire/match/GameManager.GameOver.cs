@@ -20,13 +20,13 @@ public sealed partial class GameManager
         if (IsArcade)
         {
             gameOverLabel.text = "GAME OVER";
-            ShowFinalScore(PrefsUtil.GetBestArcade(), PrefsUtil.SetBestArcade);
+            ShowFinalScore(arcade: true);
             finalRoundText.text = "";
         }
         else
         {
             gameOverLabel.text = "TIME UP";
-            ShowFinalScore(PrefsUtil.GetBestTimer(), PrefsUtil.SetBestTimer);
+            ShowFinalScore(arcade: false);
             finalRoundText.text = RoundText(currentLevel + 1);
         }
 
@@ -76,12 +76,13 @@ public sealed partial class GameManager
     }
 
     // Equal to the stored best is not a new best.
-    private void ShowFinalScore(int best, Action<int> storeBest)
+    private void ShowFinalScore(bool arcade)
     {
+        var best = arcade ? PrefsUtil.GetBestArcade() : PrefsUtil.GetBestTimer();
         if (score > best)
         {
             highScoreText.text = "NEW HIGH SCORE";
-            storeBest(score);
+            StoreBest(arcade, score);
             highScoreStarEffect.SetActive(true);
         }
         else
@@ -90,6 +91,18 @@ public sealed partial class GameManager
         }
 
         finalScoreText.text = DecimalText.Of(score);
+    }
+
+    private static void StoreBest(bool arcade, int best)
+    {
+        if (arcade)
+        {
+            PrefsUtil.SetBestArcade(best);
+        }
+        else
+        {
+            PrefsUtil.SetBestTimer(best);
+        }
     }
 
     private void ShowGameOverPopup()
