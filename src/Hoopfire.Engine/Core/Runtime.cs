@@ -17,14 +17,16 @@ public sealed class Runtime
     private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> pendingAwake = [];
-    private readonly List<GameObject> pendingDestroy = [];
-    private readonly List<(GameObject Target, float At)> timedDestroy = [];
+    private readonly List<GameObject> pendingDestroy = new(16);
+    private readonly List<(GameObject Target, float At)> timedDestroy = new(16);
+    private readonly TemplateCopies copies = new();
     private readonly List<Action> assetReleasers = [];
     private readonly Action<string> log;
     private readonly Dictionary<Type, object> features = [];
     private readonly Stack<int> batchStarts = new();
     private Scene? buildTarget;
     private int flushDepth;
+    private long frameCount;
 
     /// <summary>Creates a runtime with a seed for its random numbers and a sink for device-log lines.</summary>
     public Runtime(int seed, Action<string> log)
@@ -91,9 +93,14 @@ public sealed class Runtime
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         var obj = new GameObject(this, name);
-        var scene = parent?.gameObject.Scene ?? buildTarget ?? Scenes.ActiveScene ?? Scenes.Persistent;
+        var scene = parent?.gameObject.Scene ?? RootScene;
         obj.Scene = scene;
-        scene.Objects.Add(obj);
+        copies.Record(obj);
+        if (!copies.Prebuilding)
+        {
+            scene.Objects.Add(obj);
+        }
+
         if (parent is not null)
         {
             obj.transform.SetParent(parent);
@@ -109,11 +116,28 @@ public sealed class Runtime
     public GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation)
     {
         BeginBatch();
-        var obj = prefab.Recipe(this);
+        var obj = prefab.Recycle && !copies.Recording ? Reuse(prefab) : prefab.Recipe(this);
         obj.name = prefab.Name;
         obj.transform.SetPositionAndRotation(position, rotation);
         EndBatch();
         return obj;
+    }
+
+    /// <summary>
+    /// Builds copies of a recycled template while its scene is created, outside the scene and not yet woken, so the
+    /// first copies asked for during play reuse them instead of being built then.
+    /// </summary>
+    public void Prebuild(Prefab prefab, int count)
+    {
+        if (!prefab.Recycle)
+        {
+            throw new ArgumentException($"{prefab.Name} is not recycled, so copies built ahead would never be used.", nameof(prefab));
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            copies.AddSpare(Record(prefab, prebuilding: true));
+        }
     }
 
     /// <summary>Groups object creation so every creation step runs after the whole group exists.</summary>
@@ -148,13 +172,34 @@ public sealed class Runtime
     /// <summary>Destroys an object and its children now.</summary>
     public void DestroyImmediate(GameObject target)
     {
+        if (target.Copy is { } copy && copy.Root == target && !target.IsDestroyed && copy.IsIntact())
+        {
+            // A recycled copy keeps its parts together, so it can come back whole.
+            DestroyObject(target, keepParts: true, detach: true);
+            copies.Rest(copy, frameCount);
+            return;
+        }
+
+        DestroyObject(target, keepParts: false, detach: true);
+    }
+
+    private void DestroyObject(GameObject target, bool keepParts, bool detach)
+    {
         if (target.IsDestroyed)
         {
             return;
         }
 
         var wasActive = target.activeInHierarchy;
-        DestroyChildren(target.transform);
+        if (keepParts)
+        {
+            DestroyParts(target.transform);
+        }
+        else
+        {
+            DestroyChildren(target.transform);
+        }
+
         if (wasActive)
         {
             NotifyDisable(target);
@@ -171,7 +216,11 @@ public sealed class Runtime
 
         target.IsDestroyed = true;
         Coroutines.StopAll(target);
-        target.transform.SetParent(null);
+        if (detach)
+        {
+            target.transform.SetParent(null);
+        }
+
         target.Scene?.Objects.Remove(target);
     }
 
@@ -238,6 +287,7 @@ public sealed class Runtime
         Scenes.AdvanceLoads();
         RunFixedSteps(delta);
         RunStarts();
+        copies.Release(frameCount);
         RunPass(updaters, static c => c.Update());
         Coroutines.RunDue();
         RunPass(lateUpdaters, static c => c.LateUpdate());
@@ -263,22 +313,31 @@ public sealed class Runtime
         pendingDestroy.Clear();
         Scenes.EndFrame();
         Compact();
+        frameCount++;
     }
 
     internal void OnComponentAdded(Component c)
     {
+        // Looked up for copies built ahead too, so the first use of one reflects on no type.
+        copies.Record(c);
         var steps = ComponentKinds.Of(c.GetType());
-        if (steps.HasFlag(ComponentKinds.Steps.Update))
+        if (copies.Prebuilding)
+        {
+            return;
+        }
+
+        // Masks rather than HasFlag: not yet optimised, HasFlag boxes, and a copy woken during play may run that code.
+        if ((steps & ComponentKinds.Steps.Update) != 0)
         {
             updaters.Add(c);
         }
 
-        if (steps.HasFlag(ComponentKinds.Steps.LateUpdate))
+        if ((steps & ComponentKinds.Steps.LateUpdate) != 0)
         {
             lateUpdaters.Add(c);
         }
 
-        if (steps.HasFlag(ComponentKinds.Steps.FixedUpdate))
+        if ((steps & ComponentKinds.Steps.FixedUpdate) != 0)
         {
             fixedUpdaters.Add(c);
         }
@@ -292,6 +351,12 @@ public sealed class Runtime
 
     internal void OnActiveChanged(GameObject obj, bool isActive)
     {
+        // Copies built ahead are woken only when they are first used.
+        if (copies.Prebuilding)
+        {
+            return;
+        }
+
         if (isActive)
         {
             NotifyEnable(obj);
@@ -327,12 +392,69 @@ public sealed class Runtime
         }
 
         scene.Objects.Clear();
+        copies.Forget(scene);
         timedDestroy.RemoveAll(t => t.Target.Scene == scene || t.Target.IsDestroyed);
         pendingDestroy.Clear();
     }
 
     // Searches look in the scene being built, or else the active scene, and then in the persistent root.
     private Scene? SearchedScene => buildTarget ?? Scenes.ActiveScene;
+
+    // Where an object made without a parent goes.
+    private Scene RootScene => buildTarget ?? Scenes.ActiveScene ?? Scenes.Persistent;
+
+    // A spare copy comes back as its recipe left it and is woken like a new one; without a spare the recipe runs.
+    private GameObject Reuse(Prefab prefab)
+    {
+        if (copies.TakeSpare(prefab, RootScene) is not { } spare)
+        {
+            return Record(prefab, prebuilding: false).Root;
+        }
+
+        ForgetTimedDestroys(spare);
+        spare.Restore();
+        foreach (var c in spare.Components)
+        {
+            OnComponentAdded(c);
+        }
+
+        return spare.Root;
+    }
+
+    private TemplateCopy Record(Prefab prefab, bool prebuilding)
+    {
+        copies.BeginRecording(prebuilding);
+        try
+        {
+            return copies.EndRecording(prefab, RootScene, prefab.Recipe(this));
+        }
+        finally
+        {
+            copies.CancelRecording();
+        }
+    }
+
+    // A removal asked for in an earlier life of a recycled copy must not reach the new one.
+    private void ForgetTimedDestroys(TemplateCopy copy)
+    {
+        for (var i = timedDestroy.Count - 1; i >= 0; i--)
+        {
+            if (copy.Holds(timedDestroy[i].Target))
+            {
+                timedDestroy.RemoveAt(i);
+            }
+        }
+    }
+
+    // The parts of a recycled copy go in the order they were attached and stay attached.
+    private void DestroyParts(Transform parent)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DestroyObject(children[i].gameObject, keepParts: true, detach: false);
+        }
+    }
 
     private static GameObject? FindIn(Scene? scene, string name)
     {
@@ -509,7 +631,7 @@ public sealed class Runtime
         var children = obj.transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].gameObject.activeSelf)
+            if (children[i].gameObject.activeSelf && !children[i].gameObject.IsDestroyed)
             {
                 NotifyDisableTree(children[i].gameObject);
             }
