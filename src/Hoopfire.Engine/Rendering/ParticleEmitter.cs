@@ -5,8 +5,8 @@ namespace Hoopfire.Engine.Rendering;
 
 /// <summary>
 /// Emits short-lived glowing particles from its object: a steady rate per second and a burst each time it is shown.
-/// Particles live in world space in arrays sized when the emitter is created, so even an effect's first burst
-/// allocates nothing.
+/// Particles live in world space in arrays sized when the bound on them is set, or else when the emitter is created,
+/// so even an effect's first burst allocates nothing.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -55,7 +55,15 @@ public sealed class ParticleEmitter : Component
     public float emitRadius { get; set; }
 
     /// <summary>Upper bound on live particles; emissions beyond it are dropped.</summary>
-    public int maxParticles { get; set; } = 256;
+    public int maxParticles
+    {
+        get;
+        set
+        {
+            field = value;
+            EnsureCapacity();
+        }
+    } = 256;
 
     /// <summary>Particles alive now.</summary>
     public int particleCount { get; private set; }
