@@ -9,7 +9,7 @@ namespace Hoopfire.Engine.Core;
 /// Runs the game's objects frame by frame, the same in every host: input, fixed physics steps,
 /// first-frame starts, updates, due delayed routines, after-update passes, then end-of-frame work.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     private const int MaxFixedStepsPerFrame = 8;
     private readonly List<Component> updaters = [];
@@ -123,23 +123,6 @@ public sealed class Runtime
         return obj;
     }
 
-    /// <summary>
-    /// Builds copies of a recycled template while its scene is created, outside the scene and not yet woken, so the
-    /// first copies asked for during play reuse them instead of being built then.
-    /// </summary>
-    public void Prebuild(Prefab prefab, int count)
-    {
-        if (!prefab.Recycle)
-        {
-            throw new ArgumentException($"{prefab.Name} is not recycled, so copies built ahead would never be used.", nameof(prefab));
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            copies.AddSpare(Record(prefab, prebuilding: true));
-        }
-    }
-
     /// <summary>Groups object creation so every creation step runs after the whole group exists.</summary>
     public void BeginBatch() => batchStarts.Push(pendingAwake.Count);
 
@@ -248,37 +231,6 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>The first active object with that name, in the active scene or the persistent root.</summary>
-    public GameObject? Find(string name) => FindIn(SearchedScene, name) ?? FindIn(Scenes.Persistent, name);
-
-    /// <summary>Every active object with that tag.</summary>
-    public List<GameObject> FindGameObjectsWithTag(string tag)
-    {
-        var found = new List<GameObject>();
-        CollectTagged(SearchedScene, tag, found);
-        CollectTagged(Scenes.Persistent, tag, found);
-        return found;
-    }
-
-    /// <summary>The first component of a kind on an active object.</summary>
-    public T? FindObjectOfType<T>() where T : class => FindIn<T>(SearchedScene) ?? FindIn<T>(Scenes.Persistent);
-
-    /// <summary>Every component of a kind on active objects.</summary>
-    public List<T> FindObjectsOfType<T>() where T : class
-    {
-        var found = new List<T>();
-        FindObjectsOfType(found);
-        return found;
-    }
-
-    /// <summary>Fills a list the caller keeps with every component of a kind on active objects, so a repeated search makes no garbage.</summary>
-    public void FindObjectsOfType<T>(List<T> results) where T : class
-    {
-        results.Clear();
-        CollectIn(SearchedScene, results);
-        CollectIn(Scenes.Persistent, results);
-    }
-
     /// <summary>Runs one frame up to and including the after-update pass. The host draws, then calls <see cref="EndFrame"/>.</summary>
     public void RunFrame(float now, float delta)
     {
@@ -318,15 +270,16 @@ public sealed class Runtime
 
     internal void OnComponentAdded(Component c)
     {
-        // Looked up for copies built ahead too, so the first use of one reflects on no type.
         copies.Record(c);
+
+        // Looked up for copies built ahead too, so the first use of one reflects on no type.
         var steps = ComponentKinds.Of(c.GetType());
         if (copies.Prebuilding)
         {
             return;
         }
 
-        // Masks rather than HasFlag: not yet optimised, HasFlag boxes, and a copy woken during play may run that code.
+        // Masks, not HasFlag: until this method is optimised HasFlag boxes, and copies woken during play run it.
         if ((steps & ComponentKinds.Steps.Update) != 0)
         {
             updaters.Add(c);
@@ -397,54 +350,8 @@ public sealed class Runtime
         pendingDestroy.Clear();
     }
 
-    // Searches look in the scene being built, or else the active scene, and then in the persistent root.
-    private Scene? SearchedScene => buildTarget ?? Scenes.ActiveScene;
-
     // Where an object made without a parent goes.
     private Scene RootScene => buildTarget ?? Scenes.ActiveScene ?? Scenes.Persistent;
-
-    // A spare copy comes back as its recipe left it and is woken like a new one; without a spare the recipe runs.
-    private GameObject Reuse(Prefab prefab)
-    {
-        if (copies.TakeSpare(prefab, RootScene) is not { } spare)
-        {
-            return Record(prefab, prebuilding: false).Root;
-        }
-
-        ForgetTimedDestroys(spare);
-        spare.Restore();
-        foreach (var c in spare.Components)
-        {
-            OnComponentAdded(c);
-        }
-
-        return spare.Root;
-    }
-
-    private TemplateCopy Record(Prefab prefab, bool prebuilding)
-    {
-        copies.BeginRecording(prebuilding);
-        try
-        {
-            return copies.EndRecording(prefab, RootScene, prefab.Recipe(this));
-        }
-        finally
-        {
-            copies.CancelRecording();
-        }
-    }
-
-    // A removal asked for in an earlier life of a recycled copy must not reach the new one.
-    private void ForgetTimedDestroys(TemplateCopy copy)
-    {
-        for (var i = timedDestroy.Count - 1; i >= 0; i--)
-        {
-            if (copy.Holds(timedDestroy[i].Target))
-            {
-                timedDestroy.RemoveAt(i);
-            }
-        }
-    }
 
     // The parts of a recycled copy go in the order they were attached and stay attached.
     private void DestroyParts(Transform parent)
@@ -453,67 +360,6 @@ public sealed class Runtime
         for (var i = 0; i < children.Count; i++)
         {
             DestroyObject(children[i].gameObject, keepParts: true, detach: false);
-        }
-    }
-
-    private static GameObject? FindIn(Scene? scene, string name)
-    {
-        var objects = scene?.Objects;
-        for (var i = 0; objects is not null && i < objects.Count; i++)
-        {
-            if (objects[i].name == name && objects[i].activeInHierarchy)
-            {
-                return objects[i];
-            }
-        }
-
-        return null;
-    }
-
-    private static T? FindIn<T>(Scene? scene) where T : class
-    {
-        var objects = scene?.Objects;
-        for (var i = 0; objects is not null && i < objects.Count; i++)
-        {
-            if (objects[i].activeInHierarchy && objects[i].GetComponent<T>() is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static void CollectTagged(Scene? scene, string tag, List<GameObject> found)
-    {
-        var objects = scene?.Objects;
-        for (var i = 0; objects is not null && i < objects.Count; i++)
-        {
-            if (objects[i].tag == tag && objects[i].activeInHierarchy)
-            {
-                found.Add(objects[i]);
-            }
-        }
-    }
-
-    private static void CollectIn<T>(Scene? scene, List<T> found) where T : class
-    {
-        var objects = scene?.Objects;
-        for (var i = 0; objects is not null && i < objects.Count; i++)
-        {
-            if (!objects[i].activeInHierarchy)
-            {
-                continue;
-            }
-
-            var components = objects[i].Components;
-            for (var j = 0; j < components.Count; j++)
-            {
-                if (components[j] is T match)
-                {
-                    found.Add(match);
-                }
-            }
         }
     }
 
