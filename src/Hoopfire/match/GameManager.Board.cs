@@ -11,8 +11,6 @@ public sealed partial class GameManager
     private const float FlashStepPerFrame = 0.03f;
     private static readonly NumberedText BallLeftTexts = new("", " BALL LEFT", 2);
     private static readonly NumberedText BallsLeftTexts = new("", " BALLs LEFT", 10);
-    private readonly List<FlashMaterial> flashMaterials = new(64);
-    private readonly List<FlashLight> flashLights = new(16);
     private readonly Action endQueueBoardMessage;
     private readonly Action turnOffLightBulbFlash;
 
@@ -32,12 +30,17 @@ public sealed partial class GameManager
         Invoke(endQueueBoardMessage, BoardMessageSeconds);
     }
 
-    /// <summary>Starts or stops every flashing light and material of the court.</summary>
+    /// <summary>Starts or stops every flashing light and material of the court that is shown.</summary>
     public void UpdateFlashLightBulbs(bool on)
     {
-        Runtime.FindObjectsOfType(flashMaterials);
-        foreach (var material in flashMaterials)
+        var flashes = Runtime.Feature<CourtFlashes>();
+        foreach (var material in flashes.Materials)
         {
+            if (!material.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
             if (on)
             {
                 material.TurnOn();
@@ -48,9 +51,13 @@ public sealed partial class GameManager
             }
         }
 
-        Runtime.FindObjectsOfType(flashLights);
-        foreach (var light in flashLights)
+        foreach (var light in flashes.Lights)
         {
+            if (!light.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
             if (on)
             {
                 light.TurnOn();
