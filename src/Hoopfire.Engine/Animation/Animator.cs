@@ -3,11 +3,13 @@ using Hoopfire.Engine.Core;
 namespace Hoopfire.Engine.Animation;
 
 /// <summary>Float, bool and trigger parameters that animation components on the same object read.</summary>
+/// <remarks>The tables have room for a few parameters from the start, so the first time one is set makes no garbage.</remarks>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
-    private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    private const int Room = 4;
+    private readonly Dictionary<string, float> floats = new(Room, StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> bools = new(Room, StringComparer.Ordinal);
+    private readonly HashSet<string> triggers = new(Room, StringComparer.Ordinal);
 
     /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => floats[name] = value;

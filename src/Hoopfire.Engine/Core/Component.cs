@@ -32,6 +32,14 @@ public abstract class Component
 
     internal void Attach(GameObject target) => owner = target;
 
+    /// <summary>Makes the component of a recycled copy new again: its creation steps run once more.</summary>
+    internal void Revive(bool isEnabled)
+    {
+        Awoken = false;
+        Started = false;
+        enabled = isEnabled;
+    }
+
     /// <summary>Runs once when the object joins a running scene (or, while a scene is built, after the build).</summary>
     public virtual void Awake()
     {
@@ -84,6 +92,13 @@ public abstract class Component
 
     /// <summary>Starts a delayed routine owned by this component's object.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Coroutines.Start(this, routine);
+
+    /// <summary>
+    /// Calls an action once after a wait in game seconds, as a routine that waits once and then acts would, and like it
+    /// ends uncalled with the object's deactivation or destruction. Keep the action in a field: the call itself makes
+    /// no garbage, so it suits timers started at every match event.
+    /// </summary>
+    public void Invoke(Action action, float seconds) => Runtime.Coroutines.Delay(this, action, seconds);
 
     /// <summary>Ends a running delayed routine.</summary>
     public void StopCoroutine(Coroutine routine) => Runtime.Coroutines.Stop(routine);

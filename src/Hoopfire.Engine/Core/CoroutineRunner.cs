@@ -3,13 +3,27 @@ using System.Collections;
 namespace Hoopfire.Engine.Core;
 
 /// <summary>Runs delayed routines in game time; a routine ends with its object's deactivation or destruction.</summary>
+/// <remarks>
+/// Delayed calls share the routines' queue, so everything due in a frame runs in the order it was started. Their
+/// entries never leave the runner and are used again once finished: a match that starts timers at every basket makes
+/// no garbage.
+/// </remarks>
 public sealed class CoroutineRunner
 {
+    private const int SpareCalls = 32;
     private readonly GameTime time;
-    private readonly List<Coroutine> running = [];
-    private readonly List<Coroutine> added = [];
+    private readonly List<Coroutine> running = new(64);
+    private readonly List<Coroutine> added = new(64);
+    private readonly Stack<Coroutine> spare = new(SpareCalls);
 
-    internal CoroutineRunner(GameTime time) => this.time = time;
+    internal CoroutineRunner(GameTime time)
+    {
+        this.time = time;
+        for (var i = 0; i < SpareCalls; i++)
+        {
+            spare.Push(new Coroutine());
+        }
+    }
 
     /// <summary>Number of routines still waiting.</summary>
     public int Count => running.Count + added.Count;
@@ -32,6 +46,20 @@ public sealed class CoroutineRunner
         return coroutine;
     }
 
+    /// <summary>Calls an action once the wait is over, exactly as a routine that waits once and then acts.</summary>
+    internal void Delay(Component owner, Action call, float seconds)
+    {
+        if (!owner.gameObject.activeInHierarchy)
+        {
+            return;
+        }
+
+        var entry = spare.Count > 0 ? spare.Pop() : new Coroutine();
+        entry.Reuse(owner, call);
+        entry.ResumeAt = time.time + seconds;
+        added.Add(entry);
+    }
+
     internal void Stop(Coroutine coroutine) => coroutine.IsDone = true;
 
     internal void StopAll(GameObject owner)
@@ -52,8 +80,8 @@ public sealed class CoroutineRunner
             c.IsDone = true;
         }
 
-        running.Clear();
-        added.Clear();
+        RemoveDone(running);
+        RemoveDone(added);
     }
 
     /// <summary>Resumes every routine whose wait has ended.</summary>
@@ -75,7 +103,7 @@ public sealed class CoroutineRunner
             }
         }
 
-        running.RemoveAll(static c => c.IsDone);
+        RemoveDone(running);
     }
 
     private bool Advance(Coroutine c)
@@ -86,7 +114,15 @@ public sealed class CoroutineRunner
             return false;
         }
 
-        if (!c.Routine.MoveNext())
+        if (c.Call is { } call)
+        {
+            // Done before the call, like a routine past its last line: whatever the call does, it runs once.
+            c.IsDone = true;
+            call();
+            return false;
+        }
+
+        if (!c.Routine!.MoveNext())
         {
             c.IsDone = true;
             return false;
@@ -94,6 +130,27 @@ public sealed class CoroutineRunner
 
         c.ResumeAt = c.Routine.Current is WaitForSeconds wait ? time.time + wait.Seconds : time.time + time.deltaTime * 0.5f;
         return !c.IsDone;
+    }
+
+    // Finished delayed calls go back to the spares; finished routines are left to their holders.
+    private void RemoveDone(List<Coroutine> list)
+    {
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.IsDone)
+            {
+                list[kept++] = c;
+            }
+            else if (c.Call is not null)
+            {
+                c.Release();
+                spare.Push(c);
+            }
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     private static void StopWhere(List<Coroutine> list, GameObject owner)

@@ -31,6 +31,9 @@ public sealed class GameObject
     /// <summary>True once the object was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>The copy of a recycled template this object is part of.</summary>
+    internal TemplateCopy? Copy { get; set; }
+
     /// <summary>The object's own active flag.</summary>
     public bool activeSelf => activeSelfValue;
 
@@ -90,9 +93,10 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in transform.Children)
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>();
+            var found = children[i].gameObject.GetComponentInChildren<T>();
             if (found is not null)
             {
                 return found;
@@ -151,6 +155,15 @@ public sealed class GameObject
 
     internal void RemoveComponents() => components.Clear();
 
+    /// <summary>Brings a destroyed part of a recycled copy back as its recipe left it, without any notification.</summary>
+    internal void Revive(string recipeName, string recipeTag, bool active)
+    {
+        IsDestroyed = false;
+        name = recipeName;
+        tag = recipeTag;
+        activeSelfValue = active;
+    }
+
     private void CollectInChildren<T>(List<T> found) where T : class
     {
         foreach (var c in components)
@@ -161,9 +174,10 @@ public sealed class GameObject
             }
         }
 
-        foreach (var child in transform.Children)
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.gameObject.CollectInChildren(found);
+            children[i].gameObject.CollectInChildren(found);
         }
     }
 

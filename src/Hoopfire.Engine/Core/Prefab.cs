@@ -16,4 +16,13 @@ public sealed class Prefab(string name, Func<Runtime, GameObject> recipe)
 
     /// <summary>How a copy is turned unless told otherwise.</summary>
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>
+    /// Destroyed copies are used again for later copies instead of being built anew, so a short-lived effect made at
+    /// every match event makes no garbage. The engine puts back each object's name, tag, active flag and local pose
+    /// and wakes the components again; it suits templates without physics whose components set up everything they
+    /// change in their creation steps, whose recipe draws no random numbers, and whose copies nothing keeps once they
+    /// are gone.
+    /// </summary>
+    public bool Recycle { get; set; }
 }

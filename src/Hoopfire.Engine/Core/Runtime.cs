@@ -9,7 +9,7 @@ namespace Hoopfire.Engine.Core;
 /// Runs the game's objects frame by frame, the same in every host: input, fixed physics steps,
 /// first-frame starts, updates, due delayed routines, after-update passes, then end-of-frame work.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     private const int MaxFixedStepsPerFrame = 8;
     private readonly List<Component> updaters = [];
@@ -17,14 +17,16 @@ public sealed class Runtime
     private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> pendingAwake = [];
-    private readonly List<GameObject> pendingDestroy = [];
-    private readonly List<(GameObject Target, float At)> timedDestroy = [];
+    private readonly List<GameObject> pendingDestroy = new(16);
+    private readonly List<(GameObject Target, float At)> timedDestroy = new(16);
+    private readonly TemplateCopies copies = new();
     private readonly List<Action> assetReleasers = [];
     private readonly Action<string> log;
     private readonly Dictionary<Type, object> features = [];
     private readonly Stack<int> batchStarts = new();
     private Scene? buildTarget;
     private int flushDepth;
+    private long frameCount;
 
     /// <summary>Creates a runtime with a seed for its random numbers and a sink for device-log lines.</summary>
     public Runtime(int seed, Action<string> log)
@@ -91,9 +93,14 @@ public sealed class Runtime
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         var obj = new GameObject(this, name);
-        var scene = parent?.gameObject.Scene ?? buildTarget ?? Scenes.ActiveScene ?? Scenes.Persistent;
+        var scene = parent?.gameObject.Scene ?? RootScene;
         obj.Scene = scene;
-        scene.Objects.Add(obj);
+        copies.Record(obj);
+        if (!copies.Prebuilding)
+        {
+            scene.Objects.Add(obj);
+        }
+
         if (parent is not null)
         {
             obj.transform.SetParent(parent);
@@ -109,7 +116,7 @@ public sealed class Runtime
     public GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation)
     {
         BeginBatch();
-        var obj = prefab.Recipe(this);
+        var obj = prefab.Recycle && !copies.Recording ? Reuse(prefab) : prefab.Recipe(this);
         obj.name = prefab.Name;
         obj.transform.SetPositionAndRotation(position, rotation);
         EndBatch();
@@ -148,15 +155,32 @@ public sealed class Runtime
     /// <summary>Destroys an object and its children now.</summary>
     public void DestroyImmediate(GameObject target)
     {
+        if (target.Copy is { } copy && copy.Root == target && !target.IsDestroyed && copy.IsIntact())
+        {
+            // A recycled copy keeps its parts together, so it can come back whole.
+            DestroyObject(target, keepParts: true, detach: true);
+            copies.Rest(copy, frameCount);
+            return;
+        }
+
+        DestroyObject(target, keepParts: false, detach: true);
+    }
+
+    private void DestroyObject(GameObject target, bool keepParts, bool detach)
+    {
         if (target.IsDestroyed)
         {
             return;
         }
 
         var wasActive = target.activeInHierarchy;
-        foreach (var child in target.transform.Children.ToArray())
+        if (keepParts)
         {
-            DestroyImmediate(child.gameObject);
+            DestroyParts(target.transform);
+        }
+        else
+        {
+            DestroyChildren(target.transform);
         }
 
         if (wasActive)
@@ -164,17 +188,22 @@ public sealed class Runtime
             NotifyDisable(target);
         }
 
-        foreach (var c in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.Awoken)
+            if (components[i].Awoken)
             {
-                c.OnDestroy();
+                components[i].OnDestroy();
             }
         }
 
         target.IsDestroyed = true;
         Coroutines.StopAll(target);
-        target.transform.SetParent(null);
+        if (detach)
+        {
+            target.transform.SetParent(null);
+        }
+
         target.Scene?.Objects.Remove(target);
     }
 
@@ -202,84 +231,6 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>The first active object with that name, in the active scene or the persistent root.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var scene in LiveScenes())
-        {
-            foreach (var obj in scene.Objects)
-            {
-                if (obj.name == name && obj.activeInHierarchy)
-                {
-                    return obj;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Every active object with that tag.</summary>
-    public List<GameObject> FindGameObjectsWithTag(string tag)
-    {
-        var found = new List<GameObject>();
-        foreach (var scene in LiveScenes())
-        {
-            foreach (var obj in scene.Objects)
-            {
-                if (obj.tag == tag && obj.activeInHierarchy)
-                {
-                    found.Add(obj);
-                }
-            }
-        }
-
-        return found;
-    }
-
-    /// <summary>The first component of a kind on an active object.</summary>
-    public T? FindObjectOfType<T>() where T : class
-    {
-        foreach (var scene in LiveScenes())
-        {
-            foreach (var obj in scene.Objects)
-            {
-                if (obj.activeInHierarchy && obj.GetComponent<T>() is { } found)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Every component of a kind on active objects.</summary>
-    public List<T> FindObjectsOfType<T>() where T : class
-    {
-        var found = new List<T>();
-        foreach (var scene in LiveScenes())
-        {
-            foreach (var obj in scene.Objects)
-            {
-                if (!obj.activeInHierarchy)
-                {
-                    continue;
-                }
-
-                foreach (var c in obj.Components)
-                {
-                    if (c is T match)
-                    {
-                        found.Add(match);
-                    }
-                }
-            }
-        }
-
-        return found;
-    }
-
     /// <summary>Runs one frame up to and including the after-update pass. The host draws, then calls <see cref="EndFrame"/>.</summary>
     public void RunFrame(float now, float delta)
     {
@@ -288,6 +239,7 @@ public sealed class Runtime
         Scenes.AdvanceLoads();
         RunFixedSteps(delta);
         RunStarts();
+        copies.Release(frameCount);
         RunPass(updaters, static c => c.Update());
         Coroutines.RunDue();
         RunPass(lateUpdaters, static c => c.LateUpdate());
@@ -313,22 +265,32 @@ public sealed class Runtime
         pendingDestroy.Clear();
         Scenes.EndFrame();
         Compact();
+        frameCount++;
     }
 
     internal void OnComponentAdded(Component c)
     {
+        copies.Record(c);
+
+        // Looked up for copies built ahead too, so the first use of one reflects on no type.
         var steps = ComponentKinds.Of(c.GetType());
-        if (steps.HasFlag(ComponentKinds.Steps.Update))
+        if (copies.Prebuilding)
+        {
+            return;
+        }
+
+        // Masks, not HasFlag: until this method is optimised HasFlag boxes, and copies woken during play run it.
+        if ((steps & ComponentKinds.Steps.Update) != 0)
         {
             updaters.Add(c);
         }
 
-        if (steps.HasFlag(ComponentKinds.Steps.LateUpdate))
+        if ((steps & ComponentKinds.Steps.LateUpdate) != 0)
         {
             lateUpdaters.Add(c);
         }
 
-        if (steps.HasFlag(ComponentKinds.Steps.FixedUpdate))
+        if ((steps & ComponentKinds.Steps.FixedUpdate) != 0)
         {
             fixedUpdaters.Add(c);
         }
@@ -342,6 +304,12 @@ public sealed class Runtime
 
     internal void OnActiveChanged(GameObject obj, bool isActive)
     {
+        // Copies built ahead are woken only when they are first used.
+        if (copies.Prebuilding)
+        {
+            return;
+        }
+
         if (isActive)
         {
             NotifyEnable(obj);
@@ -377,22 +345,38 @@ public sealed class Runtime
         }
 
         scene.Objects.Clear();
+        copies.Forget(scene);
         timedDestroy.RemoveAll(t => t.Target.Scene == scene || t.Target.IsDestroyed);
         pendingDestroy.Clear();
     }
 
-    private IEnumerable<Scene> LiveScenes()
-    {
-        if (buildTarget is not null)
-        {
-            yield return buildTarget;
-        }
-        else if (Scenes.ActiveScene is { } active)
-        {
-            yield return active;
-        }
+    // Where an object made without a parent goes.
+    private Scene RootScene => buildTarget ?? Scenes.ActiveScene ?? Scenes.Persistent;
 
-        yield return Scenes.Persistent;
+    // The parts of a recycled copy go in the order they were attached and stay attached.
+    private void DestroyParts(Transform parent)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DestroyObject(children[i].gameObject, keepParts: true, detach: false);
+        }
+    }
+
+    // Children go first, in the order they were attached; each one leaves the list as it goes.
+    private void DestroyChildren(Transform parent)
+    {
+        var children = parent.Children;
+        var i = 0;
+        while (i < children.Count)
+        {
+            var child = children[i];
+            DestroyImmediate(child.gameObject);
+            if (i < children.Count && children[i] == child)
+            {
+                i++;
+            }
+        }
     }
 
     private void MoveToScene(GameObject root, Scene target)
@@ -400,9 +384,10 @@ public sealed class Runtime
         root.Scene?.Objects.Remove(root);
         root.Scene = target;
         target.Objects.Add(root);
-        foreach (var child in root.transform.Children)
+        var children = root.transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            MoveToScene(child.gameObject, target);
+            MoveToScene(children[i].gameObject, target);
         }
     }
 
@@ -445,8 +430,10 @@ public sealed class Runtime
             return;
         }
 
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Awoken)
             {
                 c.Awoken = true;
@@ -460,11 +447,12 @@ public sealed class Runtime
             }
         }
 
-        foreach (var child in obj.transform.Children)
+        var children = obj.transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeSelf)
+            if (children[i].gameObject.activeSelf)
             {
-                NotifyEnable(child.gameObject);
+                NotifyEnable(children[i].gameObject);
             }
         }
     }
@@ -477,19 +465,21 @@ public sealed class Runtime
 
     private static void NotifyDisableTree(GameObject obj)
     {
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.Awoken)
+            if (components[i].Awoken)
             {
-                c.OnDisable();
+                components[i].OnDisable();
             }
         }
 
-        foreach (var child in obj.transform.Children)
+        var children = obj.transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeSelf)
+            if (children[i].gameObject.activeSelf && !children[i].gameObject.IsDestroyed)
             {
-                NotifyDisableTree(child.gameObject);
+                NotifyDisableTree(children[i].gameObject);
             }
         }
     }

@@ -268,7 +268,13 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         }
 
         body.Entries.Clear();
-        body.Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+
+        // Shape by shape from the last, like clearing them, since clearing builds a new set of their ids at every call.
+        var attached = body.Jitter.Shapes;
+        for (var i = attached.Count - 1; i >= 0; i--)
+        {
+            body.Jitter.RemoveShape(attached[i], MassInertiaUpdateMode.Preserve);
+        }
     }
 
     private void RefreshLists()
@@ -305,7 +311,7 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
 
     private PhysicsBody CreateBody(Transform root, Rigidbody? owner, Collider? lone)
     {
-        var body = new PhysicsBody(world.CreateRigidBody(), root, owner, lone, onContactBegan);
+        var body = new PhysicsBody(ContactRoom.Made(world.CreateRigidBody()), root, owner, lone, onContactBegan);
         bodies.Add(body);
         return body;
     }

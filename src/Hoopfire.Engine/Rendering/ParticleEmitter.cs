@@ -5,7 +5,8 @@ namespace Hoopfire.Engine.Rendering;
 
 /// <summary>
 /// Emits short-lived glowing particles from its object: a steady rate per second and a burst each time it is shown.
-/// Particles live in world space in arrays sized once, so a running effect allocates nothing.
+/// Particles live in world space in arrays sized when the bound on them is set, or else when the emitter is created,
+/// so even an effect's first burst allocates nothing.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -54,7 +55,15 @@ public sealed class ParticleEmitter : Component
     public float emitRadius { get; set; }
 
     /// <summary>Upper bound on live particles; emissions beyond it are dropped.</summary>
-    public int maxParticles { get; set; } = 256;
+    public int maxParticles
+    {
+        get;
+        set
+        {
+            field = value;
+            EnsureCapacity();
+        }
+    } = 256;
 
     /// <summary>Particles alive now.</summary>
     public int particleCount { get; private set; }
@@ -62,7 +71,11 @@ public sealed class ParticleEmitter : Component
     internal ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, particleCount);
 
     /// <inheritdoc/>
-    public override void Awake() => randomState = Runtime.Feature<EmitterSeeds>().Next();
+    public override void Awake()
+    {
+        randomState = Runtime.Feature<EmitterSeeds>().Next();
+        EnsureCapacity();
+    }
 
     /// <inheritdoc/>
     public override void OnEnable() => burstDue = burstOnEnable;

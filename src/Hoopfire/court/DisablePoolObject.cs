@@ -1,4 +1,3 @@
-using System.Collections;
 using Hoopfire.Engine.Core;
 
 namespace Hoopfire.Court;
@@ -9,13 +8,14 @@ public sealed class DisablePoolObject : Component, IPoolObject
     /// <summary>Seconds the object stays shown after a hand-out.</summary>
     public float disableAfter = 0.5f;
 
+    private readonly Action disable;
+
+    /// <summary>An effect whose hiding step is made once, so every hand-out's timer makes no garbage.</summary>
+    public DisablePoolObject() => disable = Disable;
+
     /// <inheritdoc/>
-    public void OnObjectPooled() => StartCoroutine(DisableLater());
+    public void OnObjectPooled() => Invoke(disable, disableAfter);
 
     // Hiding ends every wait still pending on the object, so an earlier hand-out's wait hides it first.
-    private IEnumerator DisableLater()
-    {
-        yield return new WaitForSeconds(disableAfter);
-        gameObject.SetActive(false);
-    }
+    private void Disable() => gameObject.SetActive(false);
 }

@@ -21,6 +21,12 @@ public sealed class FlashLight : Component
     private Light Lamp => myLight ??= GetComponent<Light>() ?? throw new InvalidOperationException("A flashing light needs a light on its object.");
 
     /// <inheritdoc/>
+    public override void Awake() => Runtime.Feature<CourtFlashes>().Lights.Add(this);
+
+    /// <inheritdoc/>
+    public override void OnDestroy() => Runtime.Feature<CourtFlashes>().Lights.Remove(this);
+
+    /// <inheritdoc/>
     public override void Start()
     {
         lastTimeFlash = Time.time;

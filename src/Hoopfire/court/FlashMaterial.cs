@@ -28,6 +28,12 @@ public sealed class FlashMaterial : Component
     public MeshRenderer? meshRenderer;
 
     /// <inheritdoc/>
+    public override void Awake() => Runtime.Feature<CourtFlashes>().Materials.Add(this);
+
+    /// <inheritdoc/>
+    public override void OnDestroy() => Runtime.Feature<CourtFlashes>().Materials.Remove(this);
+
+    /// <inheritdoc/>
     public override void Start()
     {
         lastTimeFlash = Time.time;

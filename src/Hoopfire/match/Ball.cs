@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Hoopfire.Engine.Audio;
@@ -72,6 +71,10 @@ public sealed class Ball : Component
 
     internal GameManager? gameManager;
     internal IMiniHoopGame? miniGameManager;
+    private readonly Action burst;
+
+    /// <summary>A ball whose delayed burst is made once, so a miss makes no garbage for its timer.</summary>
+    public Ball() => burst = Burst;
 
     /// <inheritdoc/>
     public override void Awake()
@@ -149,7 +152,7 @@ public sealed class Ball : Component
         }
         else if (LiveMiniGame() is not null && tag == "Plane" && throwed)
         {
-            StartCoroutine(DelayDie());
+            Invoke(burst, DieDelay);
         }
 
         if (tag == "Wood")
@@ -252,7 +255,7 @@ public sealed class Ball : Component
                 if (arcade)
                 {
                     gm.MissedScoreFor3BallMode();
-                    StartCoroutine(DelayDie());
+                    Invoke(burst, DieDelay);
                 }
             }
         }
@@ -325,9 +328,8 @@ public sealed class Ball : Component
         audioSource.Play();
     }
 
-    private IEnumerator DelayDie()
+    private void Burst()
     {
-        yield return new WaitForSeconds(DieDelay);
         Runtime.Instantiate(dieEffectTemplate, transform.position, transform.rotation);
         Runtime.Instantiate(pieceOfBallsTemplate, transform.position, transform.rotation);
         Die();

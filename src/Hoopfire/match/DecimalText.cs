@@ -3,34 +3,34 @@ using System.Globalization;
 namespace Hoopfire.Match;
 
 /// <summary>
-/// Decimal texts of the small numbers the boards redraw during play (clock, countdown), made once each so a
-/// running match builds no strings frame after frame.
+/// Decimal texts of the numbers the boards show during play (score, target, clock, countdown), all made when the
+/// match first needs one, so a running match builds no number string.
 /// </summary>
 internal static class DecimalText
 {
-    private const int Cached = 1000;
-    private static readonly string?[] Plain = new string?[Cached];
-    private static readonly string?[] LeadingZero = new string?[Cached];
+    /// <summary>Numbers from 0 up to this one (not included) have their text made in advance.</summary>
+    public const int Cached = 10000;
+
+    private const int LeadingZeroCached = 100;
+    private static readonly string[] Plain = Make(Cached, "");
+    private static readonly string[] LeadingZero = Make(LeadingZeroCached, "0");
 
     /// <summary>The number in decimal.</summary>
-    public static string Of(int n)
-    {
-        if (n < 0 || n >= Cached)
-        {
-            return n.ToString(CultureInfo.InvariantCulture);
-        }
-
-        return Plain[n] ??= n.ToString(CultureInfo.InvariantCulture);
-    }
+    public static string Of(int n) => n >= 0 && n < Cached ? Plain[n] : Format(n);
 
     /// <summary>"0" followed by the number in decimal.</summary>
-    public static string WithLeadingZero(int n)
+    public static string WithLeadingZero(int n) => n >= 0 && n < LeadingZeroCached ? LeadingZero[n] : "0" + Format(n);
+
+    private static string Format(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] Make(int count, string prefix)
     {
-        if (n < 0 || n >= Cached)
+        var texts = new string[count];
+        for (var i = 0; i < count; i++)
         {
-            return "0" + n.ToString(CultureInfo.InvariantCulture);
+            texts[i] = prefix + Format(i);
         }
 
-        return LeadingZero[n] ??= "0" + n.ToString(CultureInfo.InvariantCulture);
+        return texts;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
@@ -10,6 +9,10 @@ public sealed partial class GameManager
 {
     private const float BoardMessageSeconds = 5f;
     private const float FlashStepPerFrame = 0.03f;
+    private static readonly NumberedText BallLeftTexts = new("", " BALL LEFT", 2);
+    private static readonly NumberedText BallsLeftTexts = new("", " BALLs LEFT", 10);
+    private readonly Action endQueueBoardMessage;
+    private readonly Action turnOffLightBulbFlash;
 
     /// <summary>Queues a scoreboard message; it shows at once.</summary>
     public void UpdateBoardMessage(string message)
@@ -24,14 +27,20 @@ public sealed partial class GameManager
         boardMessageText.text = messageQueue[0];
         boardMessageFlashTime = 2f;
         messageQueue.RemoveAt(0);
-        StartCoroutine(EndQueueBoardMessage());
+        Invoke(endQueueBoardMessage, BoardMessageSeconds);
     }
 
-    /// <summary>Starts or stops every flashing light and material of the court.</summary>
+    /// <summary>Starts or stops every flashing light and material of the court that is shown.</summary>
     public void UpdateFlashLightBulbs(bool on)
     {
-        foreach (var material in Runtime.FindObjectsOfType<FlashMaterial>())
+        var flashes = Runtime.Feature<CourtFlashes>();
+        foreach (var material in flashes.Materials)
         {
+            if (!material.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
             if (on)
             {
                 material.TurnOn();
@@ -42,8 +51,13 @@ public sealed partial class GameManager
             }
         }
 
-        foreach (var light in Runtime.FindObjectsOfType<FlashLight>())
+        foreach (var light in flashes.Lights)
         {
+            if (!light.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
             if (on)
             {
                 light.TurnOn();
@@ -58,13 +72,12 @@ public sealed partial class GameManager
     /// <summary>The board's idle text during play: the balls left (Arcade) or the round (Classic).</summary>
     public string StatusLine() => IsArcade ? BallsLeftText(numOfBallsLeft) : RoundText(currentLevel + 1);
 
-    private static string BallsLeftText(int n) => DecimalText.Of(n) + " BALL" + (n >= 2 ? "s" : "") + " LEFT";
+    private static string BallsLeftText(int n) => n >= 2 ? BallsLeftTexts.For(n) : BallLeftTexts.For(n);
 
     // Every shown message runs its own timer, so the status line comes back five seconds after the earliest
     // message still pending, even over a newer one. Outside play the board keeps whatever it shows.
-    private IEnumerator EndQueueBoardMessage()
+    private void EndQueueBoardMessage()
     {
-        yield return new WaitForSeconds(BoardMessageSeconds);
         if (messageQueue.Count > 0)
         {
             UpdateBoardMessageInQueue();
@@ -75,11 +88,7 @@ public sealed partial class GameManager
         }
     }
 
-    private IEnumerator DelayTurnOffLightBulbFlash()
-    {
-        yield return new WaitForSeconds(3f);
-        UpdateFlashLightBulbs(false);
-    }
+    private void TurnOffLightBulbFlash() => UpdateFlashLightBulbs(false);
 
     private void FadeFlashes()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
@@ -11,6 +10,10 @@ namespace Hoopfire.Match;
 // the scene exits and the sound helpers.
 public sealed partial class GameManager
 {
+    private static readonly NumberedText RoundTexts = new("ROUND ", "", 100);
+    private static readonly NumberedText StartingBallsTexts = new("", " BALLS LEFT", 10);
+    private readonly Action startCoundownStartGame;
+
     /// <summary>Clears the match counters and starts the first countdown a second later (both modes).</summary>
     public void StartClassic()
     {
@@ -20,7 +23,7 @@ public sealed partial class GameManager
         scoreIncreaseStep = 1;
         checkBonusByDunkTime = 0;
         UpdateScoreUI();
-        StartCoroutine(DelayStartCoundownStartGame());
+        Invoke(startCoundownStartGame, 1f);
     }
 
     /// <summary>Continues a match after a second chance; the clock restarts from the granted time.</summary>
@@ -51,12 +54,6 @@ public sealed partial class GameManager
 
     /// <summary>Plays the same mode again.</summary>
     public void Retry() => Runtime.Scenes.LoadScene("Game");
-
-    private IEnumerator DelayStartCoundownStartGame()
-    {
-        yield return new WaitForSeconds(1f);
-        StartCoundownStartGame();
-    }
 
     private void StartCoundownStartGame()
     {
@@ -108,7 +105,7 @@ public sealed partial class GameManager
         pausedTime = 0f;
         quitBtn.interactable = true;
         UpdateFlashLightBulbs(false);
-        UpdateBoardMessage(IsArcade ? DecimalText.Of(numOfBallsLeft) + " BALLS LEFT" : RoundText(currentLevel + 1));
+        UpdateBoardMessage(IsArcade ? StartingBallsTexts.For(numOfBallsLeft) : RoundText(currentLevel + 1));
     }
 
     // Panels shown this way start at zero size; their own appearance animation grows them.
@@ -126,11 +123,5 @@ public sealed partial class GameManager
         }
     }
 
-    private static IEnumerator DelayPlaySound(AudioSource au, float second)
-    {
-        yield return new WaitForSeconds(second);
-        PlaySound(au);
-    }
-
-    private static string RoundText(int round) => "ROUND " + DecimalText.Of(round);
+    private static string RoundText(int round) => RoundTexts.For(round);
 }

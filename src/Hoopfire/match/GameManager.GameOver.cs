@@ -1,4 +1,3 @@
-using System.Collections;
 using Hoopfire.Engine.Core;
 using Hoopfire.Progress;
 using Hoopfire.Shell;
@@ -8,23 +7,26 @@ namespace Hoopfire.Match;
 // The end of a match, the best scores and the second chance an ad watched to its end grants.
 public sealed partial class GameManager
 {
+    private readonly Action showGameOverPopup;
+    private readonly Action displayStartOverBtn;
+
     /// <summary>Ends the match: stores a beaten best, shows the game-over panel a second later.</summary>
     public void GameOver()
     {
         gameState = GameState.GameOver;
-        StartCoroutine(DelayShowingGameOverPopup());
+        Invoke(showGameOverPopup, 1f);
         gameOverStarEffect.SetActive(true);
         UpdateFlashLightBulbs(true);
         if (IsArcade)
         {
             gameOverLabel.text = "GAME OVER";
-            ShowFinalScore(PrefsUtil.GetBestArcade(), PrefsUtil.SetBestArcade);
+            ShowFinalScore(arcade: true);
             finalRoundText.text = "";
         }
         else
         {
             gameOverLabel.text = "TIME UP";
-            ShowFinalScore(PrefsUtil.GetBestTimer(), PrefsUtil.SetBestTimer);
+            ShowFinalScore(arcade: false);
             finalRoundText.text = RoundText(currentLevel + 1);
         }
 
@@ -36,7 +38,7 @@ public sealed partial class GameManager
         }
 
         startOverBtn.SetActive(false);
-        StartCoroutine(DelayDisplayStartOverBtn());
+        Invoke(displayStartOverBtn, 4f);
     }
 
     /// <summary>Asks the ad service for an ad; only a completed show grants the second chance.</summary>
@@ -74,12 +76,13 @@ public sealed partial class GameManager
     }
 
     // Equal to the stored best is not a new best.
-    private void ShowFinalScore(int best, Action<int> storeBest)
+    private void ShowFinalScore(bool arcade)
     {
+        var best = arcade ? PrefsUtil.GetBestArcade() : PrefsUtil.GetBestTimer();
         if (score > best)
         {
             highScoreText.text = "NEW HIGH SCORE";
-            storeBest(score);
+            StoreBest(arcade, score);
             highScoreStarEffect.SetActive(true);
         }
         else
@@ -90,16 +93,23 @@ public sealed partial class GameManager
         finalScoreText.text = DecimalText.Of(score);
     }
 
-    private IEnumerator DelayShowingGameOverPopup()
+    private static void StoreBest(bool arcade, int best)
     {
-        yield return new WaitForSeconds(1f);
+        if (arcade)
+        {
+            PrefsUtil.SetBestArcade(best);
+        }
+        else
+        {
+            PrefsUtil.SetBestTimer(best);
+        }
+    }
+
+    private void ShowGameOverPopup()
+    {
         PlaySound(gameOverSound);
         ActiveZoomInCanvas(gameOverCanvas);
     }
 
-    private IEnumerator DelayDisplayStartOverBtn()
-    {
-        yield return new WaitForSeconds(4f);
-        startOverBtn.SetActive(true);
-    }
+    private void DisplayStartOverBtn() => startOverBtn.SetActive(true);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Hoopfire.Engine.Core;
@@ -9,6 +8,11 @@ namespace Hoopfire.Match;
 public sealed partial class GameManager
 {
     private const float TimeBonusCeiling = 90f;
+    private static readonly NumberedText DunkTexts = new("DUNK x ", "", 100);
+    private static readonly NumberedText BonusSecondsTexts = new("+", " SECONDS", 100);
+    private readonly Action resetBonusUI;
+    private readonly Action hideBonusTimeText;
+    private readonly Action playBonusSound;
 
     /// <summary>Scores one basket while a round is playing; a dunk raises the streak, the bonus and the fire.</summary>
     public void IncreaseScore(bool isDunk)
@@ -81,8 +85,8 @@ public sealed partial class GameManager
         }
 
         UpdateFlashLightBulbs(true);
-        StartCoroutine(DelayTurnOffLightBulbFlash());
-        UpdateBoardMessage("DUNK x " + DecimalText.Of(dunkTime));
+        Invoke(turnOffLightBulbFlash, 3f);
+        UpdateBoardMessage(DunkTexts.For(dunkTime));
         return dunkTime + 1;
     }
 
@@ -118,7 +122,11 @@ public sealed partial class GameManager
         }
     }
 
-    private void UpdateScoreUI() => scoreTM.text = score.ToString(CultureInfo.InvariantCulture);
+    private void UpdateScoreUI() => scoreTM.text = DecimalText.Of(score);
+
+    // Whole seconds, the usual bonus, come from the made texts; a bonus cut short by the ceiling may be fractional.
+    private static string BonusSecondsText(float x) =>
+        !float.IsNegative(x) && x < 100f && x == MathF.Floor(x) ? BonusSecondsTexts.For((int)x) : "+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS";
 
     private GameObject[] BonusIcons => IsArcade ? ballBonusIconProgresses : timeBonusIconProgresses;
 
@@ -160,39 +168,33 @@ public sealed partial class GameManager
             UpdateBoardMessage("+1 BALL");
         }
 
-        StartCoroutine(DeplayResetBonusUI());
+        Invoke(resetBonusUI, 2f);
     }
 
     // The clock is never raised above 90 seconds; moving the start stamp keeps the gain at the next recomputation.
     private void GrantTimeBonus()
     {
-        StartCoroutine(DelayPlaySound(bonusSound, 0.5f));
+        Invoke(playBonusSound, 0.5f);
         flashAnimationTimeFlipcover = 2f;
         checkBonusByDunkTime = 0;
         var x = remainingTime + BonusTime > TimeBonusCeiling ? TimeBonusCeiling - remainingTime : BonusTime;
         remainingTime += x;
         startedTime += x;
-        StartCoroutine(DeplayResetBonusUI());
-        UpdateBoardMessage("+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS");
+        Invoke(resetBonusUI, 2f);
+        UpdateBoardMessage(BonusSecondsText(x));
         bonusTimeText.gameObject.SetActive(true);
-        StartCoroutine(DelayHideBonusTimeText());
+        Invoke(hideBonusTimeText, 1f);
         if (courtFence.IsStartedPresent())
         {
             courtFence.StartHidding();
         }
     }
 
-    private IEnumerator DeplayResetBonusUI()
-    {
-        yield return new WaitForSeconds(2f);
-        HideAll(BonusIcons);
-    }
+    private void ResetBonusUI() => HideAll(BonusIcons);
 
-    private IEnumerator DelayHideBonusTimeText()
-    {
-        yield return new WaitForSeconds(1f);
-        bonusTimeText.gameObject.SetActive(false);
-    }
+    private void HideBonusTimeText() => bonusTimeText.gameObject.SetActive(false);
+
+    private void PlayBonusSound() => PlaySound(bonusSound);
 
     private static void HideAll(GameObject[] icons)
     {

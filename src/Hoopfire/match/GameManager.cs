@@ -314,6 +314,19 @@ public sealed partial class GameManager : Component
 
     private static bool IsArcade => Statics.GameMode == 1;
 
+    /// <summary>A controller whose delayed steps are made once, so their timers make no garbage during a match.</summary>
+    public GameManager()
+    {
+        endQueueBoardMessage = EndQueueBoardMessage;
+        turnOffLightBulbFlash = TurnOffLightBulbFlash;
+        resetBonusUI = ResetBonusUI;
+        hideBonusTimeText = HideBonusTimeText;
+        playBonusSound = PlayBonusSound;
+        startCoundownStartGame = StartCoundownStartGame;
+        showGameOverPopup = ShowGameOverPopup;
+        displayStartOverBtn = DisplayStartOverBtn;
+    }
+
     /// <inheritdoc/>
     public override void Awake()
     {

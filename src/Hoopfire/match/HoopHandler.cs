@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
@@ -26,6 +25,10 @@ public sealed class HoopHandler : Component
     internal float lastTimeTempStopMoving;
     internal float movingDuration;
     internal bool tempStopMoving;
+    private readonly Action changeDirection;
+
+    /// <summary>A hoop whose turn-around step is made once, so turning makes no garbage.</summary>
+    public HoopHandler() => changeDirection = ChangeDirection;
 
     /// <inheritdoc/>
     public override void Start() => rg = GetComponent<Rigidbody>()!;
@@ -93,12 +96,8 @@ public sealed class HoopHandler : Component
     {
         nextDirection = next;
         movingDirection = 0;
-        StartCoroutine(DelayChangeDirection());
+        Invoke(changeDirection, 1f);
     }
 
-    private IEnumerator DelayChangeDirection()
-    {
-        yield return new WaitForSeconds(1f);
-        movingDirection = nextDirection;
-    }
+    private void ChangeDirection() => movingDirection = nextDirection;
 }

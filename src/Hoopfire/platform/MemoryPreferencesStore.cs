@@ -4,12 +4,13 @@ namespace Hoopfire.Platform;
 public sealed class MemoryPreferencesStore : IPreferencesStore
 {
     private readonly PreferenceEntries entries = new();
+    private readonly Dictionary<string, object> saved = new(StringComparer.Ordinal);
 
     /// <summary>Number of saves asked for.</summary>
     public int Saves { get; private set; }
 
     /// <summary>Entries as they were at the last save.</summary>
-    public IReadOnlyDictionary<string, object> Saved { get; private set; } = new Dictionary<string, object>();
+    public IReadOnlyDictionary<string, object> Saved => saved;
 
     /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) => entries.GetInt(key, defaultValue);
@@ -36,6 +37,7 @@ public sealed class MemoryPreferencesStore : IPreferencesStore
     public void Save()
     {
         Saves++;
-        Saved = entries.Snapshot();
+        // Copied into the same table each time, so a bench run that saves at every basket makes no garbage here.
+        entries.CopyTo(saved);
     }
 }

@@ -24,5 +24,13 @@ internal sealed class PreferenceEntries
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public Dictionary<string, object> Snapshot() => new(values, StringComparer.Ordinal);
+    /// <summary>Makes a table hold exactly these entries, reusing its room.</summary>
+    public void CopyTo(Dictionary<string, object> target)
+    {
+        target.Clear();
+        foreach (var (key, value) in values)
+        {
+            target[key] = value;
+        }
+    }
 }

@@ -1,8 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
+using Hoopfire.Match;
 
 namespace Hoopfire.Progress;
 
@@ -13,6 +13,16 @@ namespace Hoopfire.Progress;
 public abstract class CurrencyCounter : Component
 {
     private const float PlusStep = 0.02f;
+    private static readonly NumberedText PlusTexts = new("+", "", 1000);
+    private readonly Action stopAddingAnimation;
+    private readonly string zeroFilled;
+
+    /// <summary>A counter whose end of the icon's animation and whose number format are made once.</summary>
+    protected CurrencyCounter()
+    {
+        stopAddingAnimation = StopAddingAnimation;
+        zeroFilled = "D" + Width.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>The icon's animation, driven by its bool "adding".</summary>
     public Animator? coinIconAnim;
@@ -85,11 +95,11 @@ public abstract class CurrencyCounter : Component
         plusCoinAnimValue = 1f;
         if (PlusText is not null)
         {
-            PlusText.text = "+" + amount.ToString(CultureInfo.InvariantCulture);
+            PlusText.text = PlusTexts.For(amount);
             PlusText.gameObject.SetActive(true);
         }
 
-        StartCoroutine(StopAddingAnimation());
+        Invoke(stopAddingAnimation, 1f);
         WriteTotal();
     }
 
@@ -101,13 +111,10 @@ public abstract class CurrencyCounter : Component
             return;
         }
 
-        TotalText.text = Total.ToString(CultureInfo.InvariantCulture).PadLeft(Width, '0');
+        // The zero-filling format builds the text in one go; it would put zeros after a minus sign, the padding before it.
+        TotalText.text = Total > 0 ? Total.ToString(zeroFilled, CultureInfo.InvariantCulture) : Total.ToString(CultureInfo.InvariantCulture).PadLeft(Width, '0');
     }
 
     // Each addition runs its own wait, so the earliest of overlapping additions ends the icon's animation.
-    private IEnumerator StopAddingAnimation()
-    {
-        yield return new WaitForSeconds(1f);
-        coinIconAnim?.SetBool("adding", false);
-    }
+    private void StopAddingAnimation() => coinIconAnim?.SetBool("adding", false);
 }

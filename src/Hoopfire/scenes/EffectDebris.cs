@@ -6,7 +6,8 @@ namespace Hoopfire.Scenes;
 /// <summary>
 /// Throws its object's pieces out from its centre each time it is shown: every piece flies off with its own
 /// launch velocity in world axes, falls under gravity, bounces on the ground below the centre, tumbles, and
-/// shrinks away at the end. Arrays are sized when the effect is built, so a running burst allocates nothing.
+/// shrinks away at the end. Arrays are sized when the pieces are set, so a burst allocates nothing, however often a
+/// recycled copy of it is woken again.
 /// </summary>
 public sealed class EffectDebris : Component
 {
@@ -17,7 +18,18 @@ public sealed class EffectDebris : Component
     private float age;
 
     /// <summary>The pieces, children of this object.</summary>
-    public Transform[] pieces = [];
+    public Transform[] pieces
+    {
+        get;
+        set
+        {
+            field = value;
+            offsets = new Vector3[value.Length];
+            velocities = new Vector3[value.Length];
+            restScales = new Vector3[value.Length];
+            restPoses = new Quaternion[value.Length];
+        }
+    } = [];
 
     /// <summary>Each piece's launch velocity in world axes, units per second.</summary>
     public Vector3[] launch = [];
@@ -46,10 +58,6 @@ public sealed class EffectDebris : Component
     /// <inheritdoc/>
     public override void Awake()
     {
-        offsets = new Vector3[pieces.Length];
-        velocities = new Vector3[pieces.Length];
-        restScales = new Vector3[pieces.Length];
-        restPoses = new Quaternion[pieces.Length];
         for (var i = 0; i < pieces.Length; i++)
         {
             restScales[i] = pieces[i].localScale;

@@ -12,7 +12,7 @@ public static partial class EffectPrefabs
 
     private const int ShellPieces = 7;
 
-    /// <summary>The puff of a ball that bursts: orange dust and a few bright flecks, gone after a moment.</summary>
+    /// <summary>The puff of a ball that bursts: orange dust and a few bright flecks, gone after a moment. Its copies are recycled.</summary>
     public static Prefab DieEffect()
     {
         return new Prefab("DieEffect", r =>
@@ -44,12 +44,15 @@ public static partial class EffectPrefabs
 
             root.AddComponent<DestroyMe>().aliveTime = DeathSeconds;
             return root;
-        });
+        })
+        {
+            Recycle = true,
+        };
     }
 
     /// <summary>
     /// The shell of a ball that bursts: curved chips wearing the ball's look fly out, bounce on the court and
-    /// shrink away. Without a look the classic orange ball's is used.
+    /// shrink away. Without a look the classic orange ball's is used. Its copies are recycled.
     /// </summary>
     public static Prefab PieceOfBalls(Material? look = null)
     {
@@ -77,6 +80,9 @@ public static partial class EffectPrefabs
             debris.shrinkFrom = 0.6f;
             root.AddComponent<DestroyMe>().aliveTime = DeathSeconds;
             return root;
-        });
+        })
+        {
+            Recycle = true,
+        };
     }
 }

@@ -19,7 +19,7 @@ public static class GameScene
         var skins = BallSkins.Materials();
         var court = CourtBuilder.Build(r, [skins[0], skins[0], skins[0], skins[0], skins[0]]);
         var sounds = new GameSounds(r);
-        var balls = new GameBalls(skins, sounds, EffectPrefabs.DieEffect(), EffectPrefabs.PieceOfBalls());
+        var balls = new GameBalls(skins, sounds, BallDeath(r, EffectPrefabs.DieEffect()), BallDeath(r, EffectPrefabs.PieceOfBalls()));
         foreach (var ball in court.Balls)
         {
             balls.Equip(ball);
@@ -42,6 +42,13 @@ public static class GameScene
         match = new GameManager();
         GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, balls.Template(), drag, fence);
         controller.AddComponent(match);
+    }
+
+    // Bursts of balls lost close together overlap, so a few copies are built now; every burst of the match reuses them.
+    private static Prefab BallDeath(Runtime r, Prefab burst)
+    {
+        r.Prebuild(burst, 3);
+        return burst;
     }
 
     private static SeasonSkinManager BuildSeasons(Runtime r, Court court)

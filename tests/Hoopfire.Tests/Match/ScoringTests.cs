@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hoopfire.Court;
+using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
@@ -249,6 +251,23 @@ public sealed class ScoringTests
         m.Host.StepSeconds(0.1f);
 
         Assert.False(m.Lamp.active);
+    }
+
+    [Fact]
+    public void ADunkLeavesAHiddenCourtLightAndAGoneOneAlone()
+    {
+        var m = Playing(MatchFixture.Classic);
+        var gone = m.Runtime.CreateObject("GoneLamp");
+        gone.AddComponent<Light>();
+        var goneLamp = gone.AddComponent<FlashLight>();
+        goneLamp.active = false;
+        m.Runtime.DestroyImmediate(gone);
+        m.Lamp.gameObject.SetActive(false);
+
+        m.Basket(m.Rack["Ball3"], dunk: true);
+
+        Assert.False(m.Lamp.active);
+        Assert.False(goneLamp.active);
     }
 
     [Theory]

@@ -72,6 +72,7 @@ public sealed class CurrencyCounterTests
     [InlineData("coin", 1234567, "01234567")]
     [InlineData("coin", 12345678, "12345678")]
     [InlineData("coin", 123456789, "123456789")]
+    [InlineData("coin", -5, "000000-5")]
     [InlineData("dollar", 7, "0007")]
     [InlineData("dollar", 42, "0042")]
     [InlineData("dollar", 999, "0999")]

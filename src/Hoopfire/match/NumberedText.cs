@@ -1,0 +1,29 @@
+namespace Hoopfire.Match;
+
+/// <summary>
+/// A text made of a number between two fixed parts ("DUNK x 3", "ROUND 2"), made in advance for the first numbers,
+/// so posting one during a match builds no string.
+/// </summary>
+internal sealed class NumberedText
+{
+    private readonly string prefix;
+    private readonly string suffix;
+    private readonly string[] made;
+
+    /// <summary>Makes the texts of the numbers 0 to <paramref name="count"/> - 1.</summary>
+    public NumberedText(string prefix, string suffix, int count)
+    {
+        this.prefix = prefix;
+        this.suffix = suffix;
+        made = new string[count];
+        for (var i = 0; i < count; i++)
+        {
+            made[i] = Build(i);
+        }
+    }
+
+    /// <summary>The text for a number; one past the numbers made in advance is built when asked.</summary>
+    public string For(int n) => n >= 0 && n < made.Length ? made[n] : Build(n);
+
+    private string Build(int n) => prefix + DecimalText.Of(n) + suffix;
+}
