@@ -332,6 +332,21 @@ public sealed partial class Runtime
             buildTarget = null;
             EndBatch();
         }
+
+        MakeRoom(scene);
+    }
+
+    // Objects made in play (a bonus ball, an effect) then join lists that already have room, instead of one
+    // doubling in the middle of a match.
+    private void MakeRoom(Scene scene)
+    {
+        const int headroom = 256;
+        scene.Objects.EnsureCapacity(scene.Objects.Count + headroom);
+        updaters.EnsureCapacity(updaters.Count + headroom);
+        lateUpdaters.EnsureCapacity(lateUpdaters.Count + headroom);
+        fixedUpdaters.EnsureCapacity(fixedUpdaters.Count + headroom);
+        pendingStart.EnsureCapacity(pendingStart.Count + headroom);
+        pendingAwake.EnsureCapacity(pendingAwake.Count + headroom);
     }
 
     internal void DestroyScene(Scene scene)

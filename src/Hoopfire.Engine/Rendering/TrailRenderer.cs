@@ -9,12 +9,25 @@ namespace Hoopfire.Engine.Rendering;
 /// </summary>
 public sealed class TrailRenderer : Component
 {
-    /// <summary>Most points the streak keeps; at 60 frames a second that is over four seconds of history.</summary>
+    /// <summary>Most points a streak keeps unless told otherwise; at 60 frames a second that is over four seconds.</summary>
     public const int Capacity = 256;
 
-    private readonly Vector3[] points = new Vector3[Capacity];
-    private readonly float[] stamps = new float[Capacity];
+    private Vector3[] points = [];
+    private float[] stamps = [];
     private int oldest;
+
+    /// <summary>Most points the streak keeps; setting it forgets the points. A short streak needs only a few.</summary>
+    public int capacity
+    {
+        get => points.Length == 0 ? Capacity : points.Length;
+        set
+        {
+            points = new Vector3[Math.Max(2, value)];
+            stamps = new float[points.Length];
+            oldest = 0;
+            PointCount = 0;
+        }
+    }
 
     /// <summary>Seconds a point stays in the streak.</summary>
     public float time { get; set; } = 0.4f;
@@ -34,28 +47,33 @@ public sealed class TrailRenderer : Component
     /// <inheritdoc/>
     public override void LateUpdate()
     {
+        if (points.Length == 0)
+        {
+            capacity = Capacity;
+        }
+
         var now = Time.time;
         while (PointCount > 0 && now - stamps[oldest] > time)
         {
-            oldest = (oldest + 1) % Capacity;
+            oldest = (oldest + 1) % points.Length;
             PointCount--;
         }
 
-        if (PointCount == Capacity)
+        if (PointCount == points.Length)
         {
-            oldest = (oldest + 1) % Capacity;
+            oldest = (oldest + 1) % points.Length;
             PointCount--;
         }
 
-        var slot = (oldest + PointCount) % Capacity;
+        var slot = (oldest + PointCount) % points.Length;
         points[slot] = transform.position;
         stamps[slot] = now;
         PointCount++;
     }
 
     /// <summary>A point of the streak, 0 being the oldest.</summary>
-    internal Vector3 Point(int i) => points[(oldest + i) % Capacity];
+    internal Vector3 Point(int i) => points[(oldest + i) % points.Length];
 
     /// <summary>Seconds since a point was recorded, 0 being the oldest.</summary>
-    internal float Age(int i, float now) => now - stamps[(oldest + i) % Capacity];
+    internal float Age(int i, float now) => now - stamps[(oldest + i) % points.Length];
 }

@@ -14,6 +14,9 @@ public static class BallFactory
     /// <summary>Air drag of a ball: each physics step divides its speed by 1 + drag × step.</summary>
     public const float Drag = 0.05f;
 
+    // Every ball shares one sphere: a ball made in play (a bonus or second-chance ball) builds no mesh.
+    private static Mesh? sphere;
+
     /// <summary>Builds a ball object tagged "Ball" at a world position.</summary>
     public static GameObject Create(Runtime r, string name, Vector3 position, Material look)
     {
@@ -21,7 +24,7 @@ public static class BallFactory
         ball.tag = "Ball";
         ball.transform.position = position;
         var renderer = ball.AddComponent<MeshRenderer>();
-        renderer.mesh = MeshFactory.Sphere(CourtLayout.BallRadius, 28);
+        renderer.mesh = sphere ??= MeshFactory.Sphere(CourtLayout.BallRadius, 28);
         renderer.material = look;
         renderer.castShadow = true;
         var shape = ball.AddComponent<SphereCollider>();
@@ -37,6 +40,9 @@ public static class BallFactory
         var trailObject = r.CreateObject("Trail", ball.transform);
         var trail = trailObject.AddComponent<TrailRenderer>();
         trail.time = 0.35f;
+
+        // Room for 0.35 s at up to about 140 frames a second; faster frames only shorten the streak a little.
+        trail.capacity = 48;
         trail.startWidth = CourtLayout.BallRadius * 1.4f;
         trail.color = new Color(1f, 0.85f, 0.45f, 0.7f);
         return ball;

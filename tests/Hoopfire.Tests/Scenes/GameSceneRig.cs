@@ -27,6 +27,9 @@ internal sealed class GameSceneRig
         PoolManager.instance = null;
         SimpleAdManager.instance = null;
         GravitySetting.instance = null;
+
+        // An earlier test's finished ad must not hold this run's ads back.
+        SimpleAdStatics.nextTimeShowVideo = 0;
         Log = new MemoryDeviceLog();
         Runtime = new Runtime(seed, Log.Log);
         Store = new MemoryPreferencesStore();

@@ -24,6 +24,24 @@ public sealed class TrailRendererTests
     }
 
     [Fact]
+    public void A_small_ring_keeps_its_newest_points_in_order_once_it_wraps()
+    {
+        var (host, trail) = Fixture(10f);
+        trail.capacity = 8;
+        for (var i = 0; i < 20; i++)
+        {
+            trail.transform.position = new Vector3(i, 0, 0);
+            host.Step();
+        }
+
+        Assert.Equal(8, trail.PointCount);
+        for (var i = 0; i < 8; i++)
+        {
+            Assert.Equal(12f + i, trail.Point(i).X);
+        }
+    }
+
+    [Fact]
     public void Clear_forgets_the_history_and_the_streak_restarts_where_the_object_is()
     {
         var (host, trail) = Fixture(1f);
