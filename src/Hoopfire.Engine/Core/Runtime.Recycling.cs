@@ -4,16 +4,12 @@ namespace Hoopfire.Engine.Core;
 public sealed partial class Runtime
 {
     /// <summary>
-    /// Builds copies of a recycled template while its scene is created, outside the scene and not yet woken, so the
-    /// first copies asked for during play reuse them instead of being built then.
+    /// Builds copies of a template while its scene is created, outside the scene and not yet woken, so the first
+    /// copies asked for during play use them instead of being built then. A recycled template gets them back after
+    /// they are destroyed; any other template, one with physics too, uses each copy built ahead once.
     /// </summary>
     public void Prebuild(Prefab prefab, int count)
     {
-        if (!prefab.Recycle)
-        {
-            throw new ArgumentException($"{prefab.Name} is not recycled, so copies built ahead would never be used.", nameof(prefab));
-        }
-
         for (var i = 0; i < count; i++)
         {
             copies.AddSpare(Record(prefab, prebuilding: true));
@@ -28,6 +24,15 @@ public sealed partial class Runtime
             return Record(prefab, prebuilding: false).Root;
         }
 
+        return Wake(spare);
+    }
+
+    // A template that is not recycled uses a copy built ahead while one is left, then its recipe.
+    private GameObject BuildOrTakeAhead(Prefab prefab) =>
+        copies.TakeSpare(prefab, RootScene) is { } spare ? Wake(spare) : prefab.Recipe(this);
+
+    private GameObject Wake(TemplateCopy spare)
+    {
         ForgetTimedDestroys(spare);
         spare.Restore();
         foreach (var c in spare.Components)

@@ -116,7 +116,7 @@ public sealed partial class Runtime
     public GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation)
     {
         BeginBatch();
-        var obj = prefab.Recycle && !copies.Recording ? Reuse(prefab) : prefab.Recipe(this);
+        var obj = copies.Recording ? prefab.Recipe(this) : prefab.Recycle ? Reuse(prefab) : BuildOrTakeAhead(prefab);
         obj.name = prefab.Name;
         obj.transform.SetPositionAndRotation(position, rotation);
         EndBatch();
@@ -155,7 +155,7 @@ public sealed partial class Runtime
     /// <summary>Destroys an object and its children now.</summary>
     public void DestroyImmediate(GameObject target)
     {
-        if (target.Copy is { } copy && copy.Root == target && !target.IsDestroyed && copy.IsIntact())
+        if (target.Copy is { Prefab.Recycle: true } copy && copy.Root == target && !target.IsDestroyed && copy.IsIntact())
         {
             // A recycled copy keeps its parts together, so it can come back whole.
             DestroyObject(target, keepParts: true, detach: true);

@@ -52,7 +52,7 @@ internal sealed class TemplateCopy
     /// <summary>The components in the order they were added, the order they are woken in.</summary>
     public ReadOnlySpan<Component> Components => components;
 
-    /// <summary>Takes what a recipe just made as a copy; a recipe that made objects outside its root's tree, or physics, cannot be recycled.</summary>
+    /// <summary>Takes what a recipe just made as a copy; a recipe that made objects outside its root's tree, or physics for a recycled template, cannot be kept.</summary>
     public static TemplateCopy Of(Prefab prefab, Scene scene, GameObject root, List<GameObject> made, List<Component> added)
     {
         foreach (var o in made)
@@ -65,7 +65,7 @@ internal sealed class TemplateCopy
 
         foreach (var c in added)
         {
-            if (c is Collider or Rigidbody || !made.Contains(c.gameObject))
+            if ((prefab.Recycle && c is Collider or Rigidbody) || !made.Contains(c.gameObject))
             {
                 throw new InvalidOperationException($"The recipe of {prefab.Name} added a {c.GetType().Name} that a recycled copy cannot carry.");
             }

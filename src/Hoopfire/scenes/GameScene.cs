@@ -40,8 +40,16 @@ public static class GameScene
         r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
         var controller = r.CreateObject("GameManager");
         match = new GameManager();
-        GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, balls.Template(), drag, fence);
+        GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, BonusBalls(r, balls.Template()), drag, fence);
         controller.AddComponent(match);
+    }
+
+    // Balls made in play (the second chance's two, a streak's bonus ball) are built now, so making them then costs
+    // only their waking; beyond these the template builds new ones.
+    private static Prefab BonusBalls(Runtime r, Prefab template)
+    {
+        r.Prebuild(template, 4);
+        return template;
     }
 
     // Bursts of balls lost close together overlap, so a few copies are built now; every burst of the match reuses them.

@@ -12,6 +12,7 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
 {
     private const int MinGapSeconds = 600;
     private const int GapSecondsEnd = 900;
+    private const double RewardAmount = 1.0;
 
     /// <summary>The registered service.</summary>
     public static SimpleAdManager? instance;
@@ -55,6 +56,11 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
     /// <summary>The advertising service; the scene sets it before the object is created.</summary>
     public IAdvertisingService? advertisingService;
 
+    private readonly PrefixedLine showingLine = new("Showing Ad: ");
+    private readonly PrefixedLine loadingLine = new("Loading Ad: ");
+    private readonly PrefixedLine loadingRewardLine = new("Loading Reward Ad: ");
+    private readonly PrefixedLine rewardLine = new("User earned reward: " + 1.0.ToString(CultureInfo.InvariantCulture) + " for ");
+
     private IAdvertisingService Ads => advertisingService ?? throw new InvalidOperationException("The ad manager was created without an advertising service.");
 
     /// <inheritdoc/>
@@ -85,7 +91,7 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
             return;
         }
 
-        Runtime.Log("Showing Ad: " + interstitalAdUnitId);
+        Runtime.Log(showingLine.For(interstitalAdUnitId));
         Ads.Show(interstitalAdUnitId, this);
     }
 
@@ -101,14 +107,14 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
     /// <summary>Asks for the interstitial placement.</summary>
     public void LoadInterstitalAd()
     {
-        Runtime.Log("Loading Ad: " + interstitalAdUnitId);
+        Runtime.Log(loadingLine.For(interstitalAdUnitId));
         Ads.Load(interstitalAdUnitId, this);
     }
 
     /// <summary>Asks for the rewarded placement.</summary>
     public void LoadRewardAd()
     {
-        Runtime.Log("Loading Reward Ad: " + rewardAdUnitId);
+        Runtime.Log(loadingRewardLine.For(rewardAdUnitId));
         Ads.Load(rewardAdUnitId, this);
     }
 
@@ -159,9 +165,8 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
         if (rewardAdUnitId == placementId && completionState == AdsShowCompletionState.Completed)
         {
             Runtime.Log("Advertising service rewarded ad completed");
-            const double amount = 1.0;
-            userEarnedRewardCallback?.Invoke(amount, placementId);
-            Runtime.Log("User earned reward: " + amount.ToString(CultureInfo.InvariantCulture) + " for " + placementId);
+            userEarnedRewardCallback?.Invoke(RewardAmount, placementId);
+            Runtime.Log(rewardLine.For(placementId));
             LoadRewardAd();
         }
 

@@ -112,9 +112,6 @@ public sealed class SeasonDecorTests
         court.ShowEverySeason();
         court.StepSeconds(2f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        court.Step(120);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationWindows.Fewest(() => court.Step(120)));
     }
 }

@@ -151,7 +151,7 @@ public sealed class RecycledTemplateTests
     }
 
     [Fact]
-    public void ATemplateWithPhysicsCannotBeRecycledAndAPlainOneCannotBeBuiltAhead()
+    public void ATemplateWithPhysicsCannotBeRecycled()
     {
         var solid = new Prefab("Solid", r =>
         {
@@ -162,9 +162,43 @@ public sealed class RecycledTemplateTests
         {
             Recycle = true,
         };
-        var plain = new Prefab("Plain", r => r.CreateObject("Plain"));
 
         Assert.Throws<InvalidOperationException>(() => f.Runtime.Instantiate(solid));
-        Assert.Throws<ArgumentException>(() => f.Runtime.Prebuild(plain, 1));
+    }
+
+    /// <summary>
+    /// A ball built ahead must not collide before it is used, must fall like a new ball where it is put once used,
+    /// and must never come back after it is destroyed: a physics copy is used once.
+    /// </summary>
+    [Fact]
+    public void APhysicsTemplateBuiltAheadUsesEachCopyOnceWithABodyOnlyFromThen()
+    {
+        var built = 0;
+        var ball = new Prefab("Ball", r =>
+        {
+            built++;
+            var obj = r.CreateObject("Ball");
+            obj.AddComponent<SphereCollider>().radius = 0.5f;
+            obj.AddComponent<Rigidbody>();
+            return obj;
+        });
+        var ahead = new RuntimeFixture();
+        ahead.Runtime.Scenes.Register("S", r => r.Prebuild(ball, 1));
+        ahead.Runtime.Scenes.Activate("S");
+        ahead.Host.Step();
+        var hit = ahead.Runtime.Physics.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), out _);
+
+        var first = ahead.Runtime.Instantiate(ball, new Vector3(3, 10, 0), Quaternion.Identity);
+        ahead.Host.Step(30);
+        var fallen = first.transform.position;
+        ahead.Runtime.Destroy(first);
+        ahead.Host.Step(2);
+        var second = ahead.Runtime.Instantiate(ball, new Vector3(0, 10, 0), Quaternion.Identity);
+
+        Assert.False(hit);
+        Assert.Equal(3f, fallen.X, 3);
+        Assert.InRange(fallen.Y, 0f, 9f);
+        Assert.NotSame(first, second);
+        Assert.Equal(2, built);
     }
 }
