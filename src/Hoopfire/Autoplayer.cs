@@ -18,7 +18,10 @@ namespace Hoopfire;
 public sealed class Autoplayer
 {
     private const float RestSpeed = 0.5f;
-    private const float ShootingSpotZ = CourtLayout.RackZ + 3f;
+    private const float RackReachZ = CourtLayout.RackZ + 3f;
+    private const float HoldSeconds = 0.3f;
+    private const float SweepSeconds = 0.15f;
+    private const float SweepHeight = 0.3f;
     private readonly Runtime runtime;
     private readonly Random random;
     private readonly ThrowPlanner planner = new(BallFactory.Mass, BallFactory.Drag);
@@ -52,23 +55,11 @@ public sealed class Autoplayer
         Sweeping,
     }
 
-    /// <summary>Seconds a pressed ball is held still before the sweep.</summary>
-    public float HoldSeconds { get; set; } = 0.3f;
-
-    /// <summary>Seconds the sweep takes.</summary>
-    public float SweepSeconds { get; set; } = 0.15f;
-
-    /// <summary>Fraction of the view height the sweep covers before the release.</summary>
-    public float SweepHeight { get; set; } = 0.3f;
-
     /// <summary>Spread of the throw's strength, as a fraction of the planned upward gap.</summary>
     public float StrengthSpread { get; set; } = 0.004f;
 
     /// <summary>Spread of the throw's direction, in world units of sideways gap.</summary>
     public float AimSpread { get; set; } = 0.03f;
-
-    /// <summary>How far behind the rim's centre, in world units, the planned throw comes down.</summary>
-    public float AimDepth { get; set; }
 
     /// <summary>Instead of taking the second chance, start the next match after a game over (a demo that never ends).</summary>
     public bool PlaysOn { get; set; }
@@ -241,8 +232,7 @@ public sealed class Autoplayer
         }
 
         var rim = match.hoopHandler.transform.position;
-        var aim = new Vector3(rim.X, rim.Y, rim.Z + AimDepth);
-        if (planner.GapFor(ball.transform.position, aim, hoopSpeed) is not { } gap)
+        if (planner.GapFor(ball.transform.position, rim, hoopSpeed) is not { } gap)
         {
             return null;
         }
@@ -305,7 +295,7 @@ public sealed class Autoplayer
     private static bool IsResting(GameObject ball)
     {
         var p = ball.transform.position;
-        return p.Z <= ShootingSpotZ && p.Y < 3f && ball.GetComponent<Rigidbody>() is { } body && body.velocity.LengthSquared() < RestSpeed * RestSpeed;
+        return p.Z <= RackReachZ && p.Y < 3f && ball.GetComponent<Rigidbody>() is { } body && body.velocity.LengthSquared() < RestSpeed * RestSpeed;
     }
 
     private float Gaussian()

@@ -6,14 +6,17 @@ public sealed partial class Runtime
     /// <summary>
     /// Builds copies of a template while its scene is created, outside the scene and not yet woken, so the first
     /// copies asked for during play use them instead of being built then. A recycled template gets them back after
-    /// they are destroyed; any other template, one with physics too, uses each copy built ahead once.
+    /// they are destroyed; any other template, one with physics too, uses each copy built ahead once. Returns the
+    /// template.
     /// </summary>
-    public void Prebuild(Prefab prefab, int count)
+    public Prefab Prebuild(Prefab prefab, int count)
     {
         for (var i = 0; i < count; i++)
         {
             copies.AddSpare(Record(prefab, prebuilding: true));
         }
+
+        return prefab;
     }
 
     // A spare copy comes back as its recipe left it and is woken like a new one; without a spare the recipe runs.

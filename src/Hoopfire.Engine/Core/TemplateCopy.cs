@@ -9,7 +9,7 @@ namespace Hoopfire.Engine.Core;
 internal sealed class TemplateCopy
 {
     private readonly GameObject[] objects;
-    private readonly CopyPart[] parts;
+    private readonly CopiedObjectState[] states;
     private readonly Component[] components;
     private readonly bool[] enabled;
 
@@ -20,14 +20,14 @@ internal sealed class TemplateCopy
         Root = root;
         this.objects = objects;
         this.components = components;
-        parts = new CopyPart[objects.Length];
+        states = new CopiedObjectState[objects.Length];
         enabled = new bool[components.Length];
         for (var i = 0; i < objects.Length; i++)
         {
             var o = objects[i];
             var t = o.transform;
             var parent = o == root ? -1 : Array.IndexOf(objects, t.parent?.gameObject);
-            parts[i] = new CopyPart(o.name, o.tag, o.activeSelf, parent, t.Children.Count, o.Components.Count, t.localPosition, t.localRotation, t.localScale);
+            states[i] = new CopiedObjectState(o.name, o.tag, o.activeSelf, parent, t.Children.Count, o.Components.Count, t.localPosition, t.localRotation, t.localScale);
             o.Copy = this;
         }
 
@@ -80,13 +80,13 @@ internal sealed class TemplateCopy
         for (var i = 0; i < objects.Length; i++)
         {
             var o = objects[i];
-            var part = parts[i];
-            if (o.IsDestroyed || o.Scene != Scene || o.transform.Children.Count != part.Children || o.Components.Count != part.Components)
+            var state = states[i];
+            if (o.IsDestroyed || o.Scene != Scene || o.transform.Children.Count != state.Children || o.Components.Count != state.Components)
             {
                 return false;
             }
 
-            if (part.Parent >= 0 && o.transform.parent != objects[part.Parent].transform)
+            if (state.Parent >= 0 && o.transform.parent != objects[state.Parent].transform)
             {
                 return false;
             }
@@ -112,9 +112,9 @@ internal sealed class TemplateCopy
     {
         for (var i = 0; i < objects.Length; i++)
         {
-            var part = parts[i];
-            objects[i].Revive(part.Name, part.Tag, part.Active);
-            objects[i].transform.Restore(part.Position, part.Rotation, part.Scale);
+            var state = states[i];
+            objects[i].Revive(state.Name, state.Tag, state.Active);
+            objects[i].transform.Restore(state.Position, state.Rotation, state.Scale);
             Scene.Objects.Add(objects[i]);
         }
 

@@ -19,7 +19,9 @@ public static class GameScene
         var skins = BallSkins.Materials();
         var court = CourtBuilder.Build(r, [skins[0], skins[0], skins[0], skins[0], skins[0]]);
         var sounds = new GameSounds(r);
-        var balls = new GameBalls(skins, sounds, BallDeath(r, EffectPrefabs.DieEffect()), BallDeath(r, EffectPrefabs.PieceOfBalls()));
+
+        // Bursts of balls lost close together overlap, so a few copies are built now; every burst of the match reuses them.
+        var balls = new GameBalls(skins, sounds, r.Prebuild(EffectPrefabs.DieEffect(), 3), r.Prebuild(EffectPrefabs.PieceOfBalls(), 3));
         foreach (var ball in court.Balls)
         {
             balls.Equip(ball);
@@ -40,23 +42,12 @@ public static class GameScene
         r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
         var controller = r.CreateObject("GameManager");
         match = new GameManager();
-        GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, BonusBalls(r, balls.Template()), drag, fence);
+
+        // Balls made in play (the second chance's two, a streak's bonus ball) are built now, so making them then costs
+        // only their waking; beyond these the template builds new ones.
+        var bonusBalls = r.Prebuild(balls.Template(), 4);
+        GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, bonusBalls, drag, fence);
         controller.AddComponent(match);
-    }
-
-    // Balls made in play (the second chance's two, a streak's bonus ball) are built now, so making them then costs
-    // only their waking; beyond these the template builds new ones.
-    private static Prefab BonusBalls(Runtime r, Prefab template)
-    {
-        r.Prebuild(template, 4);
-        return template;
-    }
-
-    // Bursts of balls lost close together overlap, so a few copies are built now; every burst of the match reuses them.
-    private static Prefab BallDeath(Runtime r, Prefab burst)
-    {
-        r.Prebuild(burst, 3);
-        return burst;
     }
 
     private static SeasonSkinManager BuildSeasons(Runtime r, Court court)

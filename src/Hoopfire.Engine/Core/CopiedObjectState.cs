@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Hoopfire.Engine.Core;
 
-/// <summary>One object of a recycled template's copy as the recipe left it: what a fresh copy of it would be.</summary>
+/// <summary>One object of a template's copy as the recipe left it: what a fresh copy of it would be.</summary>
 /// <param name="Name">The object's name.</param>
 /// <param name="Tag">The object's tag.</param>
 /// <param name="Active">Its own active flag.</param>
@@ -12,7 +12,7 @@ namespace Hoopfire.Engine.Core;
 /// <param name="Position">Local position.</param>
 /// <param name="Rotation">Local rotation.</param>
 /// <param name="Scale">Local scale.</param>
-internal readonly record struct CopyPart(
+internal readonly record struct CopiedObjectState(
     string Name,
     string Tag,
     bool Active,
