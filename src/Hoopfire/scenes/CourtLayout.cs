@@ -32,11 +32,23 @@ public static class CourtLayout
     /// <summary>Upward tilt of the main camera in degrees.</summary>
     public const float CameraPitch = 8f;
 
+    /// <summary>Where the main camera looks: straight ahead, tilted up by its pitch.</summary>
+    public static Vector3 CameraForward => new(0f, MathF.Sin(CameraPitch * MathF.PI / 180f), MathF.Cos(CameraPitch * MathF.PI / 180f));
+
     /// <summary>
-    /// Where the drag plane passes: through the rack, about 11 units from the camera, so a press lands where the
-    /// ball is and a sweep of a third of the view covers about 4.3 units there, just under the power bar's 4.5.
+    /// Where the drag plane is measured to: on the camera's axis at the depth of the middle rack ball's nearest point,
+    /// so the plane passes where a press hits the ball and the tracking point starts on the finger. A press on a ball
+    /// then throws the same whether or not the fast chase of a later hold has pulled the tracking point to the finger.
     /// </summary>
-    public static readonly Vector3 DragPlanePoint = new(0f, RackBallY, RackZ);
+    public static Vector3 DragPlanePoint
+    {
+        get
+        {
+            var centre = RackBall(3);
+            var nearest = centre - BallRadius * Vector3.Normalize(centre - CameraPosition);
+            return CameraPosition + Vector3.Dot(nearest - CameraPosition, CameraForward) * CameraForward;
+        }
+    }
 
     /// <summary>Front face of the backboard.</summary>
     public const float BoardZ = 1.6f;

@@ -2,8 +2,7 @@ namespace Hoopfire.Tests.Scenes;
 
 /// <summary>
 /// Flicks through the real drag controller on the real court, reported to the match as a ball reports them.
-/// Each case first throws another ball, as in any match after its first throw: the drag controller carries the
-/// last held height over to the next hold, which makes the first frame of every later hold chase fast.
+/// Each case first throws another ball, as in any match after its first throw.
 /// </summary>
 public sealed class FlickTableTests
 {
@@ -15,13 +14,13 @@ public sealed class FlickTableTests
     }
 
     [Theory]
-    [InlineData(0f, 0.29f, Outcome.Miss, "short: it lands on the court in front of the hoop")]
-    [InlineData(0f, 1f / 3f, Outcome.Dunk, "a third of the view, straight up: clean through the rim")]
-    [InlineData(0f, 0.336f, Outcome.RimBasket, "a touch harder: off the rim and in")]
-    [InlineData(0f, 0.345f, Outcome.Miss, "long: off the board and out")]
-    [InlineData(0f, 0.37f, Outcome.Miss, "longer: over the board")]
-    [InlineData(40f, 1f / 3f, Outcome.Miss, "pushed right: wide of the hoop")]
-    [InlineData(-40f, 1f / 3f, Outcome.Miss, "pushed left: wide of the hoop")]
+    [InlineData(0f, 0.45f, Outcome.Miss, "short: it lands on the court in front of the hoop")]
+    [InlineData(0f, 0.485f, Outcome.Dunk, "about half the view, straight up: clean through the rim")]
+    [InlineData(0f, 0.488f, Outcome.RimBasket, "a touch harder: off the rim and in")]
+    [InlineData(0f, 0.51f, Outcome.Miss, "long: off the board and out")]
+    [InlineData(0f, 0.55f, Outcome.Miss, "longer: over the board")]
+    [InlineData(40f, 0.485f, Outcome.Miss, "pushed right: wide of the hoop")]
+    [InlineData(-40f, 0.485f, Outcome.Miss, "pushed left: wide of the hoop")]
     public void SweepsOfGrowingStrengthGiveShortsDunksRimBasketsAndLongs(float dxPixels, float fractionOfHeight, Outcome expected, string why)
     {
         var rig = new GameSceneRig(mode: 1);
@@ -51,7 +50,7 @@ public sealed class FlickTableTests
         var rig = new GameSceneRig(mode: 0);
         rig.WaitForPlay();
         rig.WarmUp();
-        var ball = rig.Flick("Ball3", 0, -rig.Runtime.Screen.height * 0.34f, frames: 9);
+        var ball = rig.Flick("Ball3", 0, -rig.Runtime.Screen.height * 0.52f, frames: 9);
         var crossedBoard = false;
         var hitBoardHeight = false;
         var previous = ball.transform.position;
