@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Lab;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
 
@@ -10,6 +11,7 @@ namespace Hoopfire;
 /// <summary>The command line: the game's options, the bench subcommand, help and version.</summary>
 public sealed class CommandLineInterface
 {
+    private const int MaxLabThrows = 100_000;
     private readonly Option<bool> headless = new("--headless") { Description = "Run without a window: a virtual 60 Hz clock, no drawing, no sound" };
     private readonly Option<long?> frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<string?> scene = new("--scene") { Description = "Start in this scene instead of the boot scene: " + string.Join(", ", SceneCatalog.PlayableScenes), HelpName = "NAME", CustomParser = SceneName };
@@ -28,6 +30,10 @@ public sealed class CommandLineInterface
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
+    private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default) or wilder ones", HelpName = "newcomer|wide", CustomParser = GridValue };
+    private readonly Option<int?> labThrows = new("--throws") { Description = "First throws drawn, and as many later throws (default 500)", HelpName = "N", CustomParser = ThrowCount };
+    private readonly Option<int?> labSeed = new("--seed") { Description = "Seed of the flicks and the matches", HelpName = "N", CustomParser = AnyInt };
+    private readonly Option<int?> labMode = new("--mode") { Description = "Match mode (default classic)", HelpName = "classic|arcade", CustomParser = ModeValue };
 
     /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
     public int Run(string[] args, TextWriter output, TextWriter error)
@@ -60,6 +66,14 @@ public sealed class CommandLineInterface
 
         bench.SetAction(r => BenchRunner.Run(ReadBench(r), output));
         root.Add(bench);
+        var lab = new Command("throwlab", "Play human-like flicks through the match headless and print how often and how surely they go in");
+        foreach (var option in new Option[] { labGrid, labThrows, labSeed, labMode })
+        {
+            lab.Add(option);
+        }
+
+        lab.SetAction(r => ThrowLabRunner.Run(ReadLab(r), output));
+        root.Add(lab);
         return root;
     }
 
@@ -93,6 +107,38 @@ public sealed class CommandLineInterface
         Seed = r.GetValue(benchSeed) ?? 1,
         Autoplay = r.GetValue(benchAutoplay),
     };
+
+    private ThrowLabOptions ReadLab(ParseResult r) => new()
+    {
+        Grid = r.GetValue(labGrid) ?? FlickGrid.Newcomer,
+        Throws = r.GetValue(labThrows) ?? 500,
+        Seed = r.GetValue(labSeed) ?? 1,
+        Mode = r.GetValue(labMode) ?? 0,
+    };
+
+    private static int? ThrowCount(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is > 0 and <= MaxLabThrows)
+        {
+            return n;
+        }
+
+        r.AddError($"--throws wants a whole number from 1 to {MaxLabThrows}, not '{text}'");
+        return null;
+    }
+
+    private static FlickGrid? GridValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        var parsed = FlickGrid.Named(text);
+        if (parsed is null)
+        {
+            r.AddError($"--grid wants newcomer or wide, not '{text}'");
+        }
+
+        return parsed;
+    }
 
     private static long? PositiveLong(ArgumentResult r)
     {

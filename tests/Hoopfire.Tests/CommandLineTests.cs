@@ -13,6 +13,11 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--now", "2026-13-01T00:00:00" }, "--now wants a local moment")]
     [InlineData(new[] { "--scene", "Nowhere" }, "--scene 'Nowhere' is not a scene of the game")]
     [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
+    [InlineData(new[] { "throwlab", "--grid", "expert" }, "--grid wants newcomer or wide")]
+    [InlineData(new[] { "throwlab", "--throws", "0" }, "--throws wants a whole number from 1 to 100000")]
+    [InlineData(new[] { "throwlab", "--throws", "5000000" }, "--throws wants a whole number from 1 to 100000")]
+    [InlineData(new[] { "throwlab", "--mode", "street" }, "--mode wants classic or arcade")]
+    [InlineData(new[] { "throwlab", "--seed", "x" }, "--seed wants a whole number")]
     public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)
     {
         var output = new StringWriter();
