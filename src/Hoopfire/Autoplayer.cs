@@ -295,7 +295,7 @@ public sealed class Autoplayer
     private static bool IsResting(GameObject ball)
     {
         var p = ball.transform.position;
-        return p.Z <= RackReachZ && p.Y < 3f && ball.GetComponent<Rigidbody>() is { } body && body.velocity.LengthSquared() < RestSpeed * RestSpeed;
+        return p.Z <= RackReachZ && p.Y < CourtLayout.RackBallY + 1f && ball.GetComponent<Rigidbody>() is { } body && body.velocity.LengthSquared() < RestSpeed * RestSpeed;
     }
 
     private float Gaussian()

@@ -5,19 +5,28 @@ using Hoopfire.Engine.Physics;
 namespace Hoopfire.Court;
 
 /// <summary>
-/// The court's return chute, as on an arcade hoop machine: a ball that has come to rest at the shooter's end of the
-/// court where the shooter cannot reach it (in a corner beside the funnel, or at the side of the tray behind the
-/// bumper) is dropped back onto the court above the funnel's mouth, and rolls down to the shooting spot.
+/// The court's return chute, as on an arcade hoop machine: a ball that has come to rest anywhere but in the rack's
+/// tray, where the shooter cannot reach it (at the foot of the court under the deck, behind the pole, on the deck
+/// beside the tray), is dropped back onto the tray and rolls down to the shooting spot.
 /// </summary>
 public sealed class BallReturn : Component
 {
     private readonly HashSet<GameObject> stillLastLook = [];
 
-    /// <summary>Balls at rest this far or farther from the middle are out of reach.</summary>
-    public float reachHalfWidth = 3.6f;
+    /// <summary>Half the width of the tray; balls resting farther from the middle are out of reach.</summary>
+    public float reachHalfWidth = 3f;
 
-    /// <summary>Only balls nearer the shooter than this depth are looked at.</summary>
-    public float shooterEndZ = -30f;
+    /// <summary>Nearest depth of the tray.</summary>
+    public float reachFromZ;
+
+    /// <summary>Farthest depth of the tray.</summary>
+    public float reachToZ;
+
+    /// <summary>Lowest height of a ball's centre in the tray.</summary>
+    public float reachFromY;
+
+    /// <summary>Highest height of a ball's centre in the tray.</summary>
+    public float reachToY;
 
     /// <summary>A ball moving slower than this counts as at rest.</summary>
     public float restSpeed = 0.3f;
@@ -67,7 +76,13 @@ public sealed class BallReturn : Component
 
     private bool IsOutOfReach(GameObject ball, Rigidbody body)
     {
+        if (body.velocity.LengthSquared() >= restSpeed * restSpeed)
+        {
+            return false;
+        }
+
         var p = ball.transform.position;
-        return p.Z < shooterEndZ && MathF.Abs(p.X) >= reachHalfWidth && body.velocity.LengthSquared() < restSpeed * restSpeed;
+        var inTray = MathF.Abs(p.X) <= reachHalfWidth && p.Z >= reachFromZ && p.Z <= reachToZ && p.Y >= reachFromY && p.Y <= reachToY;
+        return !inTray;
     }
 }

@@ -45,7 +45,7 @@ public static class CourtBuilder
         obj.tag = "MainCamera";
         obj.transform.position = CourtLayout.CameraPosition;
 
-        // A negative pitch tilts the view up toward the hoop.
+        // The engine's rotation turns a positive angle about x downward, so the upward tilt goes in negated.
         obj.transform.rotation = Rotations.Euler(-CourtLayout.CameraPitch, 0, 0);
         var camera = obj.AddComponent<Camera>();
         camera.fieldOfView = 60f;

@@ -32,7 +32,13 @@ public static class GameScene
         pool.pools.AddRange(EffectPrefabs.GamePools());
         var hoop = BuildHoop(court);
         var fence = court.Fence.AddComponent<CourtFence>();
-        r.CreateObject("BallReturn").AddComponent<BallReturn>().dropPoint = CourtLayout.FloorPoint(-32f) + new Vector3(0, 2.5f, 0);
+        var chute = r.CreateObject("BallReturn").AddComponent<BallReturn>();
+        chute.dropPoint = new Vector3(CourtLayout.TrayHalfWidth - CourtLayout.BallRadius - 0.1f, CourtLayout.TrayY + 1.2f, CourtLayout.DeckEdgeZ - CourtLayout.BallRadius);
+        chute.reachHalfWidth = CourtLayout.TrayHalfWidth;
+        chute.reachFromZ = CourtLayout.BumperFaceZ - 0.5f;
+        chute.reachToZ = CourtLayout.DeckEdgeZ;
+        chute.reachFromY = CourtLayout.TrayY;
+        chute.reachToY = CourtLayout.TrayY + 2f * CourtLayout.BallRadius + 0.5f;
         BuildLights(r, court);
         var drag = BuildDrag(r, court);
         GameManager? match = null;
