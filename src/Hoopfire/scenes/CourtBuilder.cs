@@ -7,6 +7,9 @@ namespace Hoopfire.Scenes;
 /// <summary>Builds the match court: arena, hoop, shooting spot, scoreboard, lights and the main camera.</summary>
 public static class CourtBuilder
 {
+    private const float ScoreboardScale = 0.4f;
+    private const float ScoreboardY = 29.5f;
+
     /// <summary>Builds the court with rack balls wearing the given looks (slot n wears looks[n - 1]).</summary>
     public static Court Build(Runtime r, IReadOnlyList<Material> ballLooks)
     {
@@ -17,6 +20,7 @@ public static class CourtBuilder
         var hoop = HoopBuilder.Build(r, m);
         var rack = RackBuilder.Build(r, ballLooks);
         var (board, bulbs) = ScoreboardBuilder.Build(r, m);
+        HangOnBackboard(board, hoop.Body.transform);
         return new Court
         {
             Materials = m,
@@ -39,6 +43,17 @@ public static class CourtBuilder
         };
     }
 
+    // The camera looks down over the rack at the hoop, so the scoreboard hangs on the backboard's upper half, where
+    // the player sees it above the rim, and slides with the hoop.
+    private static void HangOnBackboard(Scoreboard board, Transform hoop)
+    {
+        var root = board.Root.transform;
+        root.SetParent(hoop);
+        root.localScale = new Vector3(ScoreboardScale);
+        root.localPosition = new Vector3(0f, ScoreboardY - CourtLayout.RimCenter.Y, CourtLayout.BoardZ - CourtLayout.RimCenter.Z - 0.04f);
+        root.Find("Post")!.gameObject.SetActive(false);
+    }
+
     private static Camera BuildCamera(Runtime r)
     {
         var obj = r.CreateObject("Main Camera");
@@ -58,7 +73,7 @@ public static class CourtBuilder
     private static (Light Point, Light Spot, List<Light> Flashing) BuildLights(Runtime r)
     {
         var point = r.CreateObject("PointLight");
-        point.transform.position = new Vector3(0, 32f, -16f);
+        point.transform.position = new Vector3(0, 46f, 6f);
         var pointLight = point.AddComponent<Light>();
         pointLight.type = LightType.Point;
         pointLight.intensity = 1f;
@@ -66,13 +81,13 @@ public static class CourtBuilder
         pointLight.color = new Color(1f, 0.96f, 0.9f);
 
         var spot = r.CreateObject("SpotLight");
-        spot.transform.position = new Vector3(0, 50f, -26f);
+        spot.transform.position = new Vector3(0, 56f, -12f);
         spot.transform.rotation = Rotations.LookRotation(CourtLayout.RimCenter - spot.transform.position, Vector3.UnitY);
         var spotLight = spot.AddComponent<Light>();
         spotLight.type = LightType.Spot;
         spotLight.intensity = 2f;
         spotLight.range = 120f;
-        spotLight.spotAngle = 40f;
+        spotLight.spotAngle = 30f;
 
         var flashing = new List<Light>();
         var colors = new[] { new Color(1f, 0.3f, 0.2f), new Color(0.2f, 0.5f, 1f) };

@@ -44,6 +44,7 @@ public static class GameScene
         GameManager? match = null;
         var hud = GameHudBuilder.Build(r, () => match!);
         drag.powerBar = hud.PowerBar;
+        BuildSweetZone(hud.PowerBar, drag, hoop);
         GravityPanelBuilder.Build(r, hud.Canvas);
         r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
         var controller = r.CreateObject("GameManager");
@@ -113,6 +114,19 @@ public static class GameScene
         var frame = court.Scoreboard.Root.transform.Find("Frame")!.gameObject.AddComponent<FlashMaterial>();
         frame.flashMaterial = m.RimFire1;
         frame.flashTime = 0.3f;
+    }
+
+    // A band over the power bar, shown while a ball is held, where that ball's throw would go in.
+    private static void BuildSweetZone(Slider bar, DragController drag, HoopHandler hoop)
+    {
+        var band = UiFactory.Panel(bar.transform, "SweetZone", new Color(0.25f, 1f, 0.45f, 0.5f));
+        band.raycastTarget = false;
+        var zone = bar.gameObject.AddComponent<PowerBarSweetZone>();
+        zone.drag = drag;
+        zone.band = band.Rect();
+        zone.hoop = hoop.transform;
+        zone.opening = CourtLayout.RimRadius - CourtLayout.RimTube - CourtLayout.BallRadius;
+        zone.planner = new Hoopfire.ThrowPlanner(BallFactory.Mass, BallFactory.Drag);
     }
 
     private static DragController BuildDrag(Runtime r, Court court)

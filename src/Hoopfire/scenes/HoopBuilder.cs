@@ -11,12 +11,12 @@ public static class HoopBuilder
     private const int RimSegments = 24;
     private const float NetDepth = 1.9f;
     private const float NetBottomRadius = 0.95f;
-    private static readonly Vector3 BoardSize = new(7f, 4.6f, 0.16f);
     private const float BoardBottom = -1.2f;
     private const float GuardX = 1.8f;
     private const float GuardReach = 1.2f;
     private const float GuardBottom = -0.2f;
     private const float GuardHeight = 3f;
+    private static readonly Vector3 BoardSize = new(7f, 4.6f, 0.16f);
 
     /// <summary>The parts of a built hoop.</summary>
     public sealed record Parts(Rigidbody Body, MeshRenderer Rim, MeshRenderer Frame, ParticleEmitter Fire);

@@ -20,16 +20,16 @@ public static partial class SeasonDecorBuilder
     {
         var skin = r.CreateObject("HalloweenSkin");
         var onHoop = OnHoop(r, "HalloweenHoopDecor", skin.transform, hoop);
-        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.35f, 2.45f, 1.5f), 1.5f, false);
-        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.35f, 2.45f, 1.5f), 1.5f, true);
+        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.9f, 2.7f, 1.8f), 1.5f, false);
+        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.9f, 2.7f, 1.8f), 1.5f, true);
 
         // Skulls flank the board, the inner pair high and the outer pair low, in the order the streak lights them.
         GameObject[] skulls =
         [
-            SkullFire(r, "leftSkullFireEffect1", onHoop, looks, new Vector3(-4.2f, 2.2f, 1.1f)),
-            SkullFire(r, "leftSkullFireEffect2", onHoop, looks, new Vector3(-5.4f, -0.2f, 1.1f)),
-            SkullFire(r, "rightSkullFireEffect1", onHoop, looks, new Vector3(4.2f, 2.2f, 1.1f)),
-            SkullFire(r, "rightSkullFireEffect2", onHoop, looks, new Vector3(5.4f, -0.2f, 1.1f)),
+            SkullFire(r, "leftSkullFireEffect1", onHoop, looks, new Vector3(-4.6f, 2.2f, 1.4f)),
+            SkullFire(r, "leftSkullFireEffect2", onHoop, looks, new Vector3(-5.8f, -0.2f, 1.4f)),
+            SkullFire(r, "rightSkullFireEffect1", onHoop, looks, new Vector3(4.6f, 2.2f, 1.4f)),
+            SkullFire(r, "rightSkullFireEffect2", onHoop, looks, new Vector3(5.8f, -0.2f, 1.4f)),
         ];
 
         var atBoard = AtBoard(r, "HalloweenBoardDecor", skin.transform, board);
