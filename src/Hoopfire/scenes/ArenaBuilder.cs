@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
 
 namespace Hoopfire.Scenes;
@@ -13,6 +14,7 @@ public static class ArenaBuilder
     private const float TraySlopeDegrees = 3f;
     private const float TrayDepth = 1.5f;
     private const float BackZ = 14f;
+    private const float ZoneDepth = 2.5f;
 
     /// <summary>What the arena is made of.</summary>
     public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers);
@@ -32,11 +34,13 @@ public static class ArenaBuilder
         // The ground beyond the court reaches far enough to catch even a ball lobbed over the stands.
         SceneKit.SolidBox(r, "Plane", null, new Vector3(3000f, 2f, 3000f), m.Outside, new Vector3(0, CourtLayout.FloorY - 6f, 0), "Plane", 0.2f);
 
-        // Once a throw has come this far, its landing without a basket is a miss; a ball that only pops up off the
-        // rack never gets here.
-        var zoneLow = CourtLayout.FloorY + 1f;
-        var zoneHigh = CourtLayout.RimCenter.Y + 14f;
-        SceneKit.Volume(r, "CheckMinDieZoneBall", null, new Vector3(16f, zoneHigh - zoneLow, 11.4f), new Vector3(0, (zoneLow + zoneHigh) / 2f, 2.3f), "CheckMinDieZoneBall", true);
+        // A throw that comes down onto the court passes through this layer just above the floor first, so its
+        // landing without a basket is a miss. It lies below the deck, out of the finger's reach: a held ball can be
+        // carried high toward the hoop, and one let go inside the layer would never enter it. A ball that only pops
+        // up off the rack never gets here.
+        var zoneLow = CourtLayout.FloorY - 2f;
+        var zoneHigh = CourtLayout.FloorPoint(BackZ).Y + ZoneDepth;
+        SceneKit.Volume(r, "CheckMinDieZoneBall", null, new Vector3(CourtLayout.CourtWidth, zoneHigh - zoneLow, length), new Vector3(0, (zoneLow + zoneHigh) / 2f, (BackZ + CourtLayout.DeckEdgeZ) / 2f), "CheckMinDieZoneBall", true);
 
         // Walls of the stands catch balls that leave the court: they count as outside.
         var standsX = CourtLayout.CourtWidth / 2f + 1f;
@@ -69,13 +73,31 @@ public static class ArenaBuilder
         trayMiddle.Y += (trayMiddle.Z - CourtLayout.RackZ) * MathF.Tan(TraySlopeDegrees * MathF.PI / 180f);
         tray.transform.position = trayMiddle - Vector3.Transform(new Vector3(0, TrayDepth / 2f, 0), slope);
 
+        // The bumper, a round rail, holds the rack: a ball that lands on it rolls off into the tray or onto the
+        // deck behind, never stays on top. A lip at the tray's far end keeps a ball that only pops up off the rack
+        // from rolling over the deck's edge.
         var bumperHeight = CourtLayout.BallRadius * 0.9f;
-        SceneKit.SolidBox(r, "Bumper", null, new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight, 0.3f), m.Wood, new Vector3(0, CourtLayout.TrayY + bumperHeight / 2f, CourtLayout.BumperFaceZ - 0.15f), "Wood", 0.25f);
+        BuildBumper(r, m, bumperHeight);
+        var lipTop = CourtLayout.TrayY + (edge - CourtLayout.RackZ) * MathF.Tan(TraySlopeDegrees * MathF.PI / 180f) + bumperHeight;
+        SceneKit.SolidBox(r, "TrayLip", null, new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight + 0.2f, 0.2f), m.Wood, new Vector3(0, lipTop - (bumperHeight + 0.2f) / 2f, edge - 0.1f), "Wood", 0.25f);
         for (var side = -1; side <= 1; side += 2)
         {
             var x = side * (CourtLayout.TrayHalfWidth + 0.15f);
             SceneKit.SolidBox(r, side < 0 ? "TrayLeft" : "TrayRight", null, new Vector3(0.3f, 1f, trayLength + 0.3f), m.Wood, new Vector3(x, CourtLayout.TrayY + 0.3f, (trayBack + edge) / 2f), "Wood", 0.25f);
         }
+    }
+
+    private static void BuildBumper(Runtime r, CourtMaterials m, float height)
+    {
+        var radius = height / 2f;
+        var length = 2f * CourtLayout.TrayHalfWidth + 0.6f;
+        var lying = Rotations.Euler(0, 0, 90f);
+        var bumper = SceneKit.Prop(r, "Bumper", null, MeshFactory.Cylinder(radius, length), m.Wood, new Vector3(0, CourtLayout.TrayY + radius, CourtLayout.BumperFaceZ - radius), lying);
+        bumper.gameObject.tag = "Wood";
+        var rail = bumper.gameObject.AddComponent<CapsuleCollider>();
+        rail.radius = radius;
+        rail.height = length;
+        rail.bounciness = 0.25f;
     }
 
     private static List<GameObject> BuildPole(Runtime r, CourtMaterials m)

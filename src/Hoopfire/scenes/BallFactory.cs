@@ -9,7 +9,7 @@ namespace Hoopfire.Scenes;
 public static class BallFactory
 {
     /// <summary>Mass of a ball; the throw impulse is divided by it.</summary>
-    public const float Mass = 0.78f;
+    public const float Mass = 0.73f;
 
     /// <summary>Bounciness of a ball; surfaces bounce it by the larger of theirs and this.</summary>
     public const float Bounciness = 0.35f;

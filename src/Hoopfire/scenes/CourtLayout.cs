@@ -41,7 +41,7 @@ public static class CourtLayout
     public const float RackSpacing = 0.93f;
 
     /// <summary>Half the width of the rack's tray between its side walls.</summary>
-    public const float TrayHalfWidth = 3.1f;
+    public const float TrayHalfWidth = 3.35f;
 
     /// <summary>Depth of the bumper's face that the rack balls rest against, on the shooter's side.</summary>
     public const float BumperFaceZ = RackZ - BallRadius;
@@ -62,8 +62,8 @@ public static class CourtLayout
     /// </summary>
     public const float CameraPitch = -36.8f;
 
-    /// <summary>Front face of the backboard.</summary>
-    public const float BoardZ = 1.9f;
+    /// <summary>Front face of the backboard, right behind the rim, so a ball can never sit wedged between the two.</summary>
+    public const float BoardZ = RimRadius + RimTube + 0.02f;
 
     /// <summary>Where the main camera looks: straight ahead, tilted by its pitch.</summary>
     public static Vector3 CameraForward => new(0f, MathF.Sin(CameraPitch * MathF.PI / 180f), MathF.Cos(CameraPitch * MathF.PI / 180f));

@@ -33,12 +33,13 @@ public static class GameScene
         var hoop = BuildHoop(court);
         var fence = court.Fence.AddComponent<CourtFence>();
         var chute = r.CreateObject("BallReturn").AddComponent<BallReturn>();
-        chute.dropPoint = new Vector3(CourtLayout.TrayHalfWidth - CourtLayout.BallRadius - 0.1f, CourtLayout.TrayY + 1.2f, CourtLayout.DeckEdgeZ - CourtLayout.BallRadius);
+        chute.dropPoint = new Vector3(CourtLayout.TrayHalfWidth - CourtLayout.BallRadius - 0.05f, CourtLayout.TrayY + 1.2f, CourtLayout.DeckEdgeZ - CourtLayout.BallRadius - 0.35f);
         chute.reachHalfWidth = CourtLayout.TrayHalfWidth;
         chute.reachFromZ = CourtLayout.BumperFaceZ - 0.5f;
         chute.reachToZ = CourtLayout.DeckEdgeZ;
         chute.reachFromY = CourtLayout.TrayY;
         chute.reachToY = CourtLayout.TrayY + 2f * CourtLayout.BallRadius + 0.5f;
+        chute.courtTopY = CourtLayout.TrayY - 1f;
         BuildLights(r, court);
         var drag = BuildDrag(r, court);
         GameManager? match = null;

@@ -12,7 +12,7 @@ public static class HoopBuilder
     private const float NetDepth = 1.9f;
     private const float NetBottomRadius = 0.95f;
     private const float BoardBottom = -1.2f;
-    private const float GuardX = 1.8f;
+    private const float GuardX = CourtLayout.RimRadius + CourtLayout.RimTube + 0.04f;
     private const float GuardReach = 1.2f;
     private const float GuardBottom = -0.2f;
     private const float GuardHeight = 3f;

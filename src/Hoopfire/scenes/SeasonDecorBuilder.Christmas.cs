@@ -12,8 +12,8 @@ public static partial class SeasonDecorBuilder
         var onHoop = OnHoop(r, "ChristmasHoopDecor", skin.transform, hoop);
 
         // The backboard's top edge lies 3.2 above the rim and its face 1.6 behind it.
-        Garland(r, "BoardGarland", onHoop, looks, new Vector3(-3.4f, 3.25f, 1.8f), new Vector3(3.4f, 3.25f, 1.8f), 3, 0.45f);
-        Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.47f, 1.98f), 7.1f, 0.16f);
+        Garland(r, "BoardGarland", onHoop, looks, new Vector3(-3.4f, 3.25f, 1.56f), new Vector3(3.4f, 3.25f, 1.56f), 3, 0.45f);
+        Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.47f, 1.74f), 7.1f, 0.16f);
 
         // The scoreboard's frame spans 11 by 6.4 about its centre; its face is just in front of the centre.
         var atBoard = AtBoard(r, "ChristmasBoardDecor", skin.transform, board);

@@ -20,8 +20,8 @@ public static partial class SeasonDecorBuilder
     {
         var skin = r.CreateObject("HalloweenSkin");
         var onHoop = OnHoop(r, "HalloweenHoopDecor", skin.transform, hoop);
-        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.9f, 2.7f, 1.8f), 1.5f, false);
-        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.9f, 2.7f, 1.8f), 1.5f, true);
+        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.9f, 2.7f, 1.56f), 1.5f, false);
+        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.9f, 2.7f, 1.56f), 1.5f, true);
 
         // Skulls flank the board, the inner pair high and the outer pair low, in the order the streak lights them.
         GameObject[] skulls =

@@ -73,11 +73,11 @@ internal sealed class GameSceneRig
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>A first, short throw of Ball4 that costs nothing, so later holds play as they do all match long.</summary>
+    /// <summary>A first throw of Ball4, a pop that falls back into the tray and costs nothing, so later holds play as they do all match long.</summary>
     public void WarmUp()
     {
-        Flick("Ball4", 0, -Runtime.Screen.height * 0.25f, 9);
-        Host.StepSeconds(3.5f);
+        Flick("Ball4", 0, -Runtime.Screen.height * 0.02f, 9);
+        Host.StepSeconds(2f);
     }
 
     /// <summary>
