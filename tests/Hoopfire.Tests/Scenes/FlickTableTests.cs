@@ -17,10 +17,10 @@ public sealed class FlickTableTests
 
     [Theory]
     [InlineData(0f, 0.25f, Outcome.Miss, "short: it drops onto the court in front of the rim")]
-    [InlineData(0f, 0.31f, Outcome.RimBasket, "a little short: off the front of the rim and in")]
+    [InlineData(0f, 0.305f, Outcome.RimBasket, "a little short: off the front of the rim and in")]
     [InlineData(0f, 1f / 3f, Outcome.Dunk, "a third of the view, straight up: clean through the rim")]
     [InlineData(0f, 0.36f, Outcome.Dunk, "a touch harder: still clean through")]
-    [InlineData(0f, 0.42f, Outcome.RimBasket, "long: down off the back of the rim and in")]
+    [InlineData(0f, 0.395f, Outcome.RimBasket, "long: down off the back of the rim and in")]
     [InlineData(0f, 0.5f, Outcome.Miss, "far too long: over the board")]
     [InlineData(40f, 1f / 3f, Outcome.RimBasket, "pushed a little right: off the rim and in")]
     [InlineData(-40f, 1f / 3f, Outcome.RimBasket, "pushed a little left: off the rim and in")]
