@@ -36,7 +36,8 @@ public sealed class GestureSteadinessTests
         rig.WaitForPlay();
         if (afterEarlierThrow)
         {
-            rig.WarmUp();
+            rig.Flick("Ball1", 0f, -rig.Runtime.Screen.height * Sweep, SweepFrames);
+            rig.Host.StepSeconds(3.5f);
         }
 
         var holdFrames = (int)MathF.Round(holdSeconds * 60f);
