@@ -2,17 +2,21 @@ using System.Diagnostics;
 using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
 
 namespace Hoopfire;
 
-/// <summary>Runs a scene on the headless host, warms up, then times frames and counts managed allocation.</summary>
+/// <summary>
+/// Runs a scene on the headless host, warms up, then times frames and counts managed allocation. With the seeded
+/// player it times play only: the player retries after each game over, and the frames from a game over until the
+/// next match's countdown run untimed, so a long window is all throws and bounces, never the game-over panel or the
+/// scene loading again.
+/// </summary>
 public static class BenchRunner
 {
-    private const int WarmUpFrames = 600;
-
     /// <summary>Measures and prints the four result lines; returns the exit code.</summary>
     public static int Run(BenchOptions options, TextWriter output)
     {
@@ -25,25 +29,47 @@ public static class BenchRunner
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(options.Scene);
         var host = new HeadlessHost(runtime);
-        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) : null;
+        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) { PlaysOn = true } : null;
         host.BeforeFrame = autoplayer is null ? null : autoplayer.BeforeFrame;
-        host.Step(WarmUpFrames);
+        if (options.WarmUpFrames is { } warmUp)
+        {
+            for (var i = 0L; i < warmUp; i++)
+            {
+                host.Step();
+            }
+        }
+        else
+        {
+            BenchWarmUp.Run(host);
+        }
 
         var ticks = new long[options.Frames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var total = Stopwatch.StartNew();
-        for (var i = 0; i < ticks.Length; i++)
+        var allocated = 0L;
+        var elapsed = 0L;
+        for (var i = 0; i < ticks.Length;)
         {
+            if (autoplayer is not null && !InPlay())
+            {
+                host.Step();
+                continue;
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step();
             ticks[i] = Stopwatch.GetTimestamp() - start;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            elapsed += ticks[i];
+            i++;
         }
 
-        total.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Print(output, ticks, total.Elapsed.TotalSeconds, allocated);
+        Print(output, ticks, (double)elapsed / Stopwatch.Frequency, allocated);
         return 0;
     }
+
+    // Outside a match (the menu, the shop) every frame is play for the bench; in one, the countdown and the round are.
+    private static bool InPlay() =>
+        GameManager.instance is not { IsAlive: true } match || match.gameState is GameState.CountdownToStart or GameState.Playing;
 
     private static AppServices BenchServices(Runtime runtime)
     {
