@@ -25,6 +25,9 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
     /// <summary>Shapes of live static bodies.</summary>
     internal List<ShapeEntry> StaticEntries { get; } = [];
 
+    /// <summary>Solid shapes marked thin, of every live body.</summary>
+    internal List<ShapeEntry> ThinEntries { get; } = [];
+
     internal void Add(Collider collider)
     {
         colliders.Add(collider);
@@ -282,6 +285,7 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         Moving.Clear();
         Triggers.Clear();
         StaticEntries.Clear();
+        ThinEntries.Clear();
         foreach (var body in bodies)
         {
             if (!body.Live)
@@ -299,6 +303,10 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
                 if (entry.IsTrigger)
                 {
                     Triggers.Add(entry);
+                }
+                else if (entry.Collider.thin)
+                {
+                    ThinEntries.Add(entry);
                 }
 
                 if (!body.Moving)

@@ -8,7 +8,7 @@ namespace Hoopfire.Engine.Physics;
 
 /// <summary>The physics world of a runtime: bodies, triggers, contacts, ray casts and gravity.</summary>
 /// <remarks>
-/// One Jitter world, stepped on the main thread. While a fast body has something solid ahead, a step is split
+/// One Jitter world, stepped on the main thread. While a fast body has a thin shape ahead, a step is split
 /// into equal sub-steps so that it travels at most <see cref="MaxStepTravel"/> between two contact searches: a
 /// ball at 40 units per second meets a rim tube of 0.08 units and bounces off it instead of passing through.
 /// Jitter's own swept contacts would stop it too, but they swallow the bounce.
@@ -33,7 +33,7 @@ public sealed class PhysicsWorld
         Roster = new BodyRoster(world, arbiter => contacts!.OnContactBegan(arbiter));
         contacts = new ContactRecorder(Roster, events);
         triggers = new TriggerTracker(Roster, ignored, events);
-        splitter = new StepSplitter(Roster, world.DynamicTree);
+        splitter = new StepSplitter(Roster);
         world.BroadPhaseFilter = new ContactFilter(Roster, ignored);
         rayAccepts = RayAccepts;
         rayKeeps = static result => result.Lambda > 0f;
