@@ -295,6 +295,11 @@ public sealed partial class Runtime
             fixedUpdaters.Add(c);
         }
 
+        if ((steps & ComponentKinds.Steps.TriggerEnter) != 0)
+        {
+            Physics.Roster.MarkDirty();
+        }
+
         pendingAwake.Add(c);
         if (batchStarts.Count == 0)
         {

@@ -28,6 +28,9 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
     /// <summary>Solid shapes marked thin, of every live body.</summary>
     internal List<ShapeEntry> ThinEntries { get; } = [];
 
+    /// <summary>True when some trigger's own objects hear trigger entries.</summary>
+    internal bool TriggersHeard { get; private set; }
+
     internal void Add(Collider collider)
     {
         colliders.Add(collider);
@@ -286,6 +289,7 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         Triggers.Clear();
         StaticEntries.Clear();
         ThinEntries.Clear();
+        TriggersHeard = false;
         foreach (var body in bodies)
         {
             if (!body.Live)
@@ -300,9 +304,11 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
 
             foreach (var entry in body.Entries)
             {
+                entry.Heard = Hears(entry.Collider.gameObject) || (body.Owner is { } owner && owner.gameObject != entry.Collider.gameObject && Hears(owner.gameObject));
                 if (entry.IsTrigger)
                 {
                     Triggers.Add(entry);
+                    TriggersHeard |= entry.Heard;
                 }
                 else if (entry.Collider.thin)
                 {
@@ -315,6 +321,21 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
                 }
             }
         }
+    }
+
+    /// <summary>True when a component of the object hears trigger entries, which go to a collider's object and its body's.</summary>
+    private static bool Hears(GameObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if ((ComponentKinds.Of(components[i].GetType()) & ComponentKinds.Steps.TriggerEnter) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private PhysicsBody CreateBody(Transform root, Rigidbody? owner, Collider? lone)

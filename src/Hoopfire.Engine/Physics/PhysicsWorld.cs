@@ -128,6 +128,7 @@ public sealed class PhysicsWorld
         var seconds = dt / count;
         world.SubstepCount = (SubstepCount + count - 1) / count;
         var fall = world.Gravity * (seconds / world.SubstepCount);
+        triggers.BeginStep();
         for (var i = 0; i < count; i++)
         {
             foreach (var body in moving)
