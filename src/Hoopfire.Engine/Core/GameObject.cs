@@ -147,6 +147,7 @@ public sealed class GameObject
 
     internal void OnParentChanged()
     {
+        Runtime.OnStartsMayRun();
         if (transform.parent is { } p)
         {
             Scene = p.gameObject.Scene;

@@ -26,6 +26,7 @@ public sealed partial class Runtime
     private readonly Stack<int> batchStarts = new();
     private Scene? buildTarget;
     private int flushDepth;
+    private bool startsMayRun;
     private long frameCount;
 
     /// <summary>Creates a runtime with a seed for its random numbers and a sink for device-log lines.</summary>
@@ -307,8 +308,16 @@ public sealed partial class Runtime
         }
     }
 
+    /// <summary>
+    /// Notes a change that may let a waiting component start: it was enabled, or its object shown or moved under
+    /// another parent. Until one comes, components waiting on a hidden object or their own enabled flag are not
+    /// looked at again.
+    /// </summary>
+    internal void OnStartsMayRun() => startsMayRun = true;
+
     internal void OnActiveChanged(GameObject obj, bool isActive)
     {
+        startsMayRun = true;
         // Copies built ahead are woken only when they are first used.
         if (copies.Prebuilding)
         {
@@ -435,6 +444,7 @@ public sealed partial class Runtime
             }
 
             pendingStart.Add(c);
+            startsMayRun = true;
         }
 
         if (--flushDepth == 0)
@@ -459,6 +469,7 @@ public sealed partial class Runtime
                 c.Awoken = true;
                 c.Awake();
                 pendingStart.Add(c);
+                startsMayRun = true;
             }
 
             if (c.IsAlive && obj.activeInHierarchy)
@@ -526,10 +537,13 @@ public sealed partial class Runtime
 
     private void RunStarts()
     {
-        if (pendingStart.Count == 0)
+        if (pendingStart.Count == 0 || !startsMayRun)
         {
             return;
         }
+
+        // A start that shows an object or enables a component asks for another look next frame.
+        startsMayRun = false;
 
         var count = pendingStart.Count;
         for (var i = 0; i < count; i++)
