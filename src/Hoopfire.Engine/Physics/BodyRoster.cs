@@ -65,6 +65,7 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
             if (body.Live)
             {
                 body.FollowTransform();
+                AnyTeleported |= body.Teleported;
             }
         }
     }
@@ -78,13 +79,23 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         }
     }
 
+    /// <summary>True when some body was put somewhere by game code or by entering since the last physics step ended.</summary>
+    internal bool AnyTeleported { get; private set; }
+
     /// <summary>Closes a physics step: teleports seen by this step no longer count.</summary>
     internal void EndStep()
     {
+        if (!AnyTeleported)
+        {
+            return;
+        }
+
         foreach (var body in bodies)
         {
             body.Teleported = false;
         }
+
+        AnyTeleported = false;
     }
 
     /// <summary>Wakes every moving body, for changes that sleeping bodies must feel.</summary>
@@ -241,6 +252,7 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         if (!body.Live)
         {
             body.Enter();
+            AnyTeleported = true;
         }
 
         if (body.Reshape)

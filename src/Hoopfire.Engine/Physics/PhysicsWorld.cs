@@ -138,7 +138,7 @@ public sealed class PhysicsWorld
             }
 
             contacts.BeginSubStep(i, seconds);
-            world.Step(seconds, false);
+            StepJitter(seconds);
             triggers.Detect(i, seconds);
         }
 
@@ -151,6 +151,20 @@ public sealed class PhysicsWorld
     }
 
     internal void DispatchEvents() => events.Dispatch();
+
+    /// <summary>
+    /// Steps Jitter unless every body in it lies asleep with nothing asking it to wake: then a step would move
+    /// nothing and find no contact, yet still walk all of Jitter's slots for touching pairs.
+    /// </summary>
+    private void StepJitter(float seconds)
+    {
+        if (world.Islands.ActiveCount == 0 && !Roster.AnyTeleported)
+        {
+            return;
+        }
+
+        world.Step(seconds, false);
+    }
 
     private bool RayAccepts(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && Roster.TryGetEntry(shape.ShapeId, out var entry) && (rayHitsTriggers || !entry.IsTrigger);
