@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 
