@@ -33,7 +33,7 @@ public sealed class CommandLineInterface
     /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
     public int Run(string[] args, TextWriter output, TextWriter error)
     {
-        var root = BuildRoot(output);
+        var root = BuildRoot(output, error);
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -44,7 +44,7 @@ public sealed class CommandLineInterface
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
 
-    private RootCommand BuildRoot(TextWriter output)
+    private RootCommand BuildRoot(TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
         foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, ads, autoplay, moreGamesUrl })
@@ -59,7 +59,7 @@ public sealed class CommandLineInterface
             bench.Add(option);
         }
 
-        bench.SetAction(r => BenchRunner.Run(ReadBench(r), output));
+        bench.SetAction(r => BenchRunner.Run(ReadBench(r), output, error));
         root.Add(bench);
         return root;
     }
