@@ -20,6 +20,7 @@ public sealed class CommandLineInterface
     private readonly Option<(int, int)?> size = new("--size") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (window host)", HelpName = "FILE" };
     private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
+    private readonly Option<string?> record = new("--record") { Description = "Write the session's pointer events to FILE as an input script in fixed frames", HelpName = "FILE", CustomParser = RecordPath };
     private readonly Option<ScriptedAdOutcome?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL" };
@@ -46,7 +47,7 @@ public sealed class CommandLineInterface
     private RootCommand BuildRoot(TextWriter output)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, ads, autoplay, moreGamesUrl })
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, record, ads, autoplay, moreGamesUrl })
         {
             root.Add(option);
         }
@@ -79,6 +80,7 @@ public sealed class CommandLineInterface
             Height = height,
             Screenshot = r.GetValue(screenshot),
             Input = r.GetValue(input),
+            Record = r.GetValue(record),
             Ads = r.GetValue(ads),
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
@@ -180,6 +182,32 @@ public sealed class CommandLineInterface
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             r.AddError($"--input cannot read '{path}': {e.Message}");
+        }
+
+        return null;
+    }
+
+    private static string? RecordPath(ArgumentResult r)
+    {
+        var path = r.Tokens[0].Value;
+        if (Directory.Exists(path))
+        {
+            r.AddError($"--record wants a file, and '{path}' is a folder");
+            return null;
+        }
+
+        try
+        {
+            // Opened here, before any window, so a path that cannot be written stops the start with its reason.
+            using (File.Open(path, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+            }
+
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            r.AddError($"--record cannot write '{path}': {e.Message}");
         }
 
         return null;

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Hoopfire.Tests;
+
+/// <summary>Runs the game as its own process, as a player would start it, and reads what it stored.</summary>
+internal static class GameProcess
+{
+    /// <summary>Runs the game with these arguments, on a display when one is given; returns the exit code and what it printed.</summary>
+    public static (int Code, string Output) Run(IEnumerable<string> args, string? display = null)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(typeof(GameLauncher).Assembly.Location);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The game did not start");
+        var stdout = child.StandardOutput.ReadToEndAsync();
+        var stderr = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            child.Kill();
+        }
+
+        child.WaitForExit();
+        return (child.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>An integer entry of the preferences file in a data folder, or null when it is not there.</summary>
+    public static int? StoredInt(string dataDir, string key)
+    {
+        var file = Path.Combine(dataDir, "prefs.json");
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        using var json = JsonDocument.Parse(File.ReadAllText(file));
+        return json.RootElement.TryGetProperty(key, out var entry) && entry.TryGetProperty("int", out var value) ? value.GetInt32() : null;
+    }
+}
