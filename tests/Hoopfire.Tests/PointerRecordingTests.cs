@@ -21,6 +21,7 @@ public sealed class PointerRecordingTests : IDisposable
         Assert.True(played > 0, "the autoplayer scored nothing, so the replay proves nothing");
         Assert.Equal(played, replayed);
         Assert.Equal(Events(File("played.txt")), Events(File("replayed.txt")));
+        Assert.EndsWith("# session ended after " + Frames + " fixed frames", System.IO.File.ReadAllText(File("replayed.txt")).TrimEnd());
     }
 
     [WindowFact]

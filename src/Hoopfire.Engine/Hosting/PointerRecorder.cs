@@ -36,7 +36,7 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
     /// <inheritdoc/>
     public void Released(Vector2 position) => Write("up", position);
 
-    /// <summary>Stops listening; the writer stays open for whoever owns it.</summary>
+    /// <summary>Stops listening and notes how long the session ran; the writer stays open for whoever owns it.</summary>
     public void Dispose()
     {
         if (runtime.Input.Observer == this)
@@ -44,6 +44,7 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
             runtime.Input.Observer = null;
         }
 
+        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# session ended after {frame()} fixed frames"));
         writer.Flush();
     }
 
