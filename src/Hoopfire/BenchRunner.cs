@@ -45,7 +45,7 @@ public static class BenchRunner
         return 0;
     }
 
-    private static AppServices BenchServices(Runtime runtime)
+    internal static AppServices BenchServices(Runtime runtime)
     {
         var log = new MemoryDeviceLog();
         return new AppServices(
@@ -58,7 +58,7 @@ public static class BenchRunner
             Path.GetTempPath());
     }
 
-    private static void Print(TextWriter output, long[] ticks, double seconds, long allocated)
+    internal static void Print(TextWriter output, long[] ticks, double seconds, long allocated)
     {
         Array.Sort(ticks);
         var c = CultureInfo.InvariantCulture;

@@ -28,6 +28,8 @@ public sealed class CommandLineInterface
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
+    private readonly Option<bool> benchWindow = new("--window") { Description = "Measure the window host, drawing as fast as it can (default 600 frames)" };
+    private readonly Option<(int, int)?> benchSize = new("--size") { Description = "Window size in pixels (with --window)", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
 
     /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
@@ -54,12 +56,16 @@ public sealed class CommandLineInterface
 
         root.SetAction(r => GameLauncher.Run(ReadLaunch(r)));
         var bench = new Command("bench", "Run a scene headless and print frame rate, allocation and frame times");
-        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed, benchAutoplay })
+        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed, benchAutoplay, benchWindow, benchSize })
         {
             bench.Add(option);
         }
 
-        bench.SetAction(r => BenchRunner.Run(ReadBench(r), output));
+        bench.SetAction(r =>
+        {
+            var measured = ReadBench(r);
+            return measured.Window ? WindowBench.Run(measured, output, r.InvocationConfiguration.Error) : BenchRunner.Run(measured, output);
+        });
         root.Add(bench);
         return root;
     }
@@ -87,14 +93,22 @@ public sealed class CommandLineInterface
         };
     }
 
-    private BenchOptions ReadBench(ParseResult r) => new()
+    private BenchOptions ReadBench(ParseResult r)
     {
-        Scene = r.GetValue(benchScene) ?? "Game",
-        Mode = r.GetValue(benchMode) ?? 0,
-        Frames = r.GetValue(benchFrames) ?? 6000,
-        Seed = r.GetValue(benchSeed) ?? 1,
-        Autoplay = r.GetValue(benchAutoplay),
-    };
+        var window = r.GetValue(benchWindow);
+        var (width, height) = r.GetValue(benchSize) ?? (540, 960);
+        return new()
+        {
+            Scene = r.GetValue(benchScene) ?? "Game",
+            Mode = r.GetValue(benchMode) ?? 0,
+            Frames = r.GetValue(benchFrames) ?? (window ? 600 : 6000),
+            Seed = r.GetValue(benchSeed) ?? 1,
+            Autoplay = r.GetValue(benchAutoplay),
+            Window = window,
+            Width = width,
+            Height = height,
+        };
+    }
 
     private static long? PositiveLong(ArgumentResult r)
     {

@@ -6,8 +6,8 @@ namespace Hoopfire.Tests;
 /// <summary>Runs the game as its own process, as a player would start it, and reads what it stored.</summary>
 internal static class GameProcess
 {
-    /// <summary>Runs the game with these arguments, on a display when one is given; returns the exit code and what it printed.</summary>
-    public static (int Code, string Output) Run(IEnumerable<string> args, string? display = null)
+    /// <summary>Runs the game with these arguments, on a display when one is given; returns the exit code and what it printed on each stream.</summary>
+    public static (int Code, string Output, string Errors) Run(IEnumerable<string> args, string? display = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -31,7 +31,7 @@ internal static class GameProcess
         }
 
         child.WaitForExit();
-        return (child.ExitCode, stdout.Result + stderr.Result);
+        return (child.ExitCode, stdout.Result, stderr.Result);
     }
 
     /// <summary>An integer entry of the preferences file in a data folder, or null when it is not there.</summary>

@@ -29,8 +29,8 @@ public sealed class PointerRecordingTests : IDisposable
     {
         Headless("source", "--autoplay", "--record", File("script.txt"));
         using var display = new XDisplay();
-        var (code, output) = GameProcess.Run([.. Session("window"), "--input", File("script.txt"), "--record", File("window.txt")], display.Name);
-        Assert.True(code == 0, output);
+        var (code, output, errors) = GameProcess.Run([.. Session("window"), "--input", File("script.txt"), "--record", File("window.txt")], display.Name);
+        Assert.True(code == 0, output + errors);
 
         var scripted = Headless("scripted", "--input", File("script.txt"));
         var replayed = Headless("replayed", "--input", File("window.txt"));
@@ -58,8 +58,8 @@ public sealed class PointerRecordingTests : IDisposable
 
     private int? Headless(string dataDir, params string[] extra)
     {
-        var (code, output) = GameProcess.Run([.. Session(dataDir), "--headless", .. extra]);
-        Assert.True(code == 0, output);
+        var (code, output, errors) = GameProcess.Run([.. Session(dataDir), "--headless", .. extra]);
+        Assert.True(code == 0, output + errors);
         return GameProcess.StoredInt(Path.Combine(folder, dataDir), "Coin");
     }
 

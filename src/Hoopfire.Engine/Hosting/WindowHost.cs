@@ -63,7 +63,8 @@ public sealed class WindowHost(Runtime runtime)
             throw new InvalidOperationException(reason);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib writes its notes to standard output; what matters (no sound device, no window) the host logs itself.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Hoopfire");
         if (!Raylib.IsWindowReady())
