@@ -26,4 +26,7 @@ public sealed record BenchOptions
 
     /// <summary>Window height in pixels (window bench).</summary>
     public int Height { get; init; } = 960;
+
+    /// <summary>Scene pixels per view pixel (window bench).</summary>
+    public Engine.Hosting.RenderScale RenderScale { get; init; }
 }

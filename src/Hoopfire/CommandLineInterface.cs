@@ -21,6 +21,7 @@ public sealed class CommandLineInterface
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (window host)", HelpName = "FILE" };
     private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
     private readonly Option<string?> record = new("--record") { Description = "Write the session's pointer events to FILE as an input script in fixed frames", HelpName = "FILE", CustomParser = RecordPath };
+    private readonly Option<RenderScale?> renderScale = new("--render-scale") { Description = "Scene pixels per view pixel in the window: twice the view while it keeps 60 frames a second, else its own size (auto), or always 1 or 2", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<ScriptedAdOutcome?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL" };
@@ -30,6 +31,7 @@ public sealed class CommandLineInterface
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<bool> benchWindow = new("--window") { Description = "Measure the window host, drawing as fast as it can (default 600 frames)" };
     private readonly Option<(int, int)?> benchSize = new("--size") { Description = "Window size in pixels (with --window)", HelpName = "WxH", CustomParser = SizeValue };
+    private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
 
     /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
@@ -49,14 +51,14 @@ public sealed class CommandLineInterface
     private RootCommand BuildRoot(TextWriter output)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, record, ads, autoplay, moreGamesUrl })
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, record, renderScale, ads, autoplay, moreGamesUrl })
         {
             root.Add(option);
         }
 
         root.SetAction(r => GameLauncher.Run(ReadLaunch(r)));
         var bench = new Command("bench", "Run a scene headless and print frame rate, allocation and frame times");
-        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed, benchAutoplay, benchWindow, benchSize })
+        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed, benchAutoplay, benchWindow, benchSize, benchRenderScale })
         {
             bench.Add(option);
         }
@@ -87,6 +89,7 @@ public sealed class CommandLineInterface
             Screenshot = r.GetValue(screenshot),
             Input = r.GetValue(input),
             Record = r.GetValue(record),
+            RenderScale = r.GetValue(renderScale) ?? RenderScale.Auto,
             Ads = r.GetValue(ads),
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
@@ -107,6 +110,7 @@ public sealed class CommandLineInterface
             Window = window,
             Width = width,
             Height = height,
+            RenderScale = r.GetValue(benchRenderScale) ?? RenderScale.Auto,
         };
     }
 
@@ -225,6 +229,24 @@ public sealed class CommandLineInterface
         }
 
         return null;
+    }
+
+    private static RenderScale? RenderScaleValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        RenderScale? parsed = text switch
+        {
+            "auto" => RenderScale.Auto,
+            "1" => RenderScale.One,
+            "2" => RenderScale.Two,
+            _ => null,
+        };
+        if (parsed is null)
+        {
+            r.AddError($"--render-scale wants auto, 1 or 2, not '{text}'");
+        }
+
+        return parsed;
     }
 
     private static ScriptedAdOutcome? AdsValue(ArgumentResult r)

@@ -61,6 +61,7 @@ public static class GameLauncher
             ScreenshotPath = options.Screenshot,
             Script = options.Input,
             Record = record,
+            RenderScale = options.RenderScale,
             BeforeFrame = autoplayer is null ? null : autoplayer.BeforeFrame,
         };
         if (options.Headless)

@@ -34,6 +34,7 @@ public static class WindowBench
                 Height = options.Height,
                 Frames = timer.FramesToRun,
                 Uncapped = true,
+                RenderScale = options.RenderScale,
                 BeforeFrame = frame =>
                 {
                     timer.Mark(frame);

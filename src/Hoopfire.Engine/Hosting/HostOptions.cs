@@ -27,6 +27,9 @@ public sealed class HostOptions
     /// </summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Scene pixels per view pixel in the window, or chosen by how fast it draws (the default).</summary>
+    public RenderScale RenderScale { get; init; }
+
     /// <summary>Called at the start of each fixed frame before the runtime runs, for scripted players.</summary>
     public Action<long>? BeforeFrame { get; init; }
 }

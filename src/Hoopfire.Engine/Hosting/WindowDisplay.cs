@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Raylib_cs;
@@ -6,9 +7,10 @@ namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
 /// The open raylib window as a frame loop's display: F11 toggles full screen, the portrait view is fitted into the
-/// window, and a frame is drawn into the view's targets and shown letterboxed.
+/// window, and a frame is drawn into the view's targets at the chosen render scale and shown letterboxed. How long
+/// each drawing takes, until the picture is on screen, tells the scale chooser what the machine can afford.
 /// </summary>
-internal sealed class WindowDisplay(Runtime runtime, WorldDrawer world, UiDrawer ui, ViewTargets targets) : IHostDisplay
+internal sealed class WindowDisplay(Runtime runtime, WorldDrawer world, UiDrawer ui, ViewTargets targets, RenderScaleChooser scale) : IHostDisplay
 {
     private ViewLayout layout = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -31,13 +33,29 @@ internal sealed class WindowDisplay(Runtime runtime, WorldDrawer world, UiDrawer
     /// <inheritdoc/>
     public void Draw()
     {
-        targets.Resize(layout.Width, layout.Height);
+        var start = Stopwatch.GetTimestamp();
+        targets.Resize(layout.Width, layout.Height, scale.Scale);
         Raylib.BeginDrawing();
         targets.BeginScene();
         world.Draw(runtime);
-        ui.Draw(runtime, ViewTargets.Supersample);
+        if (targets.Scale == 2)
+        {
+            ui.Draw(runtime, 2f);
+        }
+
         targets.EndScene();
+        if (targets.Scale == 1)
+        {
+            ui.Draw(runtime, 1f);
+        }
+
+        targets.EndView();
         targets.Present(layout);
         Raylib.EndDrawing();
+        scale.Record(Stopwatch.GetElapsedTime(start).TotalSeconds);
+        if (scale.Scale != targets.Scale)
+        {
+            runtime.Log("Render scale " + scale.Scale + "x: drawing at " + targets.Scale + "x took " + (scale.LastTypical * 1000).ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " ms");
+        }
     }
 }

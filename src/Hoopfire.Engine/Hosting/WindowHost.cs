@@ -38,7 +38,7 @@ public sealed class WindowHost(Runtime runtime)
             using var textures = new GpuTextures();
             using var world = new WorldDrawer(Runtime, fonts, textures);
             using var targets = new ViewTargets();
-            var display = new WindowDisplay(Runtime, world, new UiDrawer(fonts, textures), targets);
+            var display = new WindowDisplay(Runtime, world, new UiDrawer(fonts, textures), targets, new RenderScaleChooser(options.RenderScale));
             display.Prepare(Runtime.Screen);
             IHostClock clock = options.Uncapped ? new VirtualClock() : new SteadyClock();
             loop = new FrameLoop(Runtime, clock, new RaylibMouse(), new RaylibKeys(), display);
@@ -63,8 +63,7 @@ public sealed class WindowHost(Runtime runtime)
             throw new InvalidOperationException(reason);
         }
 
-        // raylib writes its notes to standard output; what matters (no sound device, no window) the host logs itself.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Hoopfire");
         if (!Raylib.IsWindowReady())
