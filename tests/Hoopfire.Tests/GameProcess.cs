@@ -7,11 +7,15 @@ namespace Hoopfire.Tests;
 internal static class GameProcess
 {
     /// <summary>Runs the game with these arguments, on a display when one is given; returns the exit code and what it printed on each stream.</summary>
-    public static (int Code, string Output, string Errors) Run(IEnumerable<string> args, string? display = null)
+    public static (int Code, string Output, string Errors) Run(IEnumerable<string> args, string? display = null) =>
+        RunAssembly(typeof(GameLauncher).Assembly.Location, args, display);
+
+    /// <summary>Runs an assembly's entry point as a child process the same way; a child still running after three minutes is killed.</summary>
+    public static (int Code, string Output, string Errors) RunAssembly(string assembly, IEnumerable<string> args, string? display)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(typeof(GameLauncher).Assembly.Location);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -22,7 +26,7 @@ internal static class GameProcess
             start.Environment["DISPLAY"] = display;
         }
 
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("The game did not start");
+        using var child = Process.Start(start) ?? throw new InvalidOperationException(assembly + " did not start");
         var stdout = child.StandardOutput.ReadToEndAsync();
         var stderr = child.StandardError.ReadToEndAsync();
         if (!child.WaitForExit(TimeSpan.FromMinutes(3)))

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Hoopfire.Tests.Engine.Hosting;
 
 /// <summary>
@@ -58,29 +56,8 @@ public sealed class SmokeShot : IDisposable
 
     private static string Run(string displayName, string path, int width, int height, int scale)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(typeof(WindowProbe).Assembly.Location);
-        foreach (var arg in new object[] { path, Frames, width, height, scale })
-        {
-            start.ArgumentList.Add(Convert.ToString(arg, System.Globalization.CultureInfo.InvariantCulture)!);
-        }
-
-        start.Environment["DISPLAY"] = displayName;
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("The window probe did not start");
-        var stdout = child.StandardOutput.ReadToEndAsync();
-        var stderr = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            child.Kill();
-        }
-
-        child.WaitForExit();
-        return path + ": exit " + child.ExitCode + "\n" + stdout.Result + stderr.Result;
+        var args = new object[] { path, Frames, width, height, scale }.Select(a => Convert.ToString(a, System.Globalization.CultureInfo.InvariantCulture)!);
+        var (code, output, errors) = GameProcess.RunAssembly(typeof(WindowProbe).Assembly.Location, args, displayName);
+        return path + ": exit " + code + "\n" + output + errors;
     }
 }
