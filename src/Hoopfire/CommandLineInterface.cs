@@ -25,13 +25,14 @@ public sealed class CommandLineInterface
     private readonly Option<ScriptedAdOutcome?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL" };
-    private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player sweeps the balls during the run (a whole match)" };
+    private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<bool> benchWindow = new("--window") { Description = "Measure the window host, drawing as fast as it can (default 600 frames)" };
     private readonly Option<(int, int)?> benchSize = new("--size") { Description = "Window size in pixels (with --window)", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
+    private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
 
     /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
@@ -58,7 +59,7 @@ public sealed class CommandLineInterface
 
         root.SetAction(r => GameLauncher.Run(ReadLaunch(r)));
         var bench = new Command("bench", "Run a scene headless and print frame rate, allocation and frame times");
-        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed, benchAutoplay, benchWindow, benchSize, benchRenderScale })
+        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchWindow, benchSize, benchRenderScale })
         {
             bench.Add(option);
         }
@@ -105,6 +106,7 @@ public sealed class CommandLineInterface
             Scene = r.GetValue(benchScene) ?? "Game",
             Mode = r.GetValue(benchMode) ?? 0,
             Frames = r.GetValue(benchFrames) ?? (window ? 600 : 6000),
+            WarmUpFrames = r.GetValue(benchWarmUp),
             Seed = r.GetValue(benchSeed) ?? 1,
             Autoplay = r.GetValue(benchAutoplay),
             Window = window,

@@ -72,7 +72,7 @@ public sealed class CommandLineTests
     {
         var output = new StringWriter();
 
-        var code = new CommandLineInterface().Run(["bench", "--frames", "120"], output, new StringWriter());
+        var code = new CommandLineInterface().Run(["bench", "--frames", "120", "--warmup", "60"], output, new StringWriter());
 
         Assert.Equal(0, code);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
