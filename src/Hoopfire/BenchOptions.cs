@@ -20,4 +20,16 @@ public sealed record BenchOptions
 
     /// <summary>A seeded player sweeps the balls during the run.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Measure the window host instead of the headless one.</summary>
+    public bool Window { get; init; }
+
+    /// <summary>Window width in pixels (window bench).</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Window height in pixels (window bench).</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>Scene pixels per view pixel (window bench).</summary>
+    public Engine.Hosting.RenderScale RenderScale { get; init; }
 }

@@ -117,7 +117,7 @@ public static class BenchRunner
     private static bool InPlay() =>
         GameManager.instance is not { IsAlive: true } match || match.gameState is GameState.CountdownToStart or GameState.Playing;
 
-    private static AppServices BenchServices(Runtime runtime)
+    internal static AppServices BenchServices(Runtime runtime)
     {
         var log = new MemoryDeviceLog();
         return new AppServices(
@@ -130,7 +130,7 @@ public static class BenchRunner
             Path.GetTempPath());
     }
 
-    private static void Print(TextWriter output, long[] ticks, double seconds, long allocated)
+    internal static void Print(TextWriter output, long[] ticks, double seconds, long allocated)
     {
         Array.Sort(ticks);
         var c = CultureInfo.InvariantCulture;

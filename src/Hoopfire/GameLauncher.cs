@@ -52,6 +52,7 @@ public static class GameLauncher
             autoplayer = options.Headless ? new Autoplayer(runtime, options.Seed) : Autoplayer.Demo(runtime, options.Seed);
         }
 
+        using var record = options.Record is { } path ? new StreamWriter(path) : null;
         var hostOptions = new HostOptions
         {
             Width = options.Width,
@@ -59,6 +60,8 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             Script = options.Input,
+            Record = record,
+            RenderScale = options.RenderScale,
             BeforeFrame = autoplayer is null ? null : autoplayer.BeforeFrame,
         };
         if (options.Headless)

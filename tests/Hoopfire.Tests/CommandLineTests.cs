@@ -13,6 +13,11 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--now", "2026-13-01T00:00:00" }, "--now wants a local moment")]
     [InlineData(new[] { "--scene", "Nowhere" }, "--scene 'Nowhere' is not a scene of the game")]
     [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
+    [InlineData(new[] { "--render-scale", "3" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "--render-scale", "1.5" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "--render-scale", "AUTO" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "bench", "--window", "--render-scale", "-2" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "bench", "--window", "--size", "1x1" }, "--size wants WIDTHxHEIGHT")]
     public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)
     {
         var output = new StringWriter();

@@ -14,7 +14,10 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the default sound device, logging when there is none.</summary>
     public RaylibAudioOutput(Action<string> log)
     {
+        // raylib's warning for a missing device would go to standard output and repeat the line logged below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)
         {

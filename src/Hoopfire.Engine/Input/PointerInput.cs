@@ -17,6 +17,9 @@ public sealed class PointerInput
     /// <summary>The pointer went up in this frame.</summary>
     public bool UpThisFrame { get; private set; }
 
+    /// <summary>Told of each press, move and release; null when nobody listens.</summary>
+    public IPointerObserver? Observer { get; set; }
+
     /// <summary>Unity-style query for the primary button.</summary>
     public bool GetMouseButtonDown(int button) => button == 0 && DownThisFrame;
 
@@ -39,10 +42,15 @@ public sealed class PointerInput
         mousePosition = position;
         IsHeld = true;
         DownThisFrame = true;
+        Observer?.Pressed(position);
     }
 
     /// <summary>The pointer moved.</summary>
-    public void Move(Vector2 position) => mousePosition = position;
+    public void Move(Vector2 position)
+    {
+        mousePosition = position;
+        Observer?.Moved(position);
+    }
 
     /// <summary>The pointer went up at a position.</summary>
     public void Release(Vector2 position)
@@ -50,5 +58,6 @@ public sealed class PointerInput
         mousePosition = position;
         IsHeld = false;
         UpThisFrame = true;
+        Observer?.Released(position);
     }
 }
