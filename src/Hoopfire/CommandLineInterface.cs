@@ -40,6 +40,12 @@ public sealed class CommandLineInterface
             return 2;
         }
 
+        if (result.Action == root.Action && WhyItWouldNotEnd(result) is { } problem)
+        {
+            error.WriteLine("hoopfire: " + problem);
+            return 2;
+        }
+
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
 
@@ -51,7 +57,7 @@ public sealed class CommandLineInterface
             root.Add(option);
         }
 
-        root.SetAction(r => GameLauncher.Run(ReadLaunch(r)));
+        root.SetAction(r => GameLauncher.Run(ReadLaunch(r), output));
         var bench = new Command("bench", "Run a scene headless and print frame rate, allocation and frame times");
         foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed, benchAutoplay })
         {
@@ -93,6 +99,32 @@ public sealed class CommandLineInterface
         Seed = r.GetValue(benchSeed) ?? 1,
         Autoplay = r.GetValue(benchAutoplay),
     };
+
+    // A headless run has no window to close, so it must be told when to stop; and it draws nothing to save.
+    private string? WhyItWouldNotEnd(ParseResult r)
+    {
+        if (!r.GetValue(headless))
+        {
+            return null;
+        }
+
+        if (r.GetValue(screenshot) is not null)
+        {
+            return "--screenshot needs the window: it cannot be used with --headless, which draws nothing";
+        }
+
+        if (r.GetValue(frames) is not null)
+        {
+            return null;
+        }
+
+        if (!r.GetValue(autoplay))
+        {
+            return "--headless needs --frames N or --autoplay, or it would never stop";
+        }
+
+        return r.GetValue(scene) == "Game" ? null : "--headless --autoplay stops at the game over only with --scene Game; give --scene Game or --frames N";
+    }
 
     private static long? PositiveLong(ArgumentResult r)
     {

@@ -10,8 +10,8 @@ namespace Hoopfire;
 /// <summary>Starts the game: services, the first scene, then the chosen host until it stops.</summary>
 public static class GameLauncher
 {
-    /// <summary>Runs the game; returns the exit code.</summary>
-    public static int Run(LaunchOptions options)
+    /// <summary>Runs the game; returns the exit code. A headless run ending in a match writes its result line to <paramref name="output"/>.</summary>
+    public static int Run(LaunchOptions options, TextWriter output)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
         IDeviceLog? log = null;
@@ -26,7 +26,7 @@ public static class GameLauncher
         log = services.Log;
         try
         {
-            return RunGame(runtime, services, options);
+            return RunGame(runtime, services, options, output);
         }
         catch (Exception e)
         {
@@ -35,7 +35,7 @@ public static class GameLauncher
         }
     }
 
-    private static int RunGame(Runtime runtime, AppServices services, LaunchOptions options)
+    private static int RunGame(Runtime runtime, AppServices services, LaunchOptions options, TextWriter output)
     {
         if (options.Mode is { } mode)
         {
@@ -52,6 +52,7 @@ public static class GameLauncher
             autoplayer = options.Headless ? new Autoplayer(runtime, options.Seed) : Autoplayer.Demo(runtime, options.Seed);
         }
 
+        var endWatch = options.Headless && options.Autoplay ? new MatchEndWatch(runtime) : null;
         var hostOptions = new HostOptions
         {
             Width = options.Width,
@@ -59,11 +60,20 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             Script = options.Input,
-            BeforeFrame = autoplayer is null ? null : autoplayer.BeforeFrame,
+            BeforeFrame = autoplayer is null ? null : frame =>
+            {
+                endWatch?.Check();
+                autoplayer.BeforeFrame(frame);
+            },
         };
         if (options.Headless)
         {
-            new HeadlessHost(runtime, options.Width, options.Height).Run(hostOptions);
+            var host = new HeadlessHost(runtime, options.Width, options.Height);
+            host.Run(hostOptions);
+            if (MatchResult.Line(host.Frame) is { } result)
+            {
+                output.WriteLine(result);
+            }
         }
         else
         {

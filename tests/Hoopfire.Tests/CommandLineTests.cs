@@ -13,6 +13,11 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--now", "2026-13-01T00:00:00" }, "--now wants a local moment")]
     [InlineData(new[] { "--scene", "Nowhere" }, "--scene 'Nowhere' is not a scene of the game")]
     [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N or --autoplay")]
+    [InlineData(new[] { "--headless", "--input", "/dev/null" }, "--headless needs --frames N or --autoplay")]
+    [InlineData(new[] { "--headless", "--autoplay" }, "only with --scene Game")]
+    [InlineData(new[] { "--headless", "--autoplay", "--scene", "Menu" }, "only with --scene Game")]
+    [InlineData(new[] { "--headless", "--frames", "10", "--screenshot", "x.png" }, "--screenshot needs the window")]
     public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)
     {
         var output = new StringWriter();
