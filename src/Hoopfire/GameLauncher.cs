@@ -7,7 +7,7 @@ using Hoopfire.Shell;
 
 namespace Hoopfire;
 
-/// <summary>Starts the game: services, the first scene, then the chosen host until it stops.</summary>
+/// <summary>Starts the game: services, the chosen host, the log's header and the first scene, until the host stops.</summary>
 public static class GameLauncher
 {
     /// <summary>Runs the game; returns the exit code. A headless run ending in a match writes its result line to <paramref name="output"/>.</summary>
@@ -24,18 +24,21 @@ public static class GameLauncher
         }
 
         log = services.Log;
+        Action<LogLevel, string> write = services.Log is FileDeviceLog file ? file.Write : (_, text) => services.Log.Log(text);
         try
         {
-            return RunGame(runtime, services, options, output);
+            var code = RunGame(runtime, services, options, output, write);
+            write(LogLevel.Info, "Clean exit after " + runtime.Time.frameCount + " frames");
+            return code;
         }
         catch (Exception e)
         {
-            services.Log.Log("Unhandled error: " + e);
+            write(LogLevel.Error, "Unhandled error: " + e);
             return 1;
         }
     }
 
-    private static int RunGame(Runtime runtime, AppServices services, LaunchOptions options, TextWriter output)
+    private static int RunGame(Runtime runtime, AppServices services, LaunchOptions options, TextWriter output, Action<LogLevel, string> write)
     {
         if (options.Mode is { } mode)
         {
@@ -45,7 +48,6 @@ public static class GameLauncher
         PrefsUtil.Use(services.Store, services.Clock);
         Vibration.Use(services.Vibrator);
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl });
-        runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {
@@ -53,6 +55,14 @@ public static class GameLauncher
         }
 
         var endWatch = options.Headless && options.Autoplay ? new MatchEndWatch(runtime) : null;
+        // Once the host has its devices the header can say what it got, and it comes before anything the first
+        // scene logs.
+        var report = runtime.Feature<HostReport>();
+        report.Ready += () =>
+        {
+            write(LogLevel.Info, StartHeader.Line(options.Seed, report));
+            runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
+        };
         var hostOptions = new HostOptions
         {
             Width = options.Width,
@@ -60,15 +70,18 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             Script = options.Input,
-            BeforeFrame = autoplayer is null ? null : frame =>
+            BeforeFrame = frame =>
             {
                 endWatch?.Check();
-                autoplayer.BeforeFrame(frame);
+                autoplayer?.BeforeFrame(frame);
             },
         };
         if (options.Headless)
         {
+            report.Graphics = "none (headless)";
+            report.Window = "none, a " + options.Width + "x" + options.Height + " view";
             var host = new HeadlessHost(runtime, options.Width, options.Height);
+            report.ReportReady();
             host.Run(hostOptions);
             if (MatchResult.Line(host.Frame) is { } result)
             {
@@ -77,6 +90,7 @@ public static class GameLauncher
         }
         else
         {
+            RaylibTrace.RouteTo(write);
             new WindowHost(runtime).Run(hostOptions);
         }
 

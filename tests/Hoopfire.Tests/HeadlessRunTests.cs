@@ -44,6 +44,21 @@ public sealed partial class HeadlessRunTests
         Assert.Equal(best, saved.GetInt(mode == "arcade" ? "BestArcade" : "BestTimer", -1));
     }
 
+    [Fact]
+    public void The_log_of_a_run_opens_with_a_header_and_closes_with_a_clean_exit()
+    {
+        using var folder = new TempFolder();
+        ForgetEarlierRuns();
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "90", "--seed", "17", "--size", "450x800", "--scene", "Menu", "--data-dir", folder.Path], new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+        var lines = File.ReadAllLines(folder.File("hoopfire.log"));
+        Assert.Matches(@"^\S+ \S+ INFO  Hoopfire \d+\.\d+\.\d+\S* started on .+ \((X64|Arm64)\), \.NET \d+\.\d+\.\d+, GL none \(headless\), window none, a 450x800 view, seed 17$", lines[0]);
+        Assert.Contains(lines, l => l.EndsWith("INFO  Active scene: Menu", StringComparison.Ordinal));
+        Assert.EndsWith("INFO  Clean exit after 90 frames", lines[^1]);
+    }
+
     // Each run here is a process of its own in real life: the controllers of an earlier test's runtime must not count.
     private static void ForgetEarlierRuns()
     {

@@ -44,6 +44,8 @@ public sealed class WindowHost(Runtime runtime)
             throw new InvalidOperationException("The game window could not be opened; is a display available?");
         }
 
+        WindowStart.Opened(Runtime);
+
         var previousAudio = Runtime.Audio;
         try
         {

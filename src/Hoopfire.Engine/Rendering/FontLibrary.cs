@@ -26,7 +26,7 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The typeface file shipped in the build output's fonts folder, with its licence beside it.</summary>
     public static string BundledPath { get; } = Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans-Bold.ttf");
 
-    /// <summary>Loads the game's font at every size, logging which one was used.</summary>
+    /// <summary>Loads the game's font at every size; a font that cannot be loaded is logged and raylib's stands in.</summary>
     public static FontLibrary Load(Action<string> log)
     {
         var path = BundledPath;
@@ -55,7 +55,6 @@ public sealed class FontLibrary : IDisposable
             Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
         }
 
-        log("Font: " + path);
         return new FontLibrary(fonts, true);
     }
 
