@@ -16,6 +16,7 @@ namespace Hoopfire.Engine.Hosting;
 public sealed class WindowHost(Runtime runtime)
 {
     private readonly Action<PointerEvent> applyEvent = e => PointerFeed.Apply(runtime.Input, e);
+    private readonly DesktopPointer desktopPointer = new();
     private Vector2 lastMouse = new(float.NaN);
 
     /// <summary>The runtime being driven.</summary>
@@ -114,6 +115,7 @@ public sealed class WindowHost(Runtime runtime)
             Runtime.Screen.height = layout.Height;
             Runtime.Input.BeginFrame();
             ReadMouse(layout);
+            desktopPointer.Read(Runtime);
             ReadKeys();
             options.Script?.Drain(Frame, applyEvent);
             options.BeforeFrame?.Invoke(Frame);

@@ -17,6 +17,12 @@ public sealed class PointerInput
     /// <summary>The pointer went up in this frame.</summary>
     public bool UpThisFrame { get; private set; }
 
+    /// <summary>Wheel notches turned in this frame: positive away from the player (scroll up), negative toward.</summary>
+    public float scrollDelta { get; private set; }
+
+    /// <summary>True once the pointer has been somewhere on the view, so it can hover over things.</summary>
+    public bool HasPosition { get; private set; }
+
     /// <summary>Unity-style query for the primary button.</summary>
     public bool GetMouseButtonDown(int button) => button == 0 && DownThisFrame;
 
@@ -31,23 +37,33 @@ public sealed class PointerInput
     {
         DownThisFrame = false;
         UpThisFrame = false;
+        scrollDelta = 0f;
     }
 
     /// <summary>The pointer went down at a position.</summary>
     public void Press(Vector2 position)
     {
         mousePosition = position;
+        HasPosition = true;
         IsHeld = true;
         DownThisFrame = true;
     }
 
     /// <summary>The pointer moved.</summary>
-    public void Move(Vector2 position) => mousePosition = position;
+    public void Move(Vector2 position)
+    {
+        mousePosition = position;
+        HasPosition = true;
+    }
+
+    /// <summary>The wheel turned by some notches in this frame.</summary>
+    public void Scroll(float notches) => scrollDelta += notches;
 
     /// <summary>The pointer went up at a position.</summary>
     public void Release(Vector2 position)
     {
         mousePosition = position;
+        HasPosition = true;
         IsHeld = false;
         UpThisFrame = true;
     }

@@ -5,6 +5,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;
 
@@ -48,6 +49,9 @@ public static class GameScene
         var bonusBalls = r.Prebuild(balls.Template(), 4);
         GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, bonusBalls, drag, fence);
         controller.AddComponent(match);
+
+        // During play Esc belongs to the quit confirmation; after it, to the paused and game-over panels.
+        BackKey.Build(r, hud.Canvas, "ResumeButton", "GiveUpButton");
     }
 
     private static SeasonSkinManager BuildSeasons(Runtime r, Court court)

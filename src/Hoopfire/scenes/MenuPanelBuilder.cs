@@ -47,7 +47,7 @@ public static class MenuPanelBuilder
         var leaderboard = SmallButton(panel.transform, "LeaderboardButton", "TOP", 0.2f);
         var settings = SmallButton(panel.transform, "SettingsButton", "SET", 0.4f);
         var more = SmallButton(panel.transform, "MoreGamesButton", "MORE", 0.6f);
-        SmallButton(panel.transform, "QuitButton", "EXIT", 0.8f).onClick.AddListener(r.Quit);
+        SmallButton(panel.transform, "QuitButton", "EXIT", 0.8f);
         return new MainMenu(panel, classicBest, arcadeBest, miniLabel, leaderboard, settings, more);
     }
 
