@@ -28,6 +28,7 @@ public static class GameScene
             balls.Equip(ball);
         }
 
+        court.Camera.gameObject.AddComponent<CameraShake>();
         var seasons = BuildSeasons(r, court);
         var pool = r.CreateObject("PoolManager").AddComponent<PoolManager>();
         pool.pools.AddRange(EffectPrefabs.GamePools());

@@ -139,6 +139,7 @@ public static class MiniHoopScene
         camera.nearClipPlane = 0.5f;
         camera.farClipPlane = 300f;
         camera.backgroundColor = new Color(0.06f, 0.03f, 0.12f);
+        obj.AddComponent<CameraShake>();
     }
 
     private static void Lights(Runtime r)
