@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Rendering;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
 
@@ -28,11 +29,13 @@ public sealed class CommandLineInterface
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
+    private readonly Argument<string> iconFile = new("FILE") { Description = "Where to write the PNG" };
+    private readonly Option<int?> iconSize = new("--size") { Description = "Side of the square picture in pixels, 16 to 1024 (default 256)", HelpName = "N", CustomParser = IconSide };
 
     /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
     public int Run(string[] args, TextWriter output, TextWriter error)
     {
-        var root = BuildRoot(output);
+        var root = BuildRoot(output, error);
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -49,7 +52,7 @@ public sealed class CommandLineInterface
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
 
-    private RootCommand BuildRoot(TextWriter output)
+    private RootCommand BuildRoot(TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
         foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, ads, autoplay, moreGamesUrl })
@@ -66,6 +69,11 @@ public sealed class CommandLineInterface
 
         bench.SetAction(r => BenchRunner.Run(ReadBench(r), output));
         root.Add(bench);
+        var icon = new Command("icon", "Write the game's icon, the picture the window shows, as a PNG file (the installer uses it)");
+        icon.Add(iconFile);
+        icon.Add(iconSize);
+        icon.SetAction(r => WriteIcon(r.GetValue(iconFile)!, r.GetValue(iconSize) ?? 256, error));
+        root.Add(icon);
         return root;
     }
 
@@ -89,6 +97,32 @@ public sealed class CommandLineInterface
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
         };
+    }
+
+    private static int WriteIcon(string path, int side, TextWriter error)
+    {
+        try
+        {
+            PngFile.Write(path, GameIcon.Paint(side));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine("hoopfire: the icon cannot be written to '" + path + "': " + e.Message);
+            return 2;
+        }
+    }
+
+    private static int? IconSide(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 16 and <= 1024)
+        {
+            return n;
+        }
+
+        r.AddError($"--size wants a side from 16 to 1024 pixels, not '{text}'");
+        return null;
     }
 
     private BenchOptions ReadBench(ParseResult r) => new()

@@ -91,6 +91,7 @@ public static class GameLauncher
         else
         {
             RaylibTrace.RouteTo(write);
+            runtime.Feature<WindowIcon>().Picture = GameIcon.Paint(128);
             new WindowHost(runtime).Run(hostOptions);
         }
 

@@ -32,6 +32,29 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void HelpAndErrorsStayEnglishOnAGermanDesktop()
+    {
+        var before = System.Globalization.CultureInfo.CurrentUICulture;
+        System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            var help = new StringWriter();
+            var error = new StringWriter();
+
+            Assert.Equal(0, new CommandLineInterface().Run(["--help"], help, new StringWriter()));
+            Assert.Equal(2, new CommandLineInterface().Run(["--bogus"], new StringWriter(), error));
+
+            Assert.Contains("Usage:", help.ToString());
+            Assert.Contains("Options:", help.ToString());
+            Assert.Equal("hoopfire: Unrecognized command or argument '--bogus'." + Environment.NewLine, error.ToString());
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = before;
+        }
+    }
+
+    [Fact]
     public void BadScriptLineIsNamedWithItsNumber()
     {
         var path = Path.GetTempFileName();
