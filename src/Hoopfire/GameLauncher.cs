@@ -28,7 +28,11 @@ public static class GameLauncher
         try
         {
             var code = RunGame(runtime, services, options, output, write);
-            write(LogLevel.Info, "Clean exit after " + runtime.Time.frameCount + " frames");
+            if (code == 0)
+            {
+                write(LogLevel.Info, "Clean exit after " + runtime.Time.frameCount + " frames");
+            }
+
             return code;
         }
         catch (Exception e)
@@ -87,6 +91,11 @@ public static class GameLauncher
             {
                 output.WriteLine(result);
             }
+        }
+        else if (DisplayProbe.WhyNoWindow() is { } missing)
+        {
+            write(LogLevel.Error, missing + "; --headless runs the game without a window");
+            return 2;
         }
         else
         {
