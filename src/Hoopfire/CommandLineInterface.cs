@@ -91,6 +91,7 @@ public sealed class CommandLineInterface
             Now = r.GetValue(now),
             Width = width,
             Height = height,
+            SizeGiven = r.GetValue(size) is not null,
             Screenshot = r.GetValue(screenshot),
             Input = r.GetValue(input),
             Ads = r.GetValue(ads),

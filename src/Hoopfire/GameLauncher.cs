@@ -10,6 +10,9 @@ namespace Hoopfire;
 /// <summary>Starts the game: services, the chosen host, the log's header and the first scene, until the host stops.</summary>
 public static class GameLauncher
 {
+    /// <summary>The file in the data folder that keeps the window's size, place and fullscreen between runs.</summary>
+    public const string WindowPlacementFileName = "window.json";
+
     /// <summary>Runs the game; returns the exit code. A headless run ending in a match writes its result line to <paramref name="output"/>.</summary>
     public static int Run(LaunchOptions options, TextWriter output)
     {
@@ -101,6 +104,9 @@ public static class GameLauncher
         {
             RaylibTrace.RouteTo(write);
             runtime.Feature<WindowIcon>().Picture = GameIcon.Paint(128);
+            var window = runtime.Feature<WindowMode>();
+            window.FitScreen = !options.SizeGiven;
+            window.PlacementFile = Path.Combine(services.DataDir, WindowPlacementFileName);
             new WindowHost(runtime).Run(hostOptions);
         }
 

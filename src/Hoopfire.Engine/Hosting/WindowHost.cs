@@ -16,7 +16,7 @@ namespace Hoopfire.Engine.Hosting;
 public sealed class WindowHost(Runtime runtime)
 {
     private readonly Action<PointerEvent> applyEvent = e => PointerFeed.Apply(runtime.Input, e);
-    private readonly DesktopPointer desktopPointer = new();
+    private readonly DesktopWindow desktop = new();
     private Vector2 lastMouse = new(float.NaN);
 
     /// <summary>The runtime being driven.</summary>
@@ -38,6 +38,7 @@ public sealed class WindowHost(Runtime runtime)
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        DesktopWindow.BeforeOpen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Hoopfire");
         if (!Raylib.IsWindowReady())
@@ -45,7 +46,7 @@ public sealed class WindowHost(Runtime runtime)
             throw new InvalidOperationException("The game window could not be opened; is a display available?");
         }
 
-        WindowStart.Opened(Runtime);
+        desktop.Opened(Runtime);
 
         var previousAudio = Runtime.Audio;
         try
@@ -68,6 +69,7 @@ public sealed class WindowHost(Runtime runtime)
         finally
         {
             Runtime.Audio = previousAudio;
+            desktop.Closing(Runtime);
             Raylib.CloseWindow();
         }
     }
@@ -115,7 +117,7 @@ public sealed class WindowHost(Runtime runtime)
             Runtime.Screen.height = layout.Height;
             Runtime.Input.BeginFrame();
             ReadMouse(layout);
-            desktopPointer.Read(Runtime);
+            desktop.EveryFrame(Runtime);
             ReadKeys();
             options.Script?.Drain(Frame, applyEvent);
             options.BeforeFrame?.Invoke(Frame);

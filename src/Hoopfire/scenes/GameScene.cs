@@ -42,6 +42,7 @@ public static class GameScene
         drag.powerBar = hud.PowerBar;
         GravityPanelBuilder.Build(r, hud.Canvas);
         r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
+        r.CreateObject("PauseOnFocusLoss").AddComponent<PauseOnFocusLoss>();
         var controller = r.CreateObject("GameManager");
         match = new GameManager();
 
