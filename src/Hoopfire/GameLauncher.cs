@@ -62,6 +62,7 @@ public static class GameLauncher
         }
 
         var endWatch = options.Headless && options.Autoplay ? new MatchEndWatch(runtime) : null;
+
         // Once the host has its devices the header can say what it got, and it comes before anything the first
         // scene logs.
         var report = runtime.Feature<HostReport>();
@@ -70,6 +71,7 @@ public static class GameLauncher
             write(LogLevel.Info, StartHeader.Line(options.Seed, report));
             runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
         };
+        using var record = options.Record is { } path ? new StreamWriter(path) : null;
         var hostOptions = new HostOptions
         {
             Width = options.Width,
@@ -77,6 +79,8 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             Script = options.Input,
+            Record = record,
+            RenderScale = options.RenderScale,
             BeforeFrame = frame =>
             {
                 endWatch?.Check();

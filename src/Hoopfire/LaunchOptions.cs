@@ -42,6 +42,12 @@ public sealed record LaunchOptions
     /// <summary>Pointer events to replay.</summary>
     public InputScript? Input { get; init; }
 
+    /// <summary>Write the session's pointer events here as an input script; nothing is recorded when null.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Scene pixels per view pixel in the window.</summary>
+    public RenderScale RenderScale { get; init; }
+
     /// <summary>Scripted advertising outcome; the house-ad player when null.</summary>
     public ScriptedAdOutcome? Ads { get; init; }
 

@@ -18,6 +18,11 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless", "--autoplay" }, "only with --scene Game")]
     [InlineData(new[] { "--headless", "--autoplay", "--scene", "Menu" }, "only with --scene Game")]
     [InlineData(new[] { "--headless", "--frames", "10", "--screenshot", "x.png" }, "--screenshot needs the window")]
+    [InlineData(new[] { "--render-scale", "3" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "--render-scale", "1.5" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "--render-scale", "AUTO" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "bench", "--window", "--render-scale", "-2" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "bench", "--window", "--size", "1x1" }, "--size wants WIDTHxHEIGHT")]
     public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)
     {
         var output = new StringWriter();
@@ -95,7 +100,7 @@ public sealed class CommandLineTests
     {
         var output = new StringWriter();
 
-        var code = new CommandLineInterface().Run(["bench", "--frames", "120"], output, new StringWriter());
+        var code = new CommandLineInterface().Run(["bench", "--frames", "120", "--warmup", "60"], output, new StringWriter());
 
         Assert.Equal(0, code);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -46,7 +46,10 @@ public sealed class DesktopWindow
         report.ReportReady();
     }
 
-    /// <summary>Once a frame, after the mouse button is read.</summary>
+    /// <summary>The window's display with this desktop side's work done before each drawn frame.</summary>
+    internal IHostDisplay Around(IHostDisplay display, Runtime runtime) => new DesktopDisplay(display, this, runtime);
+
+    /// <summary>Before each drawn frame's fixed frames.</summary>
     public void EveryFrame(Runtime runtime)
     {
         pointer.Read(runtime);
