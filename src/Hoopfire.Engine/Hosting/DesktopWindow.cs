@@ -87,8 +87,9 @@ public sealed class DesktopWindow
         var free = X11WorkArea.Read() is { } work && work.Intersect(monitor) is { Width: > 0 } inside ? inside : monitor;
         if (!mode.FitScreen)
         {
+            // Centred, but a window taller or wider than the free area keeps its top left corner, and so its title bar, on it.
             var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            return new WindowPlacement(free.X + (free.Width - width) / 2, free.Y + (free.Height - height) / 2, width, height);
+            return new WindowPlacement(free.X + Math.Max(0, (free.Width - width) / 2), free.Y + Math.Max(0, (free.Height - height) / 2), width, height);
         }
 
         return mode.PlacementFile is { } file && WindowPlacementFile.Load(file, log) is { } saved
