@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Rendering;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
 
@@ -34,6 +35,8 @@ public sealed class CommandLineInterface
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
+    private readonly Argument<string> iconFile = new("FILE") { Description = "Where to write the PNG" };
+    private readonly Option<int?> iconSize = new("--size") { Description = "Side of the square picture in pixels, 16 to 1024 (default 256)", HelpName = "N", CustomParser = IconSide };
 
     /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
     public int Run(string[] args, TextWriter output, TextWriter error)
@@ -43,6 +46,12 @@ public sealed class CommandLineInterface
         if (result.Errors.Count > 0)
         {
             error.WriteLine("hoopfire: " + result.Errors[0].Message);
+            return 2;
+        }
+
+        if (result.Action == root.Action && WhyItWouldNotEnd(result) is { } problem)
+        {
+            error.WriteLine("hoopfire: " + problem);
             return 2;
         }
 
@@ -57,7 +66,7 @@ public sealed class CommandLineInterface
             root.Add(option);
         }
 
-        root.SetAction(r => GameLauncher.Run(ReadLaunch(r)));
+        root.SetAction(r => GameLauncher.Run(ReadLaunch(r), output));
         var bench = new Command("bench", "Run a scene headless and print frame rate, allocation and frame times");
         foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchWindow, benchSize, benchRenderScale })
         {
@@ -70,6 +79,11 @@ public sealed class CommandLineInterface
             return measured.Window ? WindowBench.Run(measured, output, error) : BenchRunner.Run(measured, output, error);
         });
         root.Add(bench);
+        var icon = new Command("icon", "Write the game's icon, the picture the window shows, as a PNG file (the installer uses it)");
+        icon.Add(iconFile);
+        icon.Add(iconSize);
+        icon.SetAction(r => WriteIcon(r.GetValue(iconFile)!, r.GetValue(iconSize) ?? 256, error));
+        root.Add(icon);
         return root;
     }
 
@@ -87,6 +101,7 @@ public sealed class CommandLineInterface
             Now = r.GetValue(now),
             Width = width,
             Height = height,
+            SizeGiven = r.GetValue(size) is not null,
             Screenshot = r.GetValue(screenshot),
             Input = r.GetValue(input),
             Record = r.GetValue(record),
@@ -95,6 +110,32 @@ public sealed class CommandLineInterface
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
         };
+    }
+
+    private static int WriteIcon(string path, int side, TextWriter error)
+    {
+        try
+        {
+            PngFile.Write(path, GameIcon.Paint(side));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine("hoopfire: the icon cannot be written to '" + path + "': " + e.Message);
+            return 2;
+        }
+    }
+
+    private static int? IconSide(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 16 and <= 1024)
+        {
+            return n;
+        }
+
+        r.AddError($"--size wants a side from 16 to 1024 pixels, not '{text}'");
+        return null;
     }
 
     private BenchOptions ReadBench(ParseResult r)
@@ -114,6 +155,32 @@ public sealed class CommandLineInterface
             Height = height,
             RenderScale = r.GetValue(benchRenderScale) ?? RenderScale.Auto,
         };
+    }
+
+    // A headless run has no window to close, so it must be told when to stop; and it draws nothing to save.
+    private string? WhyItWouldNotEnd(ParseResult r)
+    {
+        if (!r.GetValue(headless))
+        {
+            return null;
+        }
+
+        if (r.GetValue(screenshot) is not null)
+        {
+            return "--screenshot needs the window: it cannot be used with --headless, which draws nothing";
+        }
+
+        if (r.GetValue(frames) is not null)
+        {
+            return null;
+        }
+
+        if (!r.GetValue(autoplay))
+        {
+            return "--headless needs --frames N or --autoplay, or it would never stop";
+        }
+
+        return r.GetValue(scene) == "Game" ? null : "--headless --autoplay stops at the game over only with --scene Game; give --scene Game or --frames N";
     }
 
     private static long? PositiveLong(ArgumentResult r)
