@@ -79,11 +79,13 @@ public static class ArenaBuilder
         var bumperHeight = CourtLayout.BallRadius * 0.9f;
         BuildBumper(r, m, bumperHeight);
         var lipTop = CourtLayout.TrayY + (edge - CourtLayout.RackZ) * MathF.Tan(TraySlopeDegrees * MathF.PI / 180f) + bumperHeight;
-        SceneKit.SolidBox(r, "TrayLip", null, new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight + 0.2f, 0.2f), m.Wood, new Vector3(0, lipTop - (bumperHeight + 0.2f) / 2f, edge - 0.1f), "Wood", 0.25f);
+        var lip = SceneKit.SolidBox(r, "TrayLip", null, new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight + 0.2f, 0.2f), m.Wood, new Vector3(0, lipTop - (bumperHeight + 0.2f) / 2f, edge - 0.1f), "Wood", 0.25f);
+        lip.GetComponent<BoxCollider>()!.thin = true;
         for (var side = -1; side <= 1; side += 2)
         {
             var x = side * (CourtLayout.TrayHalfWidth + 0.15f);
-            SceneKit.SolidBox(r, side < 0 ? "TrayLeft" : "TrayRight", null, new Vector3(0.3f, 1f, trayLength + 0.3f), m.Wood, new Vector3(x, CourtLayout.TrayY + 0.3f, (trayBack + edge) / 2f), "Wood", 0.25f);
+            var wall = SceneKit.SolidBox(r, side < 0 ? "TrayLeft" : "TrayRight", null, new Vector3(0.3f, 1f, trayLength + 0.3f), m.Wood, new Vector3(x, CourtLayout.TrayY + 0.3f, (trayBack + edge) / 2f), "Wood", 0.25f);
+            wall.GetComponent<BoxCollider>()!.thin = true;
         }
     }
 
@@ -98,6 +100,7 @@ public static class ArenaBuilder
         rail.radius = radius;
         rail.height = length;
         rail.bounciness = 0.25f;
+        rail.thin = true;
     }
 
     private static List<GameObject> BuildPole(Runtime r, CourtMaterials m)

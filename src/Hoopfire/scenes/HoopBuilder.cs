@@ -60,12 +60,14 @@ public static class HoopBuilder
             capsule.radius = CourtLayout.RimTube;
             capsule.height = segmentLength + 2f * CourtLayout.RimTube;
             capsule.bounciness = 0f;
+            capsule.thin = true;
         }
 
         // The bracket that holds the rim to the board.
         var reach = CourtLayout.BoardZ - CourtLayout.RimCenter.Z - CourtLayout.RimRadius;
         var bracket = SceneKit.Volume(r, "RimBracket", hoop, new Vector3(0.5f, 0.12f, reach), new Vector3(0, 0, CourtLayout.RimRadius + reach / 2f), "HoopCircleRG", false);
         bracket.bounciness = 0f;
+        bracket.thin = true;
     }
 
     private static void AddGates(Runtime r, Transform hoop)
@@ -93,6 +95,7 @@ public static class HoopBuilder
         var middle = new Vector3(0, BoardBottom + BoardSize.Y / 2f, boardDepth + BoardSize.Z / 2f);
         var board = SceneKit.SolidBox(r, "Backboard", hoop, BoardSize, m.Backboard, middle, "Wood", 0f);
         board.material = m.Backboard;
+        board.GetComponent<BoxCollider>()!.thin = true;
         var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(BoardSize.X + 0.3f, BoardSize.Y + 0.3f, 0.1f)), m.HoopBody, middle + new Vector3(0, 0, 0.14f));
         SceneKit.Prop(r, "RimPlate", hoop, MeshFactory.Box(new Vector3(0.5f, 0.12f, boardDepth - CourtLayout.RimRadius)), m.Metal, new Vector3(0, 0, (boardDepth + CourtLayout.RimRadius) / 2f));
         return frame;
@@ -107,7 +110,7 @@ public static class HoopBuilder
         for (var side = -1; side <= 1; side += 2)
         {
             var at = new Vector3(side * GuardX, GuardBottom + GuardHeight / 2f, (front + back) / 2f);
-            SceneKit.SolidBox(r, side < 0 ? "GuardLeft" : "GuardRight", hoop, size, m.Net, at, "Wood", 0f);
+            SceneKit.SolidBox(r, side < 0 ? "GuardLeft" : "GuardRight", hoop, size, m.Net, at, "Wood", 0f).GetComponent<BoxCollider>()!.thin = true;
         }
     }
 
