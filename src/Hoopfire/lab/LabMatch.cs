@@ -21,6 +21,7 @@ public sealed class LabMatch
     private const float SettleSeconds = 1f;
     private readonly HeadlessHost host;
     private readonly Runtime runtime;
+    private Ball? lastThrown;
 
     /// <summary>Builds the match and steps until its round is being played.</summary>
     public LabMatch(int mode, int seed)
@@ -60,22 +61,20 @@ public sealed class LabMatch
         }
 
         Play(flick, ball);
-        var (made, rim) = Game.dragController.holdingBall is null && LastThrown is { } thrown ? Watch(thrown) : (false, float.NaN);
+        var (made, rim) = Game.dragController.holdingBall is null && lastThrown is { } thrown ? Watch(thrown) : (false, float.NaN);
         return new ThrowOutcome(flick.Slot, made, rim);
     }
 
     /// <summary>Steps until the last thrown ball has come down and rested a moment, so the next flick meets a still court.</summary>
     public void Settle()
     {
-        for (var i = 0; i < 60 * WatchSeconds && LastThrown is { throwed: true, IsAlive: true }; i++)
+        for (var i = 0; i < 60 * WatchSeconds && lastThrown is { throwed: true, IsAlive: true }; i++)
         {
             host.Step();
         }
 
         host.StepSeconds(SettleSeconds);
     }
-
-    private Ball? LastThrown { get; set; }
 
     private void Play(Flick flick, GameObject ball)
     {
@@ -92,7 +91,7 @@ public sealed class LabMatch
 
         host.Press(press.X, press.Y);
         host.Step();
-        LastThrown = Game.dragController.holdingBall?.GetComponent<Ball>();
+        lastThrown = Game.dragController.holdingBall?.GetComponent<Ball>();
         host.Step(flick.HoldFrames);
         var reports = new Random(flick.ReportSeed);
         var frame = 0;

@@ -34,14 +34,7 @@ public static class GameScene
         pool.pools.AddRange(EffectPrefabs.GamePools());
         var hoop = BuildHoop(court);
         var fence = court.Fence.AddComponent<CourtFence>();
-        var chute = r.CreateObject("BallReturn").AddComponent<BallReturn>();
-        chute.dropPoint = new Vector3(CourtLayout.TrayHalfWidth - CourtLayout.BallRadius - 0.05f, CourtLayout.TrayY + 1.2f, CourtLayout.DeckEdgeZ - CourtLayout.BallRadius - 0.35f);
-        chute.reachHalfWidth = CourtLayout.TrayHalfWidth;
-        chute.reachFromZ = CourtLayout.BumperFaceZ - 0.5f;
-        chute.reachToZ = CourtLayout.DeckEdgeZ;
-        chute.reachFromY = CourtLayout.TrayY;
-        chute.reachToY = CourtLayout.TrayY + 2f * CourtLayout.BallRadius + 0.5f;
-        chute.courtTopY = CourtLayout.TrayY - 1f;
+        BuildChute(r);
         BuildLights(r, court);
         var drag = BuildDrag(r, court);
         GameManager? match = null;
@@ -85,6 +78,20 @@ public static class GameScene
         seasons.rightSkullFireEffect1 = decor.RightSkullFireEffect1;
         seasons.rightSkullFireEffect2 = decor.RightSkullFireEffect2;
         return seasons;
+    }
+
+    // The return chute drops balls at the tray's far corner, beside a full rack, so a returned ball rolls down to
+    // the bumper without knocking the rack's balls about.
+    private static void BuildChute(Runtime r)
+    {
+        var chute = r.CreateObject("BallReturn").AddComponent<BallReturn>();
+        chute.dropPoint = new Vector3(CourtLayout.TrayHalfWidth - CourtLayout.BallRadius - 0.05f, CourtLayout.TrayY + 1.2f, CourtLayout.DeckEdgeZ - CourtLayout.BallRadius - 0.35f);
+        chute.reachHalfWidth = CourtLayout.TrayHalfWidth;
+        chute.reachFromZ = CourtLayout.BumperFaceZ - 0.5f;
+        chute.reachToZ = CourtLayout.DeckEdgeZ;
+        chute.reachFromY = CourtLayout.TrayY;
+        chute.reachToY = CourtLayout.TrayY + 2f * CourtLayout.BallRadius + 0.5f;
+        chute.courtTopY = CourtLayout.TrayY - 1f;
     }
 
     private static HoopHandler BuildHoop(Court court)
