@@ -12,6 +12,9 @@ public sealed record BenchOptions
     /// <summary>Frames timed after the warm-up.</summary>
     public long Frames { get; init; } = 6000;
 
+    /// <summary>Frames run before the timed ones; null runs until the JIT has settled.</summary>
+    public long? WarmUpFrames { get; init; }
+
     /// <summary>Seed of the random numbers.</summary>
     public int Seed { get; init; } = 1;
 

@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = 960;
 
+    /// <summary>True when the window size was given; otherwise the window fits the screen or takes its remembered place.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Save the last frame as a PNG here.</summary>
     public string? Screenshot { get; init; }
 

@@ -14,7 +14,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the default sound device, logging when there is none.</summary>
     public RaylibAudioOutput(Action<string> log)
     {
-        // raylib's warning for a missing device would go to standard output and repeat the line logged below.
+        // A missing device is said once, below, not also by raylib and ALSA.
+        AlsaQuiet.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -13,6 +13,7 @@ namespace Hoopfire.Engine.Hosting;
 /// </summary>
 public sealed class WindowHost(Runtime runtime)
 {
+    private readonly DesktopWindow desktop = new();
     private FrameLoop? loop;
 
     /// <summary>The runtime being driven.</summary>
@@ -29,6 +30,7 @@ public sealed class WindowHost(Runtime runtime)
     public void Run(HostOptions options)
     {
         OpenWindow(options);
+        desktop.Opened(Runtime);
         var previousAudio = Runtime.Audio;
         try
         {
@@ -41,7 +43,7 @@ public sealed class WindowHost(Runtime runtime)
             var display = new WindowDisplay(Runtime, world, new UiDrawer(fonts, textures), targets, new RenderScaleChooser(options.RenderScale));
             display.Prepare(Runtime.Screen);
             IHostClock clock = options.Uncapped ? new VirtualClock() : new SteadyClock();
-            loop = new FrameLoop(Runtime, clock, new RaylibMouse(), new RaylibKeys(), display);
+            loop = new FrameLoop(Runtime, clock, new RaylibMouse(), new RaylibKeys(), desktop.Around(display, Runtime));
             loop.Run(options);
             if (options.ScreenshotPath is { } path)
             {
@@ -52,6 +54,7 @@ public sealed class WindowHost(Runtime runtime)
         finally
         {
             Runtime.Audio = previousAudio;
+            desktop.Closing(Runtime);
             Raylib.CloseWindow();
         }
     }
@@ -64,6 +67,7 @@ public sealed class WindowHost(Runtime runtime)
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        DesktopWindow.BeforeOpen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Hoopfire");
         if (!Raylib.IsWindowReady())
