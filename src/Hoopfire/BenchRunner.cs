@@ -34,6 +34,7 @@ public static class BenchRunner
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var host = Start(options);
+        using var runtime = host.Runtime;
         host.Step(SettleFrames);
 
         var ticks = new long[options.Frames];
@@ -72,6 +73,7 @@ public static class BenchRunner
     private static void WarmUp(BenchOptions options)
     {
         var host = Start(options);
+        using var runtime = host.Runtime;
         if (options.WarmUpFrames is not { } frames)
         {
             BenchWarmUp.Run(host);
