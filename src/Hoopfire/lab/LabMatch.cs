@@ -13,9 +13,10 @@ namespace Hoopfire.Lab;
 
 /// <summary>
 /// A fresh match of the real Game scene on the headless host, waiting for play to start, in which the lab plays
-/// flicks through the pointer and watches each thrown ball until it scores, lands or runs out of time.
+/// flicks through the pointer and watches each thrown ball until it scores, lands or runs out of time. Disposing
+/// it gives the match's physics world back.
 /// </summary>
-public sealed class LabMatch
+public sealed class LabMatch : IDisposable
 {
     private const float WatchSeconds = 6f;
     private const float SettleSeconds = 1f;
@@ -51,6 +52,9 @@ public sealed class LabMatch
     }
 
     private static GameManager Game => GameManager.instance!;
+
+    /// <inheritdoc/>
+    public void Dispose() => runtime.Dispose();
 
     /// <summary>Plays a flick and watches the thrown ball to the end of its throw.</summary>
     public ThrowOutcome Throw(Flick flick)

@@ -42,7 +42,7 @@ public sealed class LabPlan
     /// </summary>
     public ThrowOutcome[] Play(int index, float bestLength)
     {
-        var match = new LabMatch(Mode, unchecked(Seed * 7919 + index));
+        using var match = new LabMatch(Mode, unchecked(Seed * 7919 + index));
         if (index < Matches)
         {
             var random = new Random(unchecked(Seed * 104729 + index));
