@@ -20,7 +20,7 @@ public sealed class CommandLineInterface
     private readonly Option<(int, int)?> size = new("--size") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (window host)", HelpName = "FILE" };
     private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
-    private readonly Option<ScriptedAdOutcome?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
+    private readonly Option<string?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL" };
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player sweeps the balls during the run (a whole match)" };
@@ -79,7 +79,7 @@ public sealed class CommandLineInterface
             Height = height,
             Screenshot = r.GetValue(screenshot),
             Input = r.GetValue(input),
-            Ads = r.GetValue(ads),
+            Ads = AdvertisingServices.ParseMode(r.GetValue(ads) ?? OptionParsers.HouseAds),
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
         };
@@ -185,16 +185,16 @@ public sealed class CommandLineInterface
         return null;
     }
 
-    private static ScriptedAdOutcome? AdsValue(ArgumentResult r)
+    // The word is kept as text: the house-ad player is the absence of a scripted outcome, which a typed value could not carry.
+    private static string? AdsValue(ArgumentResult r)
     {
         var text = r.Tokens[0].Value;
-        var parsed = AdvertisingServices.ParseMode(text);
-        if (parsed is null && text != "house")
+        if (!OptionParsers.IsAdsChoice(text))
         {
             r.AddError($"--ads wants house, complete, skip, fail or off, not '{text}'");
         }
 
-        return parsed;
+        return text;
     }
 
     private static string Name(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "the option";

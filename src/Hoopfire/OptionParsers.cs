@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hoopfire.Platform;
 
 namespace Hoopfire;
 
@@ -7,6 +8,12 @@ public static class OptionParsers
 {
     /// <summary>The format of --now.</summary>
     public const string MomentFormat = "yyyy-MM-ddTHH:mm:ss";
+
+    /// <summary>The --ads word for the desktop's house-ad player, the default.</summary>
+    public const string HouseAds = "house";
+
+    /// <summary>True for the words --ads takes: the house-ad player's, or one that picks a scripted service.</summary>
+    public static bool IsAdsChoice(string text) => text == HouseAds || AdvertisingServices.ParseMode(text) is not null;
 
     /// <summary>"classic" or "arcade" to the match mode number.</summary>
     public static int? Mode(string text) => text switch

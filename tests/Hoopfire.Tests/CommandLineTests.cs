@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Tests.Platform;
 
 namespace Hoopfire.Tests;
 
@@ -24,6 +25,22 @@ public sealed class CommandLineTests
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains(expected, lines[0]);
+    }
+
+    [Theory]
+    [InlineData("house")]
+    [InlineData("complete")]
+    [InlineData("skip")]
+    [InlineData("fail")]
+    [InlineData("off")]
+    public void EveryAdsChoiceStartsTheGame(string choice)
+    {
+        using var folder = new TempFolder();
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "2", "--scene", "Menu", "--ads", choice, "--data-dir", folder.Path], new StringWriter(), error);
+
+        Assert.Equal((0, ""), (code, error.ToString()));
     }
 
     [Fact]
