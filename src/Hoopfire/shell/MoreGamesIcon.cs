@@ -7,7 +7,8 @@ namespace Hoopfire.Shell;
 /// <summary>
 /// Turns a downloaded icon into a texture. Icons come from other people's servers, so only PNG and JPEG are
 /// accepted, the body and the picture are held to small limits, the picture's size is read from its header
-/// before any pixel is decoded, and its structure is walked first (<see cref="MoreGamesJpegCheck"/>) so that only whole files reach the decoder. Called from one thread at a time
+/// before any pixel is decoded, and its structure is walked first (<see cref="MoreGamesPngCheck"/>,
+/// <see cref="MoreGamesJpegCheck"/>) so that only whole files reach the decoder. Called from one thread at a time
 /// (<see cref="MoreGamesIconDecoder"/>), since the decoder shares scratch state between calls.
 /// </summary>
 public static class MoreGamesIcon
@@ -57,7 +58,8 @@ public static class MoreGamesIcon
             return null;
         }
 
-        if (!body.AsSpan().StartsWith(PngSignature) && !MoreGamesJpegCheck.IsSound(body, out error))
+        var png = body.AsSpan().StartsWith(PngSignature);
+        if (!(png ? MoreGamesPngCheck.IsSound(body, out error) : MoreGamesJpegCheck.IsSound(body, out error)))
         {
             return null;
         }

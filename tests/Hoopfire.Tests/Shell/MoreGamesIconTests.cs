@@ -55,6 +55,8 @@ public sealed class MoreGamesIconTests
         { "a JPEG cut in its scan", TestJpeg.Grey(64, 64)[..^4] },
         { "a JPEG start and random bytes", JpegStartAndNoise(1, 200) },
         { "a JPEG start and more random bytes", JpegStartAndNoise(2, 5000) },
+        { "a PNG whose pixel data inflates to 64 MB", TestPng.Bomb(MoreGamesIcon.MaxSide, 64L * 1024 * 1024) },
+        { "a PNG whose pixel data inflates to a row more than its header says", TestPng.Bomb(16, 16 * (1 + 16 * 4) + 65) },
     };
 
     [Theory]

@@ -28,6 +28,41 @@ internal static class TestPng
     /// <summary>A plain picture of one colour.</summary>
     public static byte[] Plain(int width, int height) => Encode(width, height, (_, _) => (200, 100, 50, 255));
 
+    /// <summary>
+    /// A picture of a legal size whose pixel data inflates to <paramref name="inflated"/> bytes: its rows, then
+    /// zeros far past them. A few kilobytes on the wire stand for hundreds of megabytes once inflated.
+    /// </summary>
+    public static byte[] Bomb(int side, long inflated)
+    {
+        using var file = new MemoryStream();
+        file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, side);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), side);
+        header[8] = 8;
+        header[9] = 6;
+        Chunk(file, "IHDR", header);
+        Chunk(file, "IDAT", CompressZeros(Rows(side, side, (_, _) => (1, 2, 3, 255)), inflated));
+        Chunk(file, "IEND", []);
+        return file.ToArray();
+    }
+
+    private static byte[] CompressZeros(byte[] start, long total)
+    {
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            zlib.Write(start);
+            var zeros = new byte[1024 * 1024];
+            for (var left = total - start.Length; left > 0; left -= zeros.Length)
+            {
+                zlib.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+            }
+        }
+
+        return packed.ToArray();
+    }
+
     private static byte[] Rows(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
     {
         var rows = new byte[height * (1 + width * 4)];
