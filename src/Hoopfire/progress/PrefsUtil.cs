@@ -55,6 +55,16 @@ public static class PrefsUtil
     /// <summary>The skin index held by a ball slot.</summary>
     public static int GetSelectedBall(int slot) => Store.GetInt("SelectedBall" + slot.ToString(CultureInfo.InvariantCulture), 0);
 
+    /// <summary>
+    /// The skin a ball slot shows, of the <paramref name="skinCount"/> the game has: a stored index outside them
+    /// (from an older or hand-edited file) shows the default ball, and stays stored as it was.
+    /// </summary>
+    public static int GetSelectedBall(int slot, int skinCount)
+    {
+        var skin = GetSelectedBall(slot);
+        return skin >= 0 && skin < skinCount ? skin : 0;
+    }
+
     /// <summary>Puts a skin index into a ball slot.</summary>
     public static void SelectBall(int ballIndex, int slot) =>
         SetIntAndSave("SelectedBall" + slot.ToString(CultureInfo.InvariantCulture), ballIndex);

@@ -50,7 +50,7 @@ public sealed class PrefsUtilTests
         PrefsUtil.SelectBall(4, 2);
         PrefsUtil.SelectBall(9, 5);
 
-        Assert.Equal([0, 4, 0, 0, 9], Enumerable.Range(1, 5).Select(PrefsUtil.GetSelectedBall));
+        Assert.Equal([0, 4, 0, 0, 9], Enumerable.Range(1, 5).Select(slot => PrefsUtil.GetSelectedBall(slot)));
     }
 
     [Theory]
