@@ -101,10 +101,12 @@ public sealed class JsonPreferencesStore : IPreferencesStore
         }
 
         string problem;
+        var skipped = new List<string>();
         try
         {
-            if (PreferencesFile.TryRead(File.ReadAllBytes(Path), out var loaded, out problem))
+            if (PreferencesFile.TryRead(File.ReadAllBytes(Path), out var loaded, out problem, skipped))
             {
+                KeepCopyIfPartlyRead(skipped, clock.Now);
                 return loaded;
             }
         }
@@ -115,6 +117,28 @@ public sealed class JsonPreferencesStore : IPreferencesStore
 
         SetAside(problem, clock.Now);
         return [];
+    }
+
+    // The entries that read are used, and the next save writes the file without the others; the file as it was
+    // is copied aside first, since what did not read may still be the player's progress for a person to rescue.
+    private void KeepCopyIfPartlyRead(List<string> skipped, DateTime now)
+    {
+        if (skipped.Count == 0)
+        {
+            return;
+        }
+
+        var problem = string.Join("; ", skipped);
+        var aside = FreeAsideName(now);
+        try
+        {
+            File.Copy(Path, aside);
+            log.Log("Preferences file " + Path + " has entries that do not read (" + problem + "); kept a copy as " + aside + ", the other entries are used");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Log("Preferences file " + Path + " has entries that do not read (" + problem + ") and cannot be copied aside (" + e.Message + "); the other entries are used");
+        }
     }
 
     // The unreadable file is kept, never deleted: it may still hold the player's progress for a person to rescue.

@@ -89,17 +89,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     [InlineData("not json")]
     [InlineData("{\"Coin\":{\"int\":12}")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"Coin\": 12}")]
-    [InlineData("{\"Coin\": {}}")]
-    [InlineData("{\"Coin\": {\"int\": 1.5}}")]
-    [InlineData("{\"Coin\": {\"int\": 3000000000}}")]
-    [InlineData("{\"Coin\": {\"int\": \"12\"}}")]
-    [InlineData("{\"Coin\": {\"int\": 1, \"text\": \"x\"}}")]
-    [InlineData("{\"Coin\": {\"long\": 1}}")]
-    [InlineData("{\"Size\": {\"float\": \"big\"}}")]
-    [InlineData("{\"Size\": {\"float\": 1e39}}")]
-    [InlineData("{\"Gate\": {\"text\": 5}}")]
-    [InlineData("{\"Gate\": {\"text\": null}}")]
+    [InlineData("\"Coin\"")]
     public void An_unreadable_file_is_set_aside_under_a_dated_name_and_defaults_are_used(string contents)
     {
         File.WriteAllText(folder.File("prefs.json"), contents);
@@ -111,6 +101,61 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.Equal(contents, File.ReadAllText(folder.File("prefs.json.corrupt-20240102-030405")));
         var line = Assert.Single(log.Lines);
         Assert.Contains("prefs.json.corrupt-20240102-030405", line);
+    }
+
+    [Theory]
+    [InlineData("\"Coin\": 12")]
+    [InlineData("\"Coin\": {}")]
+    [InlineData("\"Coin\": {\"int\": 1.5}")]
+    [InlineData("\"Coin\": {\"int\": 3000000000}")]
+    [InlineData("\"Coin\": {\"int\": \"12\"}")]
+    [InlineData("\"Coin\": {\"int\": 1, \"text\": \"x\"}")]
+    [InlineData("\"Coin\": {\"long\": 1}")]
+    [InlineData("\"Coin\": {\"float\": \"big\"}")]
+    [InlineData("\"Coin\": {\"float\": 1e39}")]
+    [InlineData("\"Coin\": {\"text\": 5}")]
+    [InlineData("\"Coin\": {\"text\": null}")]
+    public void An_entry_that_does_not_read_falls_back_to_its_default_and_every_other_entry_is_kept(string badEntry)
+    {
+        var contents = "{\"BestArcade\": {\"int\": 31}, " + badEntry + ", \"Dollar\": {\"int\": 7}, \"Gate\": {\"text\": \"638396784000000000\"}}";
+        File.WriteAllText(folder.File("prefs.json"), contents);
+
+        var store = Open();
+        store.SetInt("Trail", 0);
+        store.Save();
+
+        Assert.Equal((5, 31, 7, "638396784000000000"), (store.GetInt("Coin", 5), store.GetInt("BestArcade"), store.GetInt("Dollar"), store.GetString("Gate")));
+        Assert.Equal(["prefs.json", "prefs.json.corrupt-20240102-030405"], folder.Names());
+        Assert.Equal(contents, File.ReadAllText(folder.File("prefs.json.corrupt-20240102-030405")));
+        Assert.Contains("\"Coin\"", Assert.Single(log.Lines));
+        var again = new JsonPreferencesStore(folder.Path, new MemoryDeviceLog(), new FixedWallClock(Found));
+        Assert.Equal((false, 31, 7, 0), (again.HasKey("Coin"), again.GetInt("BestArcade"), again.GetInt("Dollar"), again.GetInt("Trail", 1)));
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read_whole()
+    {
+        File.WriteAllBytes(folder.File("prefs.json"), [0xEF, 0xBB, 0xBF, .. "{\"Coin\": {\"int\": 54}, \"Dollar\": {\"int\": 3}}"u8]);
+
+        var store = Open();
+
+        Assert.Equal((54, 3), (store.GetInt("Coin"), store.GetInt("Dollar")));
+        Assert.Equal(["prefs.json"], folder.Names());
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void An_entry_whose_name_is_not_utf8_is_dropped_and_the_others_are_kept()
+    {
+        byte[] contents = [.. "{\"Co"u8, 0xFF, .. "in\": {\"int\": 5}, \"Coin\": {\"int\": 7}, \"Gate\": {\"text\": \"x"u8, 0xC3, .. "\"}}"u8];
+        File.WriteAllBytes(folder.File("prefs.json"), contents);
+
+        var store = Open();
+
+        Assert.Equal((7, false), (store.GetInt("Coin"), store.HasKey("Gate")));
+        Assert.Equal(["prefs.json", "prefs.json.corrupt-20240102-030405"], folder.Names());
+        Assert.Equal(contents, File.ReadAllBytes(folder.File("prefs.json.corrupt-20240102-030405")));
+        Assert.Contains("prefs.json.corrupt-20240102-030405", Assert.Single(log.Lines));
     }
 
     [Fact]
