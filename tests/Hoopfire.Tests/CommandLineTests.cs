@@ -76,8 +76,26 @@ public sealed class CommandLineTests
     [InlineData("1 down x 1")]
     [InlineData("1 down NaN 1")]
     [InlineData("1 press 1 1")]
+    [InlineData("1 up -3e38 3e38")]
+    [InlineData("1 move 1000001 0")]
+    [InlineData("1 down 0 -1e7")]
+    [InlineData("1 down Infinity 0")]
     public void MalformedScriptLinesAreRejected(string line) =>
         Assert.Throws<InputScriptException>(() => InputScript.Parse(line));
+
+    [Fact]
+    public void AScriptThatFlingsABallToTheEdgeOfTheNumbersIsRefusedByLineBeforeTheGameStarts()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("fling.txt");
+        File.WriteAllText(script, "503 down 270 770\n703 up -3e38 3e38\n");
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--headless", "--scene", "Game", "--frames", "900", "--data-dir", folder.Path, "--input", script], new StringWriter(), error);
+
+        Assert.Equal(2, code);
+        Assert.Contains("line 2", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
 
     [Fact]
     public void BenchPrintsExactlyFourMeasurements()
