@@ -150,6 +150,10 @@ public sealed class CommandLineInterface
         {
             r.AddError($"--now wants a local moment like 2026-10-15T20:00:00, not '{text}'");
         }
+        else if (!OptionParsers.IsSaneYear(parsed.Value))
+        {
+            r.AddError($"--now wants a year from {OptionParsers.FirstYear} to {OptionParsers.LastYear}, not '{text}'");
+        }
 
         return parsed;
     }

@@ -38,6 +38,15 @@ public static class OptionParsers
         return (w, h);
     }
 
+    /// <summary>The earliest year --now takes.</summary>
+    public const int FirstYear = 1970;
+
+    /// <summary>The latest year --now takes; the game's dates reach a few hours and a season past the clock.</summary>
+    public const int LastYear = 2999;
+
+    /// <summary>True for a moment whose year lies from <see cref="FirstYear"/> to <see cref="LastYear"/>.</summary>
+    public static bool IsSaneYear(DateTime moment) => moment.Year is >= FirstYear and <= LastYear;
+
     /// <summary>A local moment written as yyyy-MM-ddTHH:mm:ss.</summary>
     public static DateTime? Moment(string text) =>
         DateTime.TryParseExact(text, MomentFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var moment)

@@ -12,6 +12,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--size", "540x" }, "--size wants WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "10x10" }, "--size wants WIDTHxHEIGHT")]
     [InlineData(new[] { "--now", "2026-13-01T00:00:00" }, "--now wants a local moment")]
+    [InlineData(new[] { "--now", "9999-12-31T21:00:00" }, "--now wants a year from 1970 to 2999")]
+    [InlineData(new[] { "--now", "0001-01-01T00:00:00" }, "--now wants a year from 1970 to 2999")]
+    [InlineData(new[] { "--now", "1969-12-31T23:59:59" }, "--now wants a year from 1970 to 2999")]
     [InlineData(new[] { "--scene", "Nowhere" }, "--scene 'Nowhere' is not a scene of the game")]
     [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
     public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)

@@ -107,10 +107,13 @@ public static class PrefsUtil
 
     private static void SetGate(string key, TimeSpan length)
     {
-        var at = Clock.Now + length;
-        Store.SetString(key, at.Ticks.ToString(CultureInfo.InvariantCulture));
+        Store.SetString(key, Later(Clock.Now, length).ToString(CultureInfo.InvariantCulture));
         Store.Save();
     }
+
+    // A wait that would run past the calendar's last moment ends on it instead.
+    private static long Later(DateTime now, TimeSpan length) =>
+        now.Ticks > DateTime.MaxValue.Ticks - length.Ticks ? DateTime.MaxValue.Ticks : (now + length).Ticks;
 
     // The game only ever writes plain decimal digits here; anything else (a sign, spaces, a hand-edited
     // file) reads as an open gate.

@@ -57,6 +57,28 @@ public sealed class MiniHoopGateTests
         Assert.Equal((ProgressFixture.NewYear + gate.Length).Ticks.ToString(CultureInfo.InvariantCulture), fixture.Store.GetString(gate.Key));
     }
 
+    [Theory]
+    [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
+    public void Closing_a_gate_at_the_end_of_the_calendar_closes_it_until_the_last_moment(MiniHoopGate gate)
+    {
+        fixture.Clock.Now = new DateTime(9999, 12, 31, 23, 58, 0, DateTimeKind.Local);
+
+        gate.Close();
+
+        Assert.Equal(DateTime.MaxValue.Ticks.ToString(CultureInfo.InvariantCulture), fixture.Store.GetString(gate.Key));
+        Assert.False(gate.IsOpen());
+    }
+
+    [Fact]
+    public void The_countdown_at_the_end_of_the_calendar_runs_to_its_last_moment()
+    {
+        fixture.Clock.Now = new DateTime(9999, 12, 31, 23, 58, 0, DateTimeKind.Local);
+
+        PrefsUtil.SetNextTimePlayMiniHoop();
+
+        Assert.Equal("00:01:59", DateTimeUtils.GetAvailableMiniHoopGameTime());
+    }
+
     [Fact]
     public void The_gate_is_stored_as_the_plain_decimal_tick_count()
     {
