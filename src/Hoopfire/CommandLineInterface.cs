@@ -40,7 +40,15 @@ public sealed class CommandLineInterface
             return 2;
         }
 
-        return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        try
+        {
+            return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (DataFolderException e)
+        {
+            error.WriteLine("hoopfire: " + e.Message);
+            return 2;
+        }
     }
 
     private RootCommand BuildRoot(TextWriter output)

@@ -46,6 +46,30 @@ public sealed class CommandLineTests
         Assert.Equal((0, ""), (code, error.ToString()));
     }
 
+    public static TheoryData<string, Func<TempFolder, string>> UnusableDataFolders => new()
+    {
+        { "a file", f => MadeFile(f.File("prefs-as-folder")) },
+        { "a folder under a file", f => Path.Combine(MadeFile(f.File("plain")), "hoopfire") },
+        { "a folder that cannot be made under /proc", _ => "/proc/hoopfire-" + Guid.NewGuid().ToString("N") },
+        { "a folder that cannot be made under /sys", _ => "/sys/hoopfire-" + Guid.NewGuid().ToString("N") },
+        { "/proc itself", _ => "/proc" },
+        { "a name with a NUL in it", f => f.File("bad\0name") },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableDataFolders))]
+    public void AnUnusableDataFolderGivesOneLineAndExitCodeTwo(string kind, Func<TempFolder, string> folderOf)
+    {
+        using var folder = new TempFolder();
+        var dataDir = folderOf(folder);
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Menu", "--data-dir", dataDir], new StringWriter(), error);
+
+        Assert.True(code == 2, kind + " gave exit code " + code);
+        Assert.StartsWith("hoopfire: the data folder", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [Fact]
     public void BadScriptLineIsNamedWithItsNumber()
     {
@@ -98,6 +122,12 @@ public sealed class CommandLineTests
 
         Assert.Equal(2, code);
         Assert.Contains("line 2", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    private static string MadeFile(string path)
+    {
+        File.WriteAllText(path, "not a folder");
+        return path;
     }
 
     [Fact]
