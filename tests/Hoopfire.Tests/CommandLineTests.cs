@@ -71,6 +71,23 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void ASecondCopyOnTheSameDataFolderSaysSoInOneLineAndExitCodeTwo()
+    {
+        using var folder = new TempFolder();
+        var error = new StringWriter();
+
+        using (Hoopfire.Platform.DataFolderLock.Take(folder.Path))
+        {
+            var code = new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Menu", "--data-dir", folder.Path], new StringWriter(), error);
+
+            Assert.Equal(2, code);
+        }
+
+        Assert.Equal("hoopfire: the data folder '" + folder.Path + "' is in use by another copy of Hoopfire", error.ToString().TrimEnd());
+        Assert.Equal(0, new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Menu", "--data-dir", folder.Path], new StringWriter(), new StringWriter()));
+    }
+
+    [Fact]
     public void BadScriptLineIsNamedWithItsNumber()
     {
         var path = Path.GetTempFileName();

@@ -22,9 +22,11 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     {
         folder = System.IO.Path.GetFullPath(dataDir);
         Path = System.IO.Path.Combine(folder, FileName);
-        tempPath = Path + ".tmp";
+
+        // A name of this store's own, so nothing else saving into the folder can write into the same temporary file.
+        tempPath = Path + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp";
         this.log = log;
-        RemoveTemp();
+        RemoveLeftovers();
         entries = new PreferenceEntries(Load(clock));
     }
 
@@ -79,17 +81,35 @@ public sealed class JsonPreferencesStore : IPreferencesStore
         file.Flush(flushToDisk: true);
     }
 
-    // A temporary file is only whole once it has been renamed; one still lying here is from a save that
-    // never finished, and the store file beside it is the one to trust.
-    private void RemoveTemp()
+    private void RemoveTemp() => TryDelete(tempPath);
+
+    // A temporary file is only whole once it has been renamed; one still lying here is from a save that never
+    // finished, and the store file beside it is the one to trust. The game holds its folder while it runs
+    // (DataFolderLock), so no other save is under way.
+    private void RemoveLeftovers()
     {
         try
         {
-            File.Delete(tempPath);
+            foreach (var leftover in Directory.EnumerateFiles(folder, FileName + ".*tmp"))
+            {
+                TryDelete(leftover);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Harmless: the next save writes over it.
+            // Harmless: leftovers only take room.
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: a leftover only takes room, and this store's own name is written over by its next save.
         }
     }
 

@@ -194,6 +194,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         store.SetInt("Coin", 5);
         store.Save();
         File.WriteAllText(folder.File("prefs.json.tmp"), "{\"Coin\":{\"int\":9");
+        File.WriteAllText(folder.File("prefs.json.5f3a9c.tmp"), "{\"Coin\":{\"int\":8");
 
         var again = Open();
 
@@ -202,10 +203,25 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void Two_stores_saving_side_by_side_never_trip_over_each_others_temporary_file()
+    {
+        var first = Open();
+        var second = Open();
+        first.SetInt("Coin", 1);
+        second.SetInt("Coin", 2);
+
+        Parallel.Invoke(() => SaveOften(first), () => SaveOften(second));
+
+        Assert.Empty(log.Lines);
+        Assert.Contains(Open().GetInt("Coin"), new[] { 1, 2 });
+        Assert.Equal(["prefs.json"], folder.Names());
+    }
+
     public static TheoryData<string, Action<TempFolder>> SaveFailures => new()
     {
         { "data folder gone", f => Directory.Delete(f.Path, recursive: true) },
-        { "temporary file blocked", f => Directory.CreateDirectory(f.File("prefs.json.tmp")) },
+        { "a folder where the file should be", f => Directory.CreateDirectory(f.File("prefs.json")) },
     };
 
     [Theory]
@@ -229,9 +245,9 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     {
         var store = Open();
         store.SetInt("Coin", 40);
-        Directory.CreateDirectory(folder.File("prefs.json.tmp"));
+        Directory.CreateDirectory(folder.File("prefs.json"));
         store.Save();
-        Directory.Delete(folder.File("prefs.json.tmp"));
+        Directory.Delete(folder.File("prefs.json"));
 
         store.Save();
 
@@ -252,6 +268,14 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.Equal(
             "{\n  \"Coin\": {\n    \"int\": 12\n  },\n  \"Gate\": {\n    \"text\": \"638396784000000000\"\n  },\n  \"Size\": {\n    \"float\": 5.25\n  }\n}\n",
             text.ReplaceLineEndings("\n"));
+    }
+
+    private static void SaveOften(JsonPreferencesStore store)
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            store.Save();
+        }
     }
 
     private JsonPreferencesStore Open() => new(folder.Path, log, new FixedWallClock(Found));
