@@ -183,7 +183,8 @@ public sealed class CommandLineInterface
         var path = r.Tokens[0].Value;
         try
         {
-            return InputScript.Parse(File.ReadAllText(path), path);
+            using var text = new StreamReader(new MemoryStream(RegularFile.ReadAll(path, OptionParsers.MaxScriptBytes)), detectEncodingFromByteOrderMarks: true);
+            return InputScript.Parse(text.ReadToEnd(), path);
         }
         catch (InputScriptException e)
         {

@@ -9,6 +9,9 @@ public static class OptionParsers
     /// <summary>The format of --now.</summary>
     public const string MomentFormat = "yyyy-MM-ddTHH:mm:ss";
 
+    /// <summary>The largest input script read, in bytes: an hour of recorded pointer moves stays well under it.</summary>
+    public const int MaxScriptBytes = 64 * 1024 * 1024;
+
     /// <summary>The --ads word for the desktop's house-ad player, the default.</summary>
     public const string HouseAds = "house";
 

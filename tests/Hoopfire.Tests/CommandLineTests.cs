@@ -102,6 +102,44 @@ public sealed class CommandLineTests
         File.Delete(path);
     }
 
+    public static TheoryData<string, Func<TempFolder, string>> ScriptsThatAreNoPlainFiles => new()
+    {
+        { "a pipe", f => Made(f.File("pipe"), SpecialFiles.Fifo) },
+        { "/dev/zero", _ => "/dev/zero" },
+        { "a link to /dev/urandom", f => Made(f.File("noise"), p => File.CreateSymbolicLink(p, "/dev/urandom")) },
+        { "a folder", f => f.Path },
+        { "a file over 64 MB", f => Made(f.File("huge.txt"), p => { using var file = File.Create(p); file.SetLength(65L * 1024 * 1024); }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScriptsThatAreNoPlainFiles))]
+    public async Task AnInputScriptThatIsNoPlainFileOrTooLargeIsRefusedInOneLine(string kind, Func<TempFolder, string> scriptOf)
+    {
+        using var folder = new TempFolder();
+        var script = scriptOf(folder);
+        var error = new StringWriter();
+
+        var running = Task.Run(() => new CommandLineInterface().Run(["--headless", "--frames", "1", "--data-dir", folder.Path, "--input", script], new StringWriter(), error));
+        var finished = await Task.WhenAny(running, Task.Delay(TimeSpan.FromSeconds(20)));
+        SpecialFiles.ReleaseReaders(script);
+
+        Assert.True(finished == running, kind + " is still being read");
+        Assert.Equal(2, await running);
+        Assert.StartsWith("hoopfire: --input cannot read", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
+    public void AScriptSavedWithAByteOrderMarkReads()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("marked.txt");
+        File.WriteAllBytes(script, [0xEF, 0xBB, 0xBF, .. "0 down 10 20\n1 up 10 20\n"u8]);
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "2", "--scene", "Menu", "--data-dir", folder.Path, "--input", script], new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+    }
+
     [Theory]
     [InlineData("0 down 10 20", PointerEventKind.Down, 0, 10f, 20f)]
     [InlineData("  12 move 1.5 300  ", PointerEventKind.Move, 12, 1.5f, 300f)]
@@ -139,6 +177,12 @@ public sealed class CommandLineTests
 
         Assert.Equal(2, code);
         Assert.Contains("line 2", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    private static string Made(string path, Action<string> make)
+    {
+        make(path);
+        return path;
     }
 
     private static string MadeFile(string path)

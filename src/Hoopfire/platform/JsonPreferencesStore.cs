@@ -12,6 +12,9 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     /// <summary>The store's file name inside the data folder.</summary>
     public const string FileName = "prefs.json";
 
+    /// <summary>The largest store file read; the game's own stays under a few kilobytes.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     private readonly string folder;
     private readonly string tempPath;
     private readonly IDeviceLog log;
@@ -124,7 +127,7 @@ public sealed class JsonPreferencesStore : IPreferencesStore
         var skipped = new List<string>();
         try
         {
-            if (PreferencesFile.TryRead(File.ReadAllBytes(Path), out var loaded, out problem, skipped))
+            if (PreferencesFile.TryRead(RegularFile.ReadAll(Path, MaxBytes), out var loaded, out problem, skipped))
             {
                 KeepCopyIfPartlyRead(skipped, clock.Now);
                 return loaded;

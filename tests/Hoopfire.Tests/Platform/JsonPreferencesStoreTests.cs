@@ -158,6 +158,34 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.Contains("prefs.json.corrupt-20240102-030405", Assert.Single(log.Lines));
     }
 
+    public static TheoryData<string, Action<string>> NotAFileToRead => new()
+    {
+        { "a pipe", path => SpecialFiles.Fifo(path) },
+        { "a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero") },
+        { "a link to /dev/null", path => File.CreateSymbolicLink(path, "/dev/null") },
+        { "a file over a megabyte", path => File.WriteAllText(path, "{\"Coin\": {\"int\": 54}, \"Pad\": {\"text\": \"" + new string('x', 1024 * 1024) + "\"}}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotAFileToRead))]
+    public async Task A_store_file_that_is_no_plain_file_or_too_large_is_set_aside_without_waiting_on_it(string kind, Action<string> make)
+    {
+        make(folder.File("prefs.json"));
+
+        var opening = Task.Run(Open);
+        var finished = await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20)));
+        SpecialFiles.ReleaseReaders(folder.File("prefs.json"));
+
+        Assert.True(finished == opening, kind + " is still being read");
+        var store = await opening;
+        Assert.Equal(0, store.GetInt("Coin"));
+        Assert.Equal(["prefs.json.corrupt-20240102-030405"], folder.Names());
+        Assert.Contains("prefs.json.corrupt-20240102-030405", Assert.Single(log.Lines));
+        store.SetInt("Coin", 3);
+        store.Save();
+        Assert.Equal(3, Open().GetInt("Coin"));
+    }
+
     [Fact]
     public void After_setting_a_file_aside_the_next_save_writes_a_good_one()
     {
