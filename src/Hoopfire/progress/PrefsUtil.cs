@@ -84,14 +84,14 @@ public static class PrefsUtil
     /// <summary>Closes the play gate for 4 hours from now.</summary>
     public static void SetNextTimePlayMiniHoop() => SetGate("NextTimePlayMiniHoop", PlayGate);
 
-    /// <summary>The play gate as a tick count.</summary>
-    public static long GetNextTimePlayMiniHoop() => ReadGate("NextTimePlayMiniHoop");
+    /// <summary>The play gate as a tick count, never more than 4 hours from now.</summary>
+    public static long GetNextTimePlayMiniHoop() => ReadGate("NextTimePlayMiniHoop", PlayGate);
 
     /// <summary>Closes the ad gate for 5 minutes from now.</summary>
     public static void SetNextAvailableForWatchAdToMiniHoopPlay() => SetGate("NextAvailableAdMiniHoop", AdGate);
 
-    /// <summary>The ad gate as a tick count.</summary>
-    public static long GetNextAvailableForWatchAdToMiniHoopPlay() => ReadGate("NextAvailableAdMiniHoop");
+    /// <summary>The ad gate as a tick count, never more than 5 minutes from now.</summary>
+    public static long GetNextAvailableForWatchAdToMiniHoopPlay() => ReadGate("NextAvailableAdMiniHoop", AdGate);
 
     /// <summary>True when the play gate is open.</summary>
     public static bool IsAvailableToPlayMiniHoop() => Clock.Now.Ticks >= GetNextTimePlayMiniHoop();
@@ -116,7 +116,19 @@ public static class PrefsUtil
         now.Ticks > DateTime.MaxValue.Ticks - length.Ticks ? DateTime.MaxValue.Ticks : (now + length).Ticks;
 
     // The game only ever writes plain decimal digits here; anything else (a sign, spaces, a hand-edited
-    // file) reads as an open gate.
-    private static long ReadGate(string key) =>
-        long.TryParse(Store.GetString(key, "0"), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0L;
+    // file) reads as an open gate. A gate further ahead than its own length was set under a clock that has since
+    // gone back (or a --now years ahead); it counts as that length from now and is stored so, once.
+    private static long ReadGate(string key, TimeSpan length)
+    {
+        var stored = long.TryParse(Store.GetString(key, "0"), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0L;
+        var longest = Later(Clock.Now, length);
+        if (stored <= longest)
+        {
+            return stored;
+        }
+
+        Store.SetString(key, longest.ToString(CultureInfo.InvariantCulture));
+        Store.Save();
+        return longest;
+    }
 }
