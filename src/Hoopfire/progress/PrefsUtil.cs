@@ -22,26 +22,26 @@ public static class PrefsUtil
         Clock = clock;
     }
 
-    /// <summary>The coin total.</summary>
-    public static int GetCoin() => Store.GetInt("Coin", 0);
+    /// <summary>The coin total; a negative one in the file counts as 0, as for the dollars and the bests.</summary>
+    public static int GetCoin() => NotBelowZero("Coin");
 
     /// <summary>Stores the coin total.</summary>
     public static void SetCoin(int coin) => SetIntAndSave("Coin", coin);
 
     /// <summary>The dollar total.</summary>
-    public static int GetDollar() => Store.GetInt("Dollar", 0);
+    public static int GetDollar() => NotBelowZero("Dollar");
 
     /// <summary>Stores the dollar total.</summary>
     public static void SetDollar(int dollar) => SetIntAndSave("Dollar", dollar);
 
     /// <summary>The best Classic score.</summary>
-    public static int GetBestTimer() => Store.GetInt("BestTimer", 0);
+    public static int GetBestTimer() => NotBelowZero("BestTimer");
 
     /// <summary>Stores the best Classic score.</summary>
     public static void SetBestTimer(int seconds) => SetIntAndSave("BestTimer", seconds);
 
     /// <summary>The best Arcade score.</summary>
-    public static int GetBestArcade() => Store.GetInt("BestArcade", 0);
+    public static int GetBestArcade() => NotBelowZero("BestArcade");
 
     /// <summary>Stores the best Arcade score.</summary>
     public static void SetBestArcade(int seconds) => SetIntAndSave("BestArcade", seconds);
@@ -79,7 +79,7 @@ public static class PrefsUtil
     public static int GetNumOfScoredMiniHoopTimes() => Store.GetInt("ScoreMiniHoop", 0);
 
     /// <summary>Counts one more scoring mini-hoop shot.</summary>
-    public static void IncreaseNumOfScoredMiniHoopTimes() => SetIntAndSave("ScoreMiniHoop", GetNumOfScoredMiniHoopTimes() + 1);
+    public static void IncreaseNumOfScoredMiniHoopTimes() => SetIntAndSave("ScoreMiniHoop", SaturatingCount.Add(GetNumOfScoredMiniHoopTimes(), 1));
 
     /// <summary>Closes the play gate for 4 hours from now.</summary>
     public static void SetNextTimePlayMiniHoop() => SetGate("NextTimePlayMiniHoop", PlayGate);
@@ -98,6 +98,9 @@ public static class PrefsUtil
 
     /// <summary>True when the ad gate is open.</summary>
     public static bool IsAvailableToWatchAdsForMiniHoop() => Clock.Now.Ticks >= GetNextAvailableForWatchAdToMiniHoopPlay();
+
+    // Totals and bests only grow from 0; a negative one can only come from a hand-edited or broken file.
+    private static int NotBelowZero(string key) => Math.Max(0, Store.GetInt(key, 0));
 
     private static void SetIntAndSave(string key, int value)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Shell;
 
@@ -77,7 +78,7 @@ public sealed partial class SimpleMoreGame : Component
         showAfterPlayedTimes *= shown + 1;
         if (shown < numOfRetryTimes)
         {
-            playedTimes = GetPlayedTimes() + 1;
+            playedTimes = SaturatingCount.Add(GetPlayedTimes(), 1);
             StorePlayedTimes(playedTimes);
             CheckAutomaticShowing();
         }
