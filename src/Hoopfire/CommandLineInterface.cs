@@ -188,7 +188,8 @@ public sealed class CommandLineInterface
         }
         catch (InputScriptException e)
         {
-            r.AddError(e.Message);
+            // The message quotes the bad line, which may hold anything the file does.
+            r.AddError(LogText.Escape(e.Message));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

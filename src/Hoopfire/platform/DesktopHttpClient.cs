@@ -95,8 +95,9 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         }
         catch (Exception e)
         {
-            // Whatever went wrong on the way, the caller still gets its one callback.
-            return HttpResult<T>.Failure(e.Message);
+            // Whatever went wrong on the way, the caller still gets its one callback. The reason can quote what the
+            // server sent, so it leaves here with its control characters escaped.
+            return HttpResult<T>.Failure(LogText.Escape(e.Message));
         }
     }
 

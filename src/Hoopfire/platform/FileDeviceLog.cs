@@ -36,7 +36,7 @@ public sealed class FileDeviceLog : IDeviceLog
     public void Log(string line)
     {
         // One entry, one line: a line break inside a message would split it in the file.
-        var single = line.ReplaceLineEndings(" ");
+        var single = LogText.OneLine(line);
         var stamp = clock.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         lock (gate)
         {

@@ -107,7 +107,7 @@ internal static class PreferencesFile
             }
             else if (!TryReadEntry(member.Value, out var value))
             {
-                skipped.Add("the entry \"" + name + "\" has no readable value");
+                skipped.Add("the entry \"" + LogText.Escape(name) + "\" has no readable value");
             }
             else
             {

@@ -112,7 +112,7 @@ public sealed class SimpleCell : Component
     {
         if (IsAlive)
         {
-            services?.Log.Log("More games: icon " + (simpleGameItem?.iconURL ?? "") + " failed: " + error);
+            services?.Log.Log("More games: icon " + LogText.Escape(simpleGameItem?.iconURL ?? "") + " failed: " + LogText.Escape(error));
         }
     }
 }

@@ -175,7 +175,7 @@ public sealed partial class SimpleMoreGame : Component
         }
         else
         {
-            Services.Log.Log("More games: the list could not be fetched: " + result.Error);
+            Services.Log.Log("More games: the list could not be fetched: " + LogText.Escape(result.Error));
         }
 
         loadingPn?.SetActive(false);
