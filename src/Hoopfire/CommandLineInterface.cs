@@ -22,7 +22,7 @@ public sealed class CommandLineInterface
     private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
     private readonly Option<string?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
-    private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL" };
+    private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL", CustomParser = MoreGamesAddress };
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player sweeps the balls during the run (a whole match)" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
@@ -206,6 +206,17 @@ public sealed class CommandLineInterface
         if (!OptionParsers.IsAdsChoice(text))
         {
             r.AddError($"--ads wants house, complete, skip, fail or off, not '{text}'");
+        }
+
+        return text;
+    }
+
+    private static string? MoreGamesAddress(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (text.Length > 0 && !UrlPolicy.TryHttps(text, out _))
+        {
+            r.AddError($"--more-games-url wants an https address like https://games.example/hoopfire, not '{LogText.Escape(text)}'");
         }
 
         return text;

@@ -17,6 +17,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--now", "1969-12-31T23:59:59" }, "--now wants a year from 1970 to 2999")]
     [InlineData(new[] { "--scene", "Nowhere" }, "--scene 'Nowhere' is not a scene of the game")]
     [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
+    [InlineData(new[] { "--more-games-url", "http://games.example/hoopfire" }, "--more-games-url wants an https address")]
+    [InlineData(new[] { "--more-games-url", "ftp://games.example/" }, "--more-games-url wants an https address")]
+    [InlineData(new[] { "--more-games-url", "games.example/hoopfire" }, "--more-games-url wants an https address")]
+    [InlineData(new[] { "--more-games-url", "https://" }, "--more-games-url wants an https address")]
     public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)
     {
         var output = new StringWriter();
@@ -28,6 +32,18 @@ public sealed class CommandLineTests
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains(expected, lines[0]);
+    }
+
+    [Theory]
+    [InlineData("https://games.example/hoopfire")]
+    [InlineData("")]
+    public void AnHttpsListAddressOrNoneIsTaken(string address)
+    {
+        using var folder = new TempFolder();
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Shop", "--data-dir", folder.Path, "--more-games-url", address], new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
     }
 
     [Theory]
