@@ -169,7 +169,7 @@ public sealed class Autoplayer
         }
         else if (!askedSecondChance)
         {
-            buttons.Press(Statics.GameMode == 1 ? match.extraBallBtn : match.extranTimeBtn);
+            buttons.Press(match.rules.SecondChanceButton(match));
             askedSecondChance = true;
         }
     }

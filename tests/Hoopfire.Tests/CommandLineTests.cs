@@ -21,6 +21,15 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--more-games-url", "ftp://games.example/" }, "--more-games-url wants an https address")]
     [InlineData(new[] { "--more-games-url", "games.example/hoopfire" }, "--more-games-url wants an https address")]
     [InlineData(new[] { "--more-games-url", "https://" }, "--more-games-url wants an https address")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N or --autoplay")]
+    [InlineData(new[] { "--headless", "--autoplay" }, "only with --scene Game")]
+    [InlineData(new[] { "--headless", "--autoplay", "--scene", "Menu" }, "only with --scene Game")]
+    [InlineData(new[] { "--headless", "--frames", "10", "--screenshot", "x.png" }, "--screenshot needs the window")]
+    [InlineData(new[] { "--render-scale", "3" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "--render-scale", "1.5" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "--render-scale", "AUTO" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "bench", "--window", "--render-scale", "-2" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "bench", "--window", "--size", "1x1" }, "--size wants WIDTHxHEIGHT")]
     public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)
     {
         var output = new StringWriter();
@@ -32,6 +41,20 @@ public sealed class CommandLineTests
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains(expected, lines[0]);
+    }
+
+    [Fact]
+    public void AHeadlessScriptWithoutAnEndIsRefused()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("empty.txt");
+        File.WriteAllText(script, "");
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--headless", "--input", script], new StringWriter(), error);
+
+        Assert.Equal(2, code);
+        Assert.Contains("--headless needs --frames N or --autoplay", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Theory]
@@ -101,6 +124,29 @@ public sealed class CommandLineTests
 
         Assert.Equal("hoopfire: the data folder '" + folder.Path + "' is in use by another copy of Hoopfire", error.ToString().TrimEnd());
         Assert.Equal(0, new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Menu", "--data-dir", folder.Path], new StringWriter(), new StringWriter()));
+    }
+
+    [Fact]
+    public void HelpAndErrorsStayEnglishOnAGermanDesktop()
+    {
+        var before = System.Globalization.CultureInfo.CurrentUICulture;
+        System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            var help = new StringWriter();
+            var error = new StringWriter();
+
+            Assert.Equal(0, new CommandLineInterface().Run(["--help"], help, new StringWriter()));
+            Assert.Equal(2, new CommandLineInterface().Run(["--bogus"], new StringWriter(), error));
+
+            Assert.Contains("Usage:", help.ToString());
+            Assert.Contains("Options:", help.ToString());
+            Assert.Equal("hoopfire: Unrecognized command or argument '--bogus'." + Environment.NewLine, error.ToString());
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = before;
+        }
     }
 
     [Fact]
@@ -212,7 +258,7 @@ public sealed class CommandLineTests
     {
         var output = new StringWriter();
 
-        var code = new CommandLineInterface().Run(["bench", "--frames", "120"], output, new StringWriter());
+        var code = new CommandLineInterface().Run(["bench", "--frames", "120", "--warmup", "60"], output, new StringWriter());
 
         Assert.Equal(0, code);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

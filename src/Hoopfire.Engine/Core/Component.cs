@@ -15,7 +15,19 @@ public abstract class Component
     public Transform transform => gameObject.transform;
 
     /// <summary>Whether the component takes part in the per-frame steps.</summary>
-    public bool enabled { get; set; } = true;
+    public bool enabled
+    {
+        get;
+        set
+        {
+            if (value && !field)
+            {
+                owner?.Runtime.OnStartsMayRun();
+            }
+
+            field = value;
+        }
+    } = true;
 
     /// <summary>False once the owning object is destroyed; a destroyed component reads as absent.</summary>
     public bool IsAlive => owner is { IsDestroyed: false };
@@ -31,14 +43,6 @@ public abstract class Component
     internal bool Started { get; set; }
 
     internal void Attach(GameObject target) => owner = target;
-
-    /// <summary>Makes the component of a recycled copy new again: its creation steps run once more.</summary>
-    internal void Revive(bool isEnabled)
-    {
-        Awoken = false;
-        Started = false;
-        enabled = isEnabled;
-    }
 
     /// <summary>Runs once when the object joins a running scene (or, while a scene is built, after the build).</summary>
     public virtual void Awake()

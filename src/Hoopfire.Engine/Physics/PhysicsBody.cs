@@ -73,6 +73,9 @@ internal sealed class PhysicsBody
     /// <summary>Set when the body was put somewhere by game code or by entering since the last physics step ended.</summary>
     internal bool Teleported { get; set; }
 
+    /// <summary>For a moving body, true when it lay asleep where it was at the start of the current physics step.</summary>
+    internal bool RestedAtStart { get; set; }
+
     /// <summary>Distance from the body's origin to the farthest point of its shapes.</summary>
     internal float Reach { get; private set; }
 
@@ -123,16 +126,12 @@ internal sealed class PhysicsBody
         StartOrientation = Jitter.Orientation;
     }
 
-    /// <summary>
-    /// Sets the velocity gravity adds in each solver pass of the coming sub-step. Jitter prepares it at the end of
-    /// the step before, with that step's length and gravity, so after a change of sub-step length, of gravity or of
-    /// motion type one step would fall too fast, too slow or not at all.
-    /// </summary>
+    /// <summary>Sets the velocity gravity adds in each solver pass of the coming sub-step, for a body gravity acts on.</summary>
     internal void PrimeGravity(JVector perSolverPass)
     {
         if (Jitter.MotionType == MotionType.Dynamic && Jitter.AffectedByGravity)
         {
-            Jitter.Data.DeltaVelocity = perSolverPass;
+            JitterInternals.PrimeGravity(Jitter, perSolverPass);
         }
     }
 

@@ -244,7 +244,7 @@ public sealed class Ball : Component
     private void Land(GameManager gm)
     {
         trail.Disable();
-        var arcade = Statics.GameMode == 1;
+        var countsBalls = gm.rules.CountsBalls;
         var counts = gm.gameState == GameState.Playing && throwedOutMinDieZone && (!scored || !isDunk);
         if (counts)
         {
@@ -252,7 +252,7 @@ public sealed class Ball : Component
             if (!scored)
             {
                 gm.MissedScore();
-                if (arcade)
+                if (countsBalls)
                 {
                     gm.MissedScoreFor3BallMode();
                     Invoke(burst, DieDelay);
@@ -260,7 +260,7 @@ public sealed class Ball : Component
             }
         }
 
-        if (!arcade)
+        if (!countsBalls)
         {
             Reset();
         }
@@ -286,7 +286,7 @@ public sealed class Ball : Component
         // An Arcade ball leaves the match only when it costs one of the balls the match counts. A scored ball, or
         // one lost before play starts, is still counted: removing it would leave the match waiting for a ball that
         // no longer exists, so it goes back to its rack as in Classic.
-        if (Statics.GameMode == 1 && !scored && gm.gameState == GameState.Playing)
+        if (gm.rules.CountsBalls && !scored && gm.gameState == GameState.Playing)
         {
             Die();
         }

@@ -1,6 +1,7 @@
 using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 
@@ -70,9 +71,9 @@ public sealed partial class GameManager
     }
 
     /// <summary>The board's idle text during play: the balls left (Arcade) or the round (Classic).</summary>
-    public string StatusLine() => IsArcade ? BallsLeftText(numOfBallsLeft) : RoundText(currentLevel + 1);
+    public string StatusLine() => rules.StatusLine(this);
 
-    private static string BallsLeftText(int n) => n >= 2 ? BallsLeftTexts.For(n) : BallLeftTexts.For(n);
+    internal static string BallsLeftText(int n) => n >= 2 ? BallsLeftTexts.For(n) : BallLeftTexts.For(n);
 
     // Every shown message runs its own timer, so the status line comes back five seconds after the earliest
     // message still pending, even over a newer one. Outside play the board keeps whatever it shows.

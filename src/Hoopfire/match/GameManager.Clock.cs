@@ -1,8 +1,9 @@
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 
-// The Classic round clock, levels and targets, the Arcade end check and the quit confirmation.
+// The Classic round clock, levels and targets, and the quit confirmation.
 public sealed partial class GameManager
 {
     /// <summary>Opens the quit confirmation and stops the clock while it is open.</summary>
@@ -29,32 +30,12 @@ public sealed partial class GameManager
         pausedTime += Time.time - lastTimeShowConfirmQuit;
     }
 
-    private void ResetRemainingTime()
-    {
-        if (IsArcade)
-        {
-            stoppedCountdown = true;
-            timeTM.text = "--";
-            return;
-        }
-
-        stoppedCountdown = false;
-        maxTime = remainingTime = DefaultRoundTime;
-        UpdateRemainingTimeUI();
-    }
+    private void ResetRemainingTime() => rules.ResetClock(this);
 
     private void ResetLevel()
     {
         usedExtraChange = false;
-        if (IsArcade)
-        {
-            targetTM.text = "--";
-            return;
-        }
-
-        currentLevel = 0;
-        target = Targets[0];
-        UpdateTargetUI();
+        rules.ResetLevel(this);
     }
 
     private void NextLevel()
@@ -74,15 +55,15 @@ public sealed partial class GameManager
 
         usedExtraChange = false;
         UpdateBoardMessage(RoundText(level + 1));
-        if (!IsArcade && level >= 2)
+        if (level >= 2)
         {
             energyBar.SetActive(false);
         }
     }
 
-    private void UpdateTargetUI() => targetTM.text = DecimalText.Of(target);
+    internal void UpdateTargetUI() => targetTM.text = DecimalText.Of(target);
 
-    private void RunClassicClock()
+    internal void RunClassicClock()
     {
         var now = Time.time;
         if (now - lastTimeUpdateTime >= 0.5f)
@@ -140,14 +121,6 @@ public sealed partial class GameManager
         if ((s & 3) == 0)
         {
             UpdateBoardMessage(score < target ? "HURRY UP" : "DOING GREAT");
-        }
-    }
-
-    private void CheckArcadeEnd()
-    {
-        if (numOfBallsLeft == 0)
-        {
-            GameOver();
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
 using Hoopfire.Progress;
 using Hoopfire.Shell;
 
@@ -36,10 +37,7 @@ public sealed partial class GameManager
         startedTime = Time.time;
         stoppedCountdown = false;
         pausedTime = 0f;
-        if (!IsArcade && courtFence.IsStartedPresent())
-        {
-            courtFence.StartHidding();
-        }
+        rules.AfterResume(this);
     }
 
     /// <summary>Leaves to the menu, remembering the score of the interrupted match.</summary>
@@ -66,7 +64,7 @@ public sealed partial class GameManager
         UpdateFlashLightBulbs(true);
         quitBtn.interactable = false;
         gameState = GameState.CountdownToStart;
-        UpdateBoardMessage(IsArcade ? "READY" : "ROUND 1");
+        UpdateBoardMessage(rules.CountdownMessage(this));
     }
 
     private void CountdownToStart()
@@ -105,7 +103,7 @@ public sealed partial class GameManager
         pausedTime = 0f;
         quitBtn.interactable = true;
         UpdateFlashLightBulbs(false);
-        UpdateBoardMessage(IsArcade ? StartingBallsTexts.For(numOfBallsLeft) : RoundText(currentLevel + 1));
+        UpdateBoardMessage(rules.StartMessage(this));
     }
 
     // Panels shown this way start at zero size; their own appearance animation grows them.
@@ -123,5 +121,7 @@ public sealed partial class GameManager
         }
     }
 
-    private static string RoundText(int round) => RoundTexts.For(round);
+    internal static string RoundText(int round) => RoundTexts.For(round);
+
+    internal static string StartingBallsText(int balls) => StartingBallsTexts.For(balls);
 }

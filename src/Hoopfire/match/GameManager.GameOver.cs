@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
 using Hoopfire.Progress;
 using Hoopfire.Shell;
 
@@ -17,19 +18,7 @@ public sealed partial class GameManager
         Invoke(showGameOverPopup, 1f);
         gameOverStarEffect.SetActive(true);
         UpdateFlashLightBulbs(true);
-        if (IsArcade)
-        {
-            gameOverLabel.text = "GAME OVER";
-            ShowFinalScore(arcade: true);
-            finalRoundText.text = "";
-        }
-        else
-        {
-            gameOverLabel.text = "TIME UP";
-            ShowFinalScore(arcade: false);
-            finalRoundText.text = RoundText(currentLevel + 1);
-        }
-
+        rules.ShowResult(this);
         UpdateBoardMessage("");
         if (usedExtraChange)
         {
@@ -47,28 +36,7 @@ public sealed partial class GameManager
     /// <summary>Grants the second chance: two balls (Arcade) or fresh seconds (Classic), then waits to resume.</summary>
     public void DidGetExtraTimeReward()
     {
-        if (IsArcade)
-        {
-            for (var i = 0; i < 2 && i < threeBallsPos.Count; i++)
-            {
-                Runtime.Instantiate(ballTemplate, threeBallsPos[i].position, threeBallsPos[i].rotation);
-            }
-
-            numOfBallsLeft = 2;
-            gameOverCanvas.SetActive(false);
-            ballBonusIcon.SetActive(true);
-        }
-        else
-        {
-            ResetRemainingTime();
-            remainingTime = maxTime = RewardTime;
-            lastTimeUpdateTime = Time.time;
-            startedTime = Time.time;
-            pausedTime = 0f;
-            ballBonusIcon.SetActive(false);
-            UpdateRemainingTimeUI();
-        }
-
+        rules.GrantSecondChance(this);
         gameState = GameState.Paused;
         pausedCanvas.SetActive(true);
         gameOverCanvas.SetActive(false);
@@ -76,13 +44,12 @@ public sealed partial class GameManager
     }
 
     // Equal to the stored best is not a new best.
-    private void ShowFinalScore(bool arcade)
+    internal void ShowFinalScore(int best, Action<int> storeBest)
     {
-        var best = arcade ? PrefsUtil.GetBestArcade() : PrefsUtil.GetBestTimer();
         if (score > best)
         {
             highScoreText.text = "NEW HIGH SCORE";
-            StoreBest(arcade, score);
+            storeBest(score);
             highScoreStarEffect.SetActive(true);
         }
         else
@@ -91,18 +58,6 @@ public sealed partial class GameManager
         }
 
         finalScoreText.text = DecimalText.Of(score);
-    }
-
-    private static void StoreBest(bool arcade, int best)
-    {
-        if (arcade)
-        {
-            PrefsUtil.SetBestArcade(best);
-        }
-        else
-        {
-            PrefsUtil.SetBestTimer(best);
-        }
     }
 
     private void ShowGameOverPopup()

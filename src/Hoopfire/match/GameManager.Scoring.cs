@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 
@@ -22,7 +23,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var extras = (hoopHandler.IsMoving() ? 1 : 0) + (!IsArcade && remainingTime <= 10f ? 1 : 0);
+        var extras = (hoopHandler.IsMoving() ? 1 : 0) + rules.PressurePoints(this);
         var coins = isDunk ? ScoreDunk(extras) : ScoreBasket(extras);
         FlipUpCoinBySkin(coins);
         unitScore += 1;
@@ -30,14 +31,7 @@ public sealed partial class GameManager
         UpdateScoreUI();
         UpdateBonusUI();
         UpdateHoopFireEffectUI();
-        if (IsArcade)
-        {
-            AfterArcadeBasket();
-        }
-        else
-        {
-            PostNewBest(ref bestClassicCheckForBoardMessage);
-        }
+        rules.AfterBasket(this);
     }
 
     /// <summary>A throw ended without being a scored dunk: the streak breaks and the bonus slips back by one.</summary>
@@ -59,16 +53,13 @@ public sealed partial class GameManager
         UpdateHoopFireEffectUI();
     }
 
-    /// <summary>Arcade, while playing: a ball is lost.</summary>
+    /// <summary>A thrown ball was lost: while playing, the mode decides what it costs (one of Arcade's balls).</summary>
     public void MissedScoreFor3BallMode()
     {
-        if (!IsArcade || gameState != GameState.Playing)
+        if (gameState == GameState.Playing)
         {
-            return;
+            rules.LoseBall(this);
         }
-
-        numOfBallsLeft -= 1;
-        UpdateBoardMessage(BallsLeftText(numOfBallsLeft));
     }
 
     private int ScoreDunk(int extras)
@@ -98,22 +89,8 @@ public sealed partial class GameManager
         return 1;
     }
 
-    private void AfterArcadeBasket()
-    {
-        if (unitScore >= startMovingScore && !hoopHandler.IsMoving())
-        {
-            hoopHandler.StartMoving();
-        }
-
-        PostNewBest(ref best3BallsCheckForBoardMessage);
-        if (score >= 10)
-        {
-            energyBar.SetActive(false);
-        }
-    }
-
     // A stored best of 0 never shows the message; each basket raises the threshold once at most.
-    private void PostNewBest(ref int threshold)
+    internal void PostNewBest(ref int threshold)
     {
         if (threshold >= 1 && score > threshold)
         {
@@ -128,7 +105,7 @@ public sealed partial class GameManager
     private static string BonusSecondsText(float x) =>
         !float.IsNegative(x) && x < 100f && x == MathF.Floor(x) ? BonusSecondsTexts.For((int)x) : "+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS";
 
-    private GameObject[] BonusIcons => IsArcade ? ballBonusIconProgresses : timeBonusIconProgresses;
+    private GameObject[] BonusIcons => rules.BonusSteps(this);
 
     private void UpdateBonusUI()
     {
@@ -147,17 +124,10 @@ public sealed partial class GameManager
             return;
         }
 
-        if (IsArcade)
-        {
-            GrantBallBonus();
-        }
-        else
-        {
-            GrantTimeBonus();
-        }
+        rules.GrantBonus(this);
     }
 
-    private void GrantBallBonus()
+    internal void GrantBallBonus()
     {
         PlaySound(bonusSound);
         checkBonusByDunkTime = 0;
@@ -172,7 +142,7 @@ public sealed partial class GameManager
     }
 
     // The clock is never raised above 90 seconds; moving the start stamp keeps the gain at the next recomputation.
-    private void GrantTimeBonus()
+    internal void GrantTimeBonus()
     {
         Invoke(playBonusSound, 0.5f);
         flashAnimationTimeFlipcover = 2f;
@@ -246,7 +216,7 @@ public sealed partial class GameManager
 
     private void CreateDunkEffectBySkin()
     {
-        var at = new Vector3(hoopHandler.transform.position.X, 28.01f, 0f);
+        var at = new Vector3(hoopHandler.transform.position.X, Constant.DunkEffectHeight, 0f);
         poolManager.SpawnFromPool(IsHalloweenOn ? "HalloweenDunkEffect" : "DunkEffect", at);
     }
 

@@ -45,6 +45,6 @@ public sealed partial class GameManager
         }
 
         hoopMesh.material = normalHoopMesh;
-        courtPlaneRender.material = IsArcade ? arcadeModeCourtPlaneMaterial : timerModeCourtPlaneMaterial;
+        courtPlaneRender.material = rules.CourtMaterial(this);
     }
 }

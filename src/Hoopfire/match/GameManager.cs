@@ -312,7 +312,8 @@ public sealed partial class GameManager : Component
     /// <summary>True while the quit confirmation is open.</summary>
     public bool IsConfirmingQuit => isConfirmQuit;
 
-    private static bool IsArcade => Statics.GameMode == 1;
+    /// <summary>The rules of the mode being played, chosen when the match wakes.</summary>
+    public MatchRules rules = null!;
 
     /// <summary>A controller whose delayed steps are made once, so their timers make no garbage during a match.</summary>
     public GameManager()
@@ -331,6 +332,7 @@ public sealed partial class GameManager : Component
     public override void Awake()
     {
         Singleton.Register(ref instance, this);
+        rules = MatchRules.For(Statics.GameMode);
         Vibration.Init();
         boardMessageText.text = "";
         bestClassicCheckForBoardMessage = PrefsUtil.GetBestTimer();
@@ -368,14 +370,7 @@ public sealed partial class GameManager : Component
 
         if (gameState == GameState.Playing)
         {
-            if (IsArcade)
-            {
-                CheckArcadeEnd();
-            }
-            else if (!stoppedCountdown)
-            {
-                RunClassicClock();
-            }
+            rules.WhilePlaying(this);
         }
 
         FadeFlashes();
@@ -388,46 +383,16 @@ public sealed partial class GameManager : Component
         Runtime.UnloadUnusedAssets();
     }
 
-    // Arcade plays with the three middle rack balls; their stands are kept for the second chance.
     private void LayOutMode()
     {
-        var arcade = IsArcade;
-        extraBallBtn.SetActive(arcade);
-        extranTimeBtn.SetActive(!arcade);
-        ballBonusIcon.SetActive(arcade);
-        timeBonusIcon.SetActive(!arcade);
-        courtPlaneRender.material = arcade ? arcadeModeCourtPlaneMaterial : timerModeCourtPlaneMaterial;
-        if (!arcade)
-        {
-            return;
-        }
-
-        var rack = new[] { "Ball1", "Ball2", "Ball3", "Ball4", "Ball5" };
-        var balls = new GameObject?[rack.Length];
-        for (var i = 0; i < rack.Length; i++)
-        {
-            balls[i] = Runtime.Find(rack[i]);
-        }
-
-        RemoveFromRack(balls[0]);
-        RemoveFromRack(balls[4]);
-        for (var i = 1; i <= 3; i++)
-        {
-            if (balls[i] is { } ball)
-            {
-                var anchor = Runtime.CreateObject(rack[i] + "Pos");
-                anchor.transform.SetPositionAndRotation(ball.transform.position, ball.transform.rotation);
-                threeBallsPos.Add(anchor.transform);
-            }
-        }
-    }
-
-    private void RemoveFromRack(GameObject? ball)
-    {
-        if (ball is not null)
-        {
-            Destroy(ball);
-        }
+        var button = rules.SecondChanceButton(this);
+        extraBallBtn.SetActive(button == extraBallBtn);
+        extranTimeBtn.SetActive(button == extranTimeBtn);
+        var icon = rules.BonusIcon(this);
+        ballBonusIcon.SetActive(icon == ballBonusIcon);
+        timeBonusIcon.SetActive(icon == timeBonusIcon);
+        courtPlaneRender.material = rules.CourtMaterial(this);
+        rules.LayOut(this);
     }
 
     private void HidePanels()

@@ -35,9 +35,6 @@ public static class LogText
         return escaped.ToString();
     }
 
-    /// <summary>One log entry on one line: line breaks become spaces, other control characters escapes.</summary>
-    public static string OneLine(string text) => Escape(text.ReplaceLineEndings(" "));
-
     private static int IndexOfControl(string text)
     {
         for (var i = 0; i < text.Length; i++)

@@ -73,34 +73,17 @@ public static class BallSkins
     private static Texture2D PaintTexture(int index)
     {
         var style = Styles[index];
-        var t = new Texture2D("BallSkin" + index, Width, Height);
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                t.SetPixel(x, y, Paint(style, (x + 0.5f) / Width, (y + 0.5f) / Height));
-            }
-        }
-
-        t.Apply();
-        return t;
+        return new Texture2D("BallSkin" + index, Width, Height, (x, y) => Paint(style, (x + 0.5f) / Width, (y + 0.5f) / Height));
     }
 
     private static Texture2D PaintPicture(int index)
     {
         const int size = 128;
         var style = Styles[index];
-        var t = new Texture2D("ShopBall" + (index + 1), size, size) { Repeat = false };
-        for (var y = 0; y < size; y++)
+        return new Texture2D("ShopBall" + (index + 1), size, size, (x, y) => PicturePixel(style, (x + 0.5f) / size * 2f - 1f, (y + 0.5f) / size * 2f - 1f))
         {
-            for (var x = 0; x < size; x++)
-            {
-                t.SetPixel(x, y, PicturePixel(style, (x + 0.5f) / size * 2f - 1f, (y + 0.5f) / size * 2f - 1f));
-            }
-        }
-
-        t.Apply();
-        return t;
+            Repeat = false,
+        };
     }
 
     private static Color PicturePixel(SkinStyle style, float px, float py)

@@ -9,17 +9,7 @@ public static class CourtTextures
     public static Texture2D Floor(Color wood, Color paint, Color line)
     {
         const int size = 512;
-        var t = new Texture2D("CourtFloor", size, size) { Repeat = false };
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                t.SetPixel(x, y, FloorPixel(x, y, size, wood, paint, line));
-            }
-        }
-
-        t.Apply();
-        return t;
+        return new Texture2D("CourtFloor", size, size, (x, y) => FloorPixel(x, y, size, wood, paint, line)) { Repeat = false };
     }
 
     /// <summary>A white backboard with a red frame and the shooter's square.</summary>
@@ -27,22 +17,18 @@ public static class CourtTextures
     {
         const int w = 256;
         const int h = 160;
-        var t = new Texture2D("Backboard", w, h) { Repeat = false };
         var red = new Color(0.85f, 0.12f, 0.1f);
         var white = new Color(0.96f, 0.97f, 1f);
-        for (var y = 0; y < h; y++)
+        return new Texture2D("Backboard", w, h, (x, y) =>
         {
-            for (var x = 0; x < w; x++)
-            {
-                var frame = x < 8 || x >= w - 8 || y < 8 || y >= h - 8;
-                var inSquare = x >= 84 && x < 172 && y >= 70 && y < 142;
-                var squareEdge = inSquare && (x < 90 || x >= 166 || y < 76);
-                t.SetPixel(x, y, frame || squareEdge ? red : white);
-            }
-        }
-
-        t.Apply();
-        return t;
+            var frame = x < 8 || x >= w - 8 || y < 8 || y >= h - 8;
+            var inSquare = x >= 84 && x < 172 && y >= 70 && y < 142;
+            var squareEdge = inSquare && (x < 90 || x >= 166 || y < 76);
+            return frame || squareEdge ? red : white;
+        })
+        {
+            Repeat = false,
+        };
     }
 
     /// <summary>Rows of seats with dotted spectators, for the stands behind the hoop.</summary>
@@ -50,8 +36,13 @@ public static class CourtTextures
     {
         const int w = 256;
         const int h = 128;
-        var random = new Random(seed);
-        var t = new Texture2D("Crowd", w, h);
+        return new Texture2D("Crowd", w, h, t => PaintCrowd(t, new Random(seed)));
+    }
+
+    private static void PaintCrowd(Texture2D t, Random random)
+    {
+        var w = t.width;
+        var h = t.height;
         for (var y = 0; y < h; y++)
         {
             var row = y / 8;
@@ -77,29 +68,19 @@ public static class CourtTextures
                 }
             }
         }
-
-        t.Apply();
-        return t;
     }
 
     /// <summary>A tight mesh of white cords for the net.</summary>
     public static Texture2D Net()
     {
         const int size = 64;
-        var t = new Texture2D("Net", size, size);
-        for (var y = 0; y < size; y++)
+        return new Texture2D("Net", size, size, (x, y) =>
         {
-            for (var x = 0; x < size; x++)
-            {
-                var d1 = Math.Abs((x + y) % 16 - 8);
-                var d2 = Math.Abs((x - y + 64) % 16 - 8);
-                var cord = d1 >= 7 || d2 >= 7;
-                t.SetPixel(x, y, cord ? new Color(1, 1, 1, 1) : new Color(1, 1, 1, 0));
-            }
-        }
-
-        t.Apply();
-        return t;
+            var d1 = Math.Abs((x + y) % 16 - 8);
+            var d2 = Math.Abs((x - y + 64) % 16 - 8);
+            var cord = d1 >= 7 || d2 >= 7;
+            return cord ? new Color(1, 1, 1, 1) : new Color(1, 1, 1, 0);
+        });
     }
 
     private static Color FloorPixel(int x, int y, int size, Color wood, Color paint, Color line)

@@ -29,12 +29,14 @@ public sealed class LogTextTests : IDisposable
         var console = new StringWriter();
         var log = new FileDeviceLog(folder.Path, new FixedWallClock(new DateTime(2025, 1, 2)), console);
 
-        log.Log("More games: icon " + Hostile + " failed\nsecond line");
+        log.Log("More games: icon " + Hostile + " failed\nsecond line\u0007");
 
         string[] lines = [.. File.ReadAllText(log.Path).Split('\n', StringSplitOptions.RemoveEmptyEntries), .. console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)];
-        Assert.Equal(2, lines.Length);
+        Assert.Equal(3, lines.Length);
         Assert.All(lines, line => Assert.DoesNotContain(line, char.IsControl));
-        Assert.All(lines, line => Assert.EndsWith(HostileShown + " failed second line", line, StringComparison.Ordinal));
+        Assert.EndsWith(HostileShown + " failed", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("second line\\x07", lines[1], StringComparison.Ordinal);
+        Assert.StartsWith("More games: icon " + HostileShown + " failed", lines[2], StringComparison.Ordinal);
     }
 
     [Fact]

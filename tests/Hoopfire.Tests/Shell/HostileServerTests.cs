@@ -60,13 +60,15 @@ public sealed class HostileServerTests : IDisposable
         Assert.Contains(scene.Log.Lines, l => l.Contains("elsewhere.png failed: a redirect to another host (127.0.0.2:", StringComparison.Ordinal));
         Assert.All(scene.Log.Lines, l => Assert.DoesNotContain(l, char.IsControl));
         Assert.Empty(other.Paths);
-        Assert.True(hostileFrames * 2 >= calmFrames, hostileFrames + " frames beside a hostile server against " + calmFrames + " beside a calm one in " + window.TotalSeconds + " s");
+        Assert.True(hostileFrames * 4 >= calmFrames * 3, hostileFrames + " frames beside a hostile server against " + calmFrames + " beside a calm one in " + window.TotalSeconds + " s");
     }
 
     private static bool GoodIconShown(MoreGamesScene scene) =>
         scene.Cells.Count == 9 && scene.Cells[^1].gameIcon!.sprite!.texture.width == 3;
 
-    // Frames run back to back, as fast as the machine allows, until the condition holds.
+    // Frames are paced like the window's loop, which idles between frames, here for a millisecond: an idle
+    // headless frame takes under a microsecond, so unpaced counts would measure the machine's other work.
+    // A frame that waits on a request or a decode shows as frames missing from the count.
     private static long StepUntil(MoreGamesScene scene, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
@@ -74,11 +76,17 @@ public sealed class HostileServerTests : IDisposable
         while (!done())
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "gave up waiting; the log holds: " + string.Join(" | ", scene.Log.Lines));
-            scene.Host.Step();
+            PacedFrame(scene);
             frames++;
         }
 
         return frames;
+    }
+
+    private static void PacedFrame(MoreGamesScene scene)
+    {
+        scene.Host.Step();
+        Thread.Sleep(1);
     }
 
     private long CalmFramesIn(TimeSpan window)
@@ -90,7 +98,7 @@ public sealed class HostileServerTests : IDisposable
         var frames = 0L;
         while (watch.Elapsed < window)
         {
-            scene.Host.Step();
+            PacedFrame(scene);
             frames++;
         }
 
