@@ -146,36 +146,27 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     // is copied aside first, since what did not read may still be the player's progress for a person to rescue.
     private void KeepCopyIfPartlyRead(List<string> skipped, DateTime now)
     {
-        if (skipped.Count == 0)
+        if (skipped.Count > 0)
         {
-            return;
-        }
-
-        var problem = string.Join("; ", skipped);
-        var aside = FreeAsideName(now);
-        try
-        {
-            File.Copy(Path, aside);
-            log.Log("Preferences file " + Path + " has entries that do not read (" + problem + "); kept a copy as " + aside + ", the other entries are used");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Log("Preferences file " + Path + " has entries that do not read (" + problem + ") and cannot be copied aside (" + e.Message + "); the other entries are used");
+            KeepAside(File.Copy, "has entries that do not read (" + string.Join("; ", skipped) + ")", "copied", "the other entries are used", now);
         }
     }
 
     // The unreadable file is kept, never deleted: it may still hold the player's progress for a person to rescue.
-    private void SetAside(string problem, DateTime now)
+    private void SetAside(string problem, DateTime now) =>
+        KeepAside(File.Move, "is unreadable (" + problem + ")", "moved", "starting from defaults", now);
+
+    private void KeepAside(Action<string, string> keep, string what, string how, string outcome, DateTime now)
     {
         var aside = FreeAsideName(now);
         try
         {
-            File.Move(Path, aside);
-            log.Log("Preferences file " + Path + " is unreadable (" + problem + "); kept as " + aside + ", starting from defaults");
+            keep(Path, aside);
+            log.Log("Preferences file " + Path + " " + what + "; " + how + " aside as " + aside + ", " + outcome);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Log("Preferences file " + Path + " is unreadable (" + problem + ") and cannot be moved aside (" + e.Message + "); starting from defaults");
+            log.Log("Preferences file " + Path + " " + what + " and cannot be " + how + " aside (" + e.Message + "); " + outcome);
         }
     }
 
