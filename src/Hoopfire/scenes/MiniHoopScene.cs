@@ -74,6 +74,8 @@ public static class MiniHoopScene
             dollarSprite = ShopPictures.Dollar(),
             ballPrizeSprites = BallPrizes(),
             collectSound = collect,
+            boothMin = MiniHoopLayout.Booth.Min,
+            boothMax = MiniHoopLayout.Booth.Max,
         });
     }
 

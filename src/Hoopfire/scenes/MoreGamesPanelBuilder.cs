@@ -35,6 +35,7 @@ public static class MoreGamesPanelBuilder
         UiFactory.Label(window.transform, "Title", "More games", 72, Palette.Ink).Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(900, 110));
         list.scroll = Viewport(window.transform, out list.itemListContent);
         list.loadingPn = UiFactory.Label(window.transform, "Loading", "Loading...", 48, Palette.Muted).gameObject;
+        list.nothingPn = UiFactory.Label(window.transform, "Nothing", "No other games to show", 48, Palette.Muted).gameObject;
         var close = UiFactory.Button(window.transform, "CloseButton", "Close", Palette.Fire, Palette.Ink, () => screen.gameObject.SetActive(false));
         close.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(420, 130));
 
@@ -42,6 +43,7 @@ public static class MoreGamesPanelBuilder
         list.cellTemplate = CellTemplate(Placeholder());
         screen.gameObject.SetActive(false);
         list.loadingPn.SetActive(false);
+        list.nothingPn.SetActive(false);
         return list;
     }
 
