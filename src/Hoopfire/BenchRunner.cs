@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hoopfire.Autoplay;
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Autoplay;
 using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
@@ -140,7 +141,7 @@ public static class GameScene
         zone.band = band.Rect();
         zone.hoop = hoop.transform;
         zone.opening = CourtLayout.RimRadius - CourtLayout.RimTube - CourtLayout.BallRadius;
-        zone.planner = new Hoopfire.ThrowPlanner(BallFactory.Mass, BallFactory.Drag);
+        zone.planner = new ThrowPlanner(BallFactory.Mass, BallFactory.Drag);
     }
 
     private static DragController BuildDrag(Runtime r, Court court)

@@ -1,3 +1,4 @@
+using Hoopfire.Autoplay;
 using Hoopfire.Match;
 using Hoopfire.Progress;
 

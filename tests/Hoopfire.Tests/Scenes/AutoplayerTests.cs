@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Autoplay;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Match;
 using Hoopfire.Scenes;

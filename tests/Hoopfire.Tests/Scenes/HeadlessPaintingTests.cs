@@ -1,3 +1,4 @@
+using Hoopfire.Autoplay;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Physics;

@@ -7,7 +7,7 @@ using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
 
-namespace Hoopfire;
+namespace Hoopfire.Autoplay;
 
 /// <summary>
 /// A seeded player for demos, benchmarks and long runs. About once a second it presses a resting ball, holds it a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoopfire.Match;
 
-namespace Hoopfire;
+namespace Hoopfire.Autoplay;
 
 /// <summary>
 /// Works out the pointer gap of a throw that carries a ball from where it is held down through an aim point. It

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 
-namespace Hoopfire;
+namespace Hoopfire.Autoplay;
 
 /// <summary>Presses on-screen buttons through the pointer: down over a button's middle in one frame, up in the next.</summary>
 public sealed class ButtonPresser(Runtime runtime)
