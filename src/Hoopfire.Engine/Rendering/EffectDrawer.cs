@@ -6,7 +6,7 @@ namespace Hoopfire.Engine.Rendering;
 
 /// <summary>
 /// Draws the soft things in raylib's immediate mode, within the world pass's matrices: shadow blobs on the floor,
-/// trails as camera-facing ribbons and particles as camera-facing additive glows.
+/// trails as soft camera-facing ribbons and particles as camera-facing glows and flames.
 /// </summary>
 internal sealed class EffectDrawer(GpuTextures textures)
 {
@@ -51,7 +51,10 @@ internal sealed class EffectDrawer(GpuTextures textures)
         End();
     }
 
-    /// <summary>Each trail as a ribbon turned toward the eye, narrowing and fading toward its oldest point.</summary>
+    /// <summary>
+    /// Each trail as a soft ribbon turned toward the eye: brightest along its middle and clear at its edges, narrowing
+    /// and fading toward its oldest point, and clear where it would lie over the ball at its head.
+    /// </summary>
     public void DrawTrails(List<TrailRenderer> trails, Vector3 eye, float now)
     {
         if (trails.Count == 0)
@@ -59,7 +62,7 @@ internal sealed class EffectDrawer(GpuTextures textures)
             return;
         }
 
-        Begin(BlendMode.Alpha, new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 });
+        Begin(BlendMode.Alpha, textures.Get(glow));
         foreach (var trail in trails)
         {
             DrawTrail(trail, eye, now);
@@ -68,7 +71,10 @@ internal sealed class EffectDrawer(GpuTextures textures)
         End();
     }
 
-    /// <summary>Every live particle as a glowing square facing the camera, added onto what is behind it.</summary>
+    /// <summary>
+    /// Every live particle as a square facing the camera that shows its emitter's picture (a round glow by default),
+    /// glows added onto what is behind them, flames laid over it.
+    /// </summary>
     public void DrawParticles(List<ParticleEmitter> emitters, Vector3 right, Vector3 up)
     {
         if (emitters.Count == 0)
@@ -76,9 +82,20 @@ internal sealed class EffectDrawer(GpuTextures textures)
             return;
         }
 
-        Begin(BlendMode.Additive, textures.Get(glow));
+        var picture = glow;
+        var additive = true;
+        Begin(BlendMode.Additive, textures.Get(picture));
         foreach (var emitter in emitters)
         {
+            if ((emitter.texture ?? glow) != picture || emitter.additive != additive)
+            {
+                picture = emitter.texture ?? glow;
+                additive = emitter.additive;
+                Rlgl.DrawRenderBatchActive();
+                Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+                Rlgl.SetTexture(textures.Get(picture).Id);
+            }
+
             var positions = emitter.Positions;
             for (var i = 0; i < positions.Length; i++)
             {
@@ -93,7 +110,14 @@ internal sealed class EffectDrawer(GpuTextures textures)
     private static void DrawTrail(TrailRenderer trail, Vector3 eye, float now)
     {
         var count = trail.PointCount;
+        if (count < 2)
+        {
+            return;
+        }
+
         var life = MathF.Max(trail.time, 1e-3f);
+        var head = trail.Point(count - 1);
+        var clearance = trail.startWidth * 0.9f;
         var previousLeft = Vector3.Zero;
         var previousRight = Vector3.Zero;
         var previousColor = trail.color;
@@ -105,19 +129,29 @@ internal sealed class EffectDrawer(GpuTextures textures)
             side = side.LengthSquared() > 1e-10f ? Vector3.Normalize(side) : Vector3.Zero;
             var fresh = Math.Clamp(1f - trail.Age(i, now) / life, 0f, 1f);
             var offset = side * (trail.startWidth * 0.5f * fresh);
-            var color = trail.color.WithAlpha(trail.color.a * fresh);
+            var color = trail.color.WithAlpha(trail.color.a * fresh * fresh * BehindHead(p, head, eye, clearance));
             var left = p - offset;
             var rightEdge = p + offset;
             if (i > 0)
             {
-                Triangle(previousLeft, previousColor, previousRight, previousColor, rightEdge, color);
-                Triangle(previousLeft, previousColor, rightEdge, color, left, color);
+                Triangle(previousLeft, 0f, previousColor, previousRight, 1f, previousColor, rightEdge, 1f, color);
+                Triangle(previousLeft, 0f, previousColor, rightEdge, 1f, color, left, 0f, color);
             }
 
             previousLeft = left;
             previousRight = rightEdge;
             previousColor = color;
         }
+    }
+
+    // 0 where a point of the streak lies over the ball at its head as the eye sees it, rising to 1 a ball's width on.
+    private static float BehindHead(Vector3 p, Vector3 head, Vector3 eye, float clearance)
+    {
+        var toHead = Vector3.Normalize(head - eye);
+        var offset = p - head;
+        var across = offset - toHead * Vector3.Dot(offset, toHead);
+        var t = Math.Clamp((across.Length() - clearance) / clearance, 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     private static void Begin(BlendMode blend, Raylib_cs.Texture2D texture)
@@ -150,16 +184,18 @@ internal sealed class EffectDrawer(GpuTextures textures)
         Rlgl.End();
     }
 
-    private static void Triangle(Vector3 a, Color ca, Vector3 b, Color cb, Vector3 c, Color cc)
+    // Texture u runs across a ribbon (0 at one edge, 1 at the other) through the middle row of the glow, whose
+    // alpha rises to the centre and falls away again: a soft edge on both sides.
+    private static void Triangle(Vector3 a, float ua, Color ca, Vector3 b, float ub, Color cb, Vector3 c, float uc, Color cc)
     {
         Rlgl.CheckRenderBatchLimit(3);
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.Color4f(ca.r, ca.g, ca.b, ca.a);
-        Rlgl.Vertex3f(a.X, a.Y, a.Z);
+        Vertex(a, ua, 0.5f);
         Rlgl.Color4f(cb.r, cb.g, cb.b, cb.a);
-        Rlgl.Vertex3f(b.X, b.Y, b.Z);
+        Vertex(b, ub, 0.5f);
         Rlgl.Color4f(cc.r, cc.g, cc.b, cc.a);
-        Rlgl.Vertex3f(c.X, c.Y, c.Z);
+        Vertex(c, uc, 0.5f);
         Rlgl.End();
     }
 

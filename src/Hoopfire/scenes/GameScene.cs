@@ -31,6 +31,7 @@ public static class GameScene
         var pool = r.CreateObject("PoolManager").AddComponent<PoolManager>();
         pool.pools.AddRange(EffectPrefabs.GamePools());
         var hoop = BuildHoop(court);
+        court.RimFire.gameObject.AddComponent<RimFlames>();
         var fence = court.Fence.AddComponent<CourtFence>();
         r.CreateObject("BallReturn").AddComponent<BallReturn>().dropPoint = CourtLayout.FloorPoint(-32f) + new Vector3(0, 2.5f, 0);
         BuildLights(r, court);
