@@ -134,8 +134,7 @@ internal sealed class EffectDrawer(GpuTextures textures)
             var rightEdge = p + offset;
             if (i > 0)
             {
-                Triangle(previousLeft, 0f, previousColor, previousRight, 1f, previousColor, rightEdge, 1f, color);
-                Triangle(previousLeft, 0f, previousColor, rightEdge, 1f, color, left, 0f, color);
+                Segment(previousLeft, previousRight, previousColor, left, rightEdge, color);
             }
 
             previousLeft = left;
@@ -184,18 +183,19 @@ internal sealed class EffectDrawer(GpuTextures textures)
         Rlgl.End();
     }
 
-    // Texture u runs across a ribbon (0 at one edge, 1 at the other) through the middle row of the glow, whose
-    // alpha rises to the centre and falls away again: a soft edge on both sides.
-    private static void Triangle(Vector3 a, float ua, Color ca, Vector3 b, float ub, Color cb, Vector3 c, float uc, Color cc)
+    // One piece of a ribbon as a quad (raylib keeps the bound texture only for quads). Texture u runs across the
+    // ribbon through the middle row of the glow, whose alpha rises to the centre and falls away: soft edges.
+    private static void Segment(Vector3 fromLeft, Vector3 fromRight, Color from, Vector3 toLeft, Vector3 toRight, Color to)
     {
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Rlgl.Color4f(ca.r, ca.g, ca.b, ca.a);
-        Vertex(a, ua, 0.5f);
-        Rlgl.Color4f(cb.r, cb.g, cb.b, cb.a);
-        Vertex(b, ub, 0.5f);
-        Rlgl.Color4f(cc.r, cc.g, cc.b, cc.a);
-        Vertex(c, uc, 0.5f);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4f(from.r, from.g, from.b, from.a);
+        Vertex(fromLeft, 0f, 0.5f);
+        Rlgl.Color4f(to.r, to.g, to.b, to.a);
+        Vertex(toLeft, 0f, 0.5f);
+        Vertex(toRight, 1f, 0.5f);
+        Rlgl.Color4f(from.r, from.g, from.b, from.a);
+        Vertex(fromRight, 1f, 0.5f);
         Rlgl.End();
     }
 

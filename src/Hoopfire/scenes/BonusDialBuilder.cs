@@ -14,7 +14,7 @@ public static class BonusDialBuilder
 {
     private const int Steps = 4;
     private const float Size = 190f;
-    private static readonly Vector2 Centre = new(-120, 275);
+    private static readonly Vector2 Centre = new(-120, 300);
     private static readonly Color Unlit = new(1f, 1f, 1f, 0.16f);
 
     /// <summary>What the match controller is wired to.</summary>
@@ -24,7 +24,7 @@ public static class BonusDialBuilder
     public static Parts Build(Transform canvas)
     {
         var glow = UiFactory.ImageOf(canvas, "BonusIdleEffect", new Sprite("Glow", TextureFactory.RadialGradient(64, Palette.Gold.WithAlpha(0.85f))));
-        glow.Place(new Vector2(1, 0), Centre, new Vector2(300, 300));
+        glow.Place(new Vector2(1, 0), Centre, new Vector2(250, 250));
         glow.raycastTarget = false;
         var ring = HudTextures.RingQuarter(0.2f);
         var (ballIcon, ballSteps, _) = Dial(canvas, "BallBonusIcon", ring, Palette.Fire, "+1", "BALL");

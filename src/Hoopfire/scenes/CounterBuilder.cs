@@ -33,10 +33,25 @@ public static class CounterBuilder
         var iconAnim = iconImage.gameObject.AddComponent<Animator>();
         iconImage.gameObject.AddComponent<PulseAnimation>();
         var total = UiFactory.Label(box.transform, name + "Total", zero, 42, Palette.Ink, TextAlignment.Right).Place(new Vector2(1f, 0.5f), new Vector2(-105, 0), new Vector2(190, 80));
-        var plus = UiFactory.Label(box.transform, name + "Plus", "+0", 48, color).Place(new Vector2(0.5f, 1f), new Vector2(30, 34), new Vector2(240, 70));
-        plus.outline = true;
+        var plus = Plus(box.transform, name + "Plus", color);
         var plusAnim = plus.gameObject.AddComponent<Animator>();
         plus.gameObject.AddComponent<RiseFadeAnimation>().graphic = plus;
+        plus.gameObject.AddComponent<RiseFadeAnimation>().graphic = plus.GetComponent<Image>();
         return (total, plus, iconAnim, plusAnim);
+    }
+
+    // The rising "+3" on a dark pill of its own, drawn under the text and fading with it, so it reads over the crowd.
+    private static Text Plus(Transform box, string name, Color color)
+    {
+        var rect = UiFactory.Element(box, name).Place(new Vector2(0.5f, 1f), new Vector2(40, 36), new Vector2(150, 60));
+        var pill = rect.gameObject.AddComponent<Image>();
+        pill.color = Palette.Night;
+        pill.cornerRadius = 30;
+        pill.raycastTarget = false;
+        var plus = rect.gameObject.AddComponent<Text>();
+        plus.text = "+0";
+        plus.fontSize = 46;
+        plus.color = color;
+        return plus;
     }
 }

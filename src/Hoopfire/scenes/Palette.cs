@@ -15,7 +15,7 @@ public static class Palette
     public static readonly Color CardEdge = new(0.24f, 0.3f, 0.56f);
 
     /// <summary>The dimmed screen behind a dialog: dark enough that nothing behind it reads.</summary>
-    public static readonly Color Veil = new(0.01f, 0.015f, 0.04f, 0.82f);
+    public static readonly Color Veil = new(0.01f, 0.015f, 0.04f, 0.88f);
 
     /// <summary>The hoop-fire orange of the main buttons.</summary>
     public static readonly Color Fire = new(0.98f, 0.45f, 0.1f);
@@ -24,10 +24,10 @@ public static class Palette
     public static readonly Color Court = new(0.16f, 0.42f, 0.9f);
 
     /// <summary>Green for going on.</summary>
-    public static readonly Color Go = new(0.1f, 0.5f, 0.22f);
+    public static readonly Color Go = new(0.06f, 0.42f, 0.18f);
 
     /// <summary>Red for leaving.</summary>
-    public static readonly Color Stop = new(0.8f, 0.18f, 0.16f);
+    public static readonly Color Stop = new(0.72f, 0.14f, 0.12f);
 
     /// <summary>Gold for prizes and coins.</summary>
     public static readonly Color Gold = new(1f, 0.8f, 0.22f);

@@ -45,6 +45,9 @@ public static class ScoreboardBuilder
         var (target, _) = Counter(r, m, root.transform, "TargetBoard", "TARGET", 0f, 4f, 2.4f, Amber);
         var (clock, clockCover) = Counter(r, m, root.transform, "ClockBoard", "TIME", 4.8f, 4.4f, 2.7f, new Color(0f, 0.99f, 1f));
         var bonus = BonusFlash(r, root.transform, new Vector3(4.8f, 0.05f, -0.3f));
+        var swap = root.AddComponent<CaptionSwap>();
+        swap.caption = root.transform.Find("ClockBoardCaption")!.gameObject;
+        swap.flash = bonus.gameObject;
 
         var bulbs = new List<MeshRenderer>();
         for (var i = 0; i < 13; i++)
@@ -107,14 +110,8 @@ public static class ScoreboardBuilder
         cover = SceneKit.Prop(r, name + "Cover", board, MeshFactory.Quad(coverSize.X, coverSize.Y), m.FlipCover.Clone(name + "Cover"), at).gameObject;
     }
 
-    // The seconds a time bonus adds, flashed over the clock's caption on a black plate of its own.
-    private static TextMesh BonusFlash(Runtime r, Transform board, Vector3 at)
-    {
-        var text = Label(r, board, "BonusTimeText", at, 1.05f, BonusGreen);
-        var plate = new Material("BonusPlate") { color = new Color(0.01f, 0.02f, 0.03f), unlit = true };
-        SceneKit.Prop(r, "Plate", text.transform, MeshFactory.Quad(4.2f, 1.4f), plate, new Vector3(0, 0, 0.05f));
-        return text;
-    }
+    // The seconds a time bonus adds, flashed in place of the clock's caption.
+    private static TextMesh BonusFlash(Runtime r, Transform board, Vector3 at) => Label(r, board, "BonusTimeText", at, 1.05f, BonusGreen);
 
     private static TextMesh Label(Runtime r, Transform parent, string name, Vector3 at, float size, Color color)
     {

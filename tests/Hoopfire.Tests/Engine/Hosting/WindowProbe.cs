@@ -10,9 +10,17 @@ namespace Hoopfire.Tests.Engine.Hosting;
 /// </summary>
 public static class WindowProbe
 {
-    /// <summary>Arguments: the screenshot path, the number of frames and the window's width and height.</summary>
+    /// <summary>
+    /// Arguments: the screenshot path, the number of frames and the window's width and height; or "looks" and a
+    /// folder, for the match's text contrast (<see cref="Scenes.Looks.LookProbe"/>).
+    /// </summary>
     public static int Main(string[] args)
     {
+        if (args is ["looks", var folder])
+        {
+            return Scenes.Looks.LookProbe.Run(folder);
+        }
+
         if (args.Length != 4 || !int.TryParse(args[1], out var frames) || !int.TryParse(args[2], out var width) || !int.TryParse(args[3], out var height))
         {
             Console.Error.WriteLine("usage: Hoopfire.Tests SCREENSHOT.png FRAMES WIDTH HEIGHT");
