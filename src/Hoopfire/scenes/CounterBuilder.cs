@@ -8,42 +8,60 @@ using Hoopfire.Progress;
 namespace Hoopfire.Scenes;
 
 /// <summary>
-/// The match's coin counter: the same coin picture as the shop and the prize game, pulsing while adding, the
-/// zero-filled total and a rising plus label.
+/// The coin and dollar counters of every scene: one gold coin picture and one green dollar picture, on a dark
+/// pill with the zero-filled total, the picture pulsing while adding and the amount added rising from under it.
 /// </summary>
 public static class CounterBuilder
 {
-    /// <summary>A coin counter anchored at a point of its parent.</summary>
-    public static CoinUpdater Coin(Transform parent, Vector2 anchor, Vector2 position)
+    /// <summary>Digits of the coin total.</summary>
+    public static readonly Color CoinDigits = new(1f, 0.86f, 0.35f);
+
+    /// <summary>Digits of the dollar total.</summary>
+    public static readonly Color DollarDigits = new(0.55f, 1f, 0.55f);
+
+    /// <summary>A coin counter centred at a layout position from its parent's top right corner.</summary>
+    public static CoinUpdater Coin(Transform parent, Vector2 position)
     {
-        var (total, plus, icon, plusAnim) = Build(parent, "Coin", anchor, position, Palette.Gold, "00000000", ShopPictures.Coin());
-        var counter = total.gameObject.AddComponent<CoinUpdater>();
-        counter.plusCoinTxt = plus;
-        counter.coinIconAnim = icon;
-        counter.plusCoinAnim = plusAnim;
+        var parts = Build(parent, "CoinCounter", position, ShopPictures.Coin(), "00000000", CoinDigits, 290);
+        var counter = parts.Total.gameObject.AddComponent<CoinUpdater>();
+        counter.plusCoinTxt = parts.Plus;
+        counter.coinIconAnim = parts.Icon;
+        counter.plusCoinAnim = parts.PlusAnim;
         return counter;
     }
 
-    private static (Text Total, Text Plus, Animator Icon, Animator PlusAnim) Build(Transform parent, string name, Vector2 anchor, Vector2 position, Color color, string zero, Sprite picture)
+    /// <summary>A dollar counter centred at a layout position from its parent's top right corner.</summary>
+    public static DollarUpdater Dollar(Transform parent, Vector2 position)
     {
-        var box = UiFactory.Panel(parent, name + "Counter", Palette.Night, anchor, position, new Vector2(290, 96));
+        var parts = Build(parent, "DollarCounter", position, ShopPictures.Dollar(), "0000", DollarDigits, 210);
+        var counter = parts.Total.gameObject.AddComponent<DollarUpdater>();
+        counter.plusDollarTxt = parts.Plus;
+        counter.coinIconAnim = parts.Icon;
+        counter.plusCoinAnim = parts.PlusAnim;
+        return counter;
+    }
+
+    private static Parts Build(Transform parent, string name, Vector2 position, Sprite picture, string zero, Color color, float width)
+    {
+        var box = UiFactory.Panel(parent, name, Palette.Night, new Vector2(1f, 0f), position, new Vector2(width, 96));
         box.cornerRadius = 48;
-        var iconImage = UiFactory.ImageOf(box.transform, name + "Icon", picture).Place(new Vector2(0, 0.5f), new Vector2(46, 0), new Vector2(76, 76));
-        iconImage.raycastTarget = false;
-        var iconAnim = iconImage.gameObject.AddComponent<Animator>();
-        iconImage.gameObject.AddComponent<PulseAnimation>();
-        var total = UiFactory.Label(box.transform, name + "Total", zero, 42, Palette.Ink, TextAlignment.Right).Place(new Vector2(1f, 0.5f), new Vector2(-105, 0), new Vector2(190, 80));
-        var plus = Plus(box.transform, name + "Plus", color);
+        box.raycastTarget = false;
+        var icon = UiFactory.ImageOf(box.transform, "Icon", picture).Place(new Vector2(0f, 0.5f), new Vector2(46, 0), new Vector2(76, 76));
+        icon.raycastTarget = false;
+        var iconAnim = icon.gameObject.AddComponent<Animator>();
+        icon.gameObject.AddComponent<PulseAnimation>();
+        var total = UiFactory.Label(box.transform, "Total", zero, 42, color, TextAlignment.Right).Place(new Vector2(1f, 0.5f), new Vector2(-20 - (width - 100) / 2f, 0), new Vector2(width - 100, 80));
+        var plus = Plus(box.transform, "Plus", color);
         var plusAnim = plus.gameObject.AddComponent<Animator>();
         plus.gameObject.AddComponent<RiseFadeAnimation>().graphic = plus;
         plus.gameObject.AddComponent<RiseFadeAnimation>().graphic = plus.GetComponent<Image>();
-        return (total, plus, iconAnim, plusAnim);
+        return new Parts(total, plus, iconAnim, plusAnim);
     }
 
     // The rising "+3" on a dark pill of its own, drawn under the text and fading with it, so it reads over the crowd.
     private static Text Plus(Transform box, string name, Color color)
     {
-        var rect = UiFactory.Element(box, name).Place(new Vector2(0.5f, 1f), new Vector2(40, 36), new Vector2(150, 60));
+        var rect = UiFactory.Element(box, name).Place(new Vector2(0.5f, 1f), new Vector2(20, 36), new Vector2(150, 60));
         var pill = rect.gameObject.AddComponent<Image>();
         pill.color = Palette.Night;
         pill.cornerRadius = 30;
@@ -54,4 +72,6 @@ public static class CounterBuilder
         plus.color = color;
         return plus;
     }
+
+    private sealed record Parts(Text Total, Text Plus, Animator Icon, Animator PlusAnim);
 }

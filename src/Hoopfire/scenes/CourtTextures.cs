@@ -31,6 +31,21 @@ public static class CourtTextures
         return t;
     }
 
+    /// <summary>Plain maple floorboards without court lines, in a wood colour.</summary>
+    public static Texture2D Boards(Color wood)
+    {
+        const int size = WoodGrain.Size;
+        var tones = WoodGrain.Tones;
+        var t = new Texture2D("Boards", size, size);
+        for (var i = 0; i < tones.Length; i++)
+        {
+            t.SetPixel(i % size, i / size, wood * tones[i]);
+        }
+
+        t.Apply();
+        return t;
+    }
+
     /// <summary>A white backboard with a red frame and the shooter's square.</summary>
     public static Texture2D Backboard()
     {

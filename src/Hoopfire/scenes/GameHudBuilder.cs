@@ -25,7 +25,7 @@ public static class GameHudBuilder
         trail.onValueChanged.AddListener(_ => match().TurnOnOffBallTrail(trail));
         var skin = HudSwitch.Build(canvas, "SkinToggle", "SKIN", new Vector2(160, 325));
         skin.onValueChanged.AddListener(_ => match().TurnOnOffSeasonSkin(skin));
-        var coins = CounterBuilder.Coin(canvas, new Vector2(1, 0), new Vector2(-160, 90));
+        var coins = CounterBuilder.Coin(canvas, new Vector2(-165, 90));
         var dial = BonusDialBuilder.Build(canvas);
 
         var (power, hint) = BottomBar(canvas);

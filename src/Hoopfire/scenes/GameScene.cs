@@ -27,7 +27,7 @@ public static class GameScene
             balls.Equip(ball);
         }
 
-        var seasons = BuildSeasons(r, court);
+        var seasons = SeasonSetup.Build(r, court);
         var pool = r.CreateObject("PoolManager").AddComponent<PoolManager>();
         pool.pools.AddRange(EffectPrefabs.GamePools());
         var hoop = BuildHoop(court);
@@ -49,29 +49,6 @@ public static class GameScene
         var bonusBalls = r.Prebuild(balls.Template(), 4);
         GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, bonusBalls, drag, fence);
         controller.AddComponent(match);
-    }
-
-    private static SeasonSkinManager BuildSeasons(Runtime r, Court court)
-    {
-        var decor = SeasonDecorBuilder.Build(r, court);
-
-        // One decoration root for both seasons: the manager shows or hides it, the switch fills it for the season.
-        var root = r.CreateObject("SeasonDecoration");
-        decor.ChristmasSkin.transform.SetParent(root.transform);
-        decor.HalloweenSkin.transform.SetParent(root.transform);
-        var seasons = r.CreateObject("SeasonSkinManager").AddComponent<SeasonSkinManager>();
-        seasons.chrismasSkin = root;
-        seasons.halloweenSkin = decor.HalloweenSkin;
-        seasons.selectedSkinStr = "Christmas";
-        var pick = root.AddComponent<SeasonDecorSwitch>();
-        pick.seasons = seasons;
-        pick.christmas = decor.ChristmasSkin;
-        pick.halloween = decor.HalloweenSkin;
-        seasons.leftSkullFireEffect1 = decor.LeftSkullFireEffect1;
-        seasons.leftSkullFireEffect2 = decor.LeftSkullFireEffect2;
-        seasons.rightSkullFireEffect1 = decor.RightSkullFireEffect1;
-        seasons.rightSkullFireEffect2 = decor.RightSkullFireEffect2;
-        return seasons;
     }
 
     private static HoopHandler BuildHoop(Court court)

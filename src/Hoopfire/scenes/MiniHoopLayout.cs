@@ -35,8 +35,11 @@ public static class MiniHoopLayout
     /// <summary>Upward tilt of the main camera in degrees.</summary>
     public const float CameraPitch = 4f;
 
-    /// <summary>Height of the booth's floor, well below the tee.</summary>
-    public const float FloorY = 14f;
+    /// <summary>Height of the booth's floor, below the tee and low enough in the view to be seen behind it.</summary>
+    public const float FloorY = 20.5f;
+
+    /// <summary>Depth of the booth's back wall, well behind the hoop, so the floor runs back to it in view.</summary>
+    public const float BackWallZ = 36f;
 
     /// <summary>Top of the volume a missed ball falls into; below the tee so a resting ball is outside it.</summary>
     public const float CourtPlaneTop = 22f;

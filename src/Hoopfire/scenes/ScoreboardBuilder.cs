@@ -41,12 +41,12 @@ public static class ScoreboardBuilder
         var messageText = Label(r, root.transform, "MessageBoardText", new Vector3(0, 2.65f, -0.2f), 1.9f, Amber);
         messageText.maxWidth = 13.2f;
 
-        var (score, scoreCover) = Counter(r, m, root.transform, "ScoreBoard", "SCORE", -4.8f, 4.4f, 2.7f, ScoreRed);
-        var (target, _) = Counter(r, m, root.transform, "TargetBoard", "TARGET", 0f, 4f, 2.4f, Amber);
-        var (clock, clockCover) = Counter(r, m, root.transform, "ClockBoard", "TIME", 4.8f, 4.4f, 2.7f, new Color(0f, 0.99f, 1f));
+        var (score, scoreCaption, scoreCover) = Counter(r, m, root.transform, "ScoreBoard", "SCORE", -4.8f, 4.4f, 2.7f, ScoreRed);
+        var (target, targetCaption, _) = Counter(r, m, root.transform, "TargetBoard", "TARGET", 0f, 4f, 2.4f, Amber);
+        var (clock, clockCaption, clockCover) = Counter(r, m, root.transform, "ClockBoard", "TIME", 4.8f, 4.4f, 2.7f, new Color(0f, 0.99f, 1f));
         var bonus = BonusFlash(r, root.transform, new Vector3(4.8f, 0.05f, -0.3f));
         var swap = root.AddComponent<CaptionSwap>();
-        swap.caption = root.transform.Find("ClockBoardCaption")!.gameObject;
+        swap.caption = clockCaption.gameObject;
         swap.flash = bonus.gameObject;
 
         var bulbs = new List<MeshRenderer>();
@@ -63,6 +63,7 @@ public static class ScoreboardBuilder
             Score = score,
             Clock = clock,
             Target = target,
+            Captions = [scoreCaption, targetCaption, clockCaption],
             BonusTime = bonus,
             MessageCover = messageCover,
             ScoreCover = scoreCover,
@@ -92,14 +93,16 @@ public static class ScoreboardBuilder
         from.Y + direction.Y * (z - from.Z) / MathF.Max(direction.Z, 1e-3f);
 
     // A screen with its caption along the top and its digits below.
-    private static (TextMesh Digits, GameObject Cover) Counter(Runtime r, CourtMaterials m, Transform board, string name, string caption, float x, float width, float digitSize, Color color)
+    private static (TextMesh Digits, TextMesh Caption, GameObject Cover) Counter(Runtime r, CourtMaterials m, Transform board, string name, string caption, float x, float width, float digitSize, Color color)
     {
         const float y = -1.6f;
         Screen(r, m, board, name, new Vector3(x, y, 0), new Vector2(width, 4.8f), out var cover);
-        Label(r, board, name + "Caption", new Vector3(x, y + 1.65f, -0.2f), 1.05f, Caption).text = caption;
+        var label = Label(r, board, name + "Caption", new Vector3(x, y + 1.65f, -0.2f), 1.05f, Caption);
+        label.text = caption;
+        label.maxWidth = width - 0.4f;
         var digits = Label(r, board, name + "Text", new Vector3(x, y - 0.5f, -0.2f), digitSize, color);
         digits.maxWidth = width - 0.6f;
-        return (digits, cover);
+        return (digits, label, cover);
     }
 
     // The screen stands proud of the frame; its flip cover is a slightly larger plate behind it, seen as a rim.
