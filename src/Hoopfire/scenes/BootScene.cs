@@ -33,7 +33,9 @@ public static class BootScene
     private static void BuildSplash(Runtime r)
     {
         var canvas = UiFactory.CreateCanvas(r, "Splash", 0);
-        UiFactory.ImageOf(canvas.transform, "Background", new Sprite("SplashSky", TextureFactory.VerticalGradient(4, 128, new Color(0.09f, 0.1f, 0.24f), new Color(0.02f, 0.02f, 0.06f)))).Stretch().raycastTarget = false;
+        var sky = UiFactory.ImageOf(canvas.transform, "Background", new Sprite("SplashSky", TextureFactory.VerticalGradient(4, 128, new Color(0.09f, 0.1f, 0.24f), new Color(0.02f, 0.02f, 0.06f)))).Stretch();
+        sky.preserveAspect = false;
+        sky.raycastTarget = false;
         var glow = UiFactory.ImageOf(canvas.transform, "Glow", new Sprite("SplashGlow", TextureFactory.RadialGradient(128, new Color(0.98f, 0.45f, 0.1f, 0.45f))));
         glow.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(900, 900));
         glow.raycastTarget = false;
