@@ -32,14 +32,6 @@ public abstract class Component
 
     internal void Attach(GameObject target) => owner = target;
 
-    /// <summary>Makes the component of a recycled copy new again: its creation steps run once more.</summary>
-    internal void Revive(bool isEnabled)
-    {
-        Awoken = false;
-        Started = false;
-        enabled = isEnabled;
-    }
-
     /// <summary>Runs once when the object joins a running scene (or, while a scene is built, after the build).</summary>
     public virtual void Awake()
     {

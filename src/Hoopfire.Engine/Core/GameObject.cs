@@ -28,11 +28,8 @@ public sealed class GameObject
     /// <summary>The scene the object belongs to; the persistent root counts as a scene of its own.</summary>
     public Scene? Scene { get; internal set; }
 
-    /// <summary>True once the object was destroyed.</summary>
+    /// <summary>True once the object was destroyed; a destroyed object never comes back.</summary>
     public bool IsDestroyed { get; internal set; }
-
-    /// <summary>The copy of a recycled template this object is part of.</summary>
-    internal TemplateCopy? Copy { get; set; }
 
     /// <summary>The object's own active flag.</summary>
     public bool activeSelf => activeSelfValue;
@@ -154,15 +151,6 @@ public sealed class GameObject
     }
 
     internal void RemoveComponents() => components.Clear();
-
-    /// <summary>Brings a destroyed part of a recycled copy back as its recipe left it, without any notification.</summary>
-    internal void Revive(string recipeName, string recipeTag, bool active)
-    {
-        IsDestroyed = false;
-        name = recipeName;
-        tag = recipeTag;
-        activeSelfValue = active;
-    }
 
     private void CollectInChildren<T>(List<T> found) where T : class
     {

@@ -18,11 +18,10 @@ public sealed class Prefab(string name, Func<Runtime, GameObject> recipe)
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
 
     /// <summary>
-    /// Destroyed copies are used again for later copies instead of being built anew, so a short-lived effect made at
-    /// every match event makes no garbage. The engine puts back each object's name, tag, active flag and local pose
-    /// and wakes the components again; it suits templates without physics whose components set up everything they
-    /// change in their creation steps, whose recipe draws no random numbers, and whose copies nothing keeps once they
-    /// are gone.
+    /// Copies hide themselves when they are done instead of being destroyed, and a later copy asked for in the same
+    /// scene is a hidden one shown again, so a short-lived effect made at every match event builds nothing once its
+    /// scene has enough of them. A copy shown again wakes only its enable step: its components set themselves up
+    /// there. Destroying a copy is final; it is never handed out again.
     /// </summary>
-    public bool Recycle { get; set; }
+    public bool Pooled { get; set; }
 }

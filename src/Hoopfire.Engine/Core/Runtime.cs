@@ -19,14 +19,13 @@ public sealed partial class Runtime
     private readonly List<Component> pendingAwake = [];
     private readonly List<GameObject> pendingDestroy = new(16);
     private readonly List<(GameObject Target, float At)> timedDestroy = new(16);
-    private readonly TemplateCopies copies = new();
+    private readonly TemplateSpares spares = new();
     private readonly List<Action> assetReleasers = [];
     private readonly Action<string> log;
     private readonly Dictionary<Type, object> features = [];
     private readonly Stack<int> batchStarts = new();
     private Scene? buildTarget;
     private int flushDepth;
-    private long frameCount;
 
     /// <summary>Creates a runtime with a seed for its random numbers and a sink for device-log lines.</summary>
     public Runtime(int seed, Action<string> log)
@@ -95,11 +94,7 @@ public sealed partial class Runtime
         var obj = new GameObject(this, name);
         var scene = parent?.gameObject.Scene ?? RootScene;
         obj.Scene = scene;
-        copies.Record(obj);
-        if (!copies.Prebuilding)
-        {
-            scene.Objects.Add(obj);
-        }
+        scene.Objects.Add(obj);
 
         if (parent is not null)
         {
@@ -112,13 +107,18 @@ public sealed partial class Runtime
     /// <summary>Copies a template at its own pose.</summary>
     public GameObject Instantiate(Prefab prefab) => Instantiate(prefab, prefab.Position, prefab.Rotation);
 
-    /// <summary>Copies a template at a world position and rotation; its creation steps run at once.</summary>
+    /// <summary>
+    /// Copies a template at a world position and rotation; its creation steps run at once. A hidden copy waiting in
+    /// the scene (built ahead, or a pooled one done with its last showing) is shown there instead of a new one.
+    /// </summary>
     public GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation)
     {
         BeginBatch();
-        var obj = copies.Recording ? prefab.Recipe(this) : prefab.Recycle ? Reuse(prefab) : BuildOrTakeAhead(prefab);
+        var waiting = spares.Take(prefab, RootScene);
+        var obj = waiting ?? Build(prefab);
         obj.name = prefab.Name;
         obj.transform.SetPositionAndRotation(position, rotation);
+        waiting?.SetActive(true);
         EndBatch();
         return obj;
     }
@@ -152,21 +152,8 @@ public sealed partial class Runtime
     /// <summary>Destroys an object after a delay in game seconds.</summary>
     public void Destroy(GameObject target, float delay) => timedDestroy.Add((target, Time.time + delay));
 
-    /// <summary>Destroys an object and its children now.</summary>
+    /// <summary>Destroys an object and its children now, for good.</summary>
     public void DestroyImmediate(GameObject target)
-    {
-        if (target.Copy is { Prefab.Recycle: true } copy && copy.Root == target && !target.IsDestroyed && copy.IsIntact())
-        {
-            // A recycled copy keeps its parts together, so it can come back whole.
-            DestroyObject(target, keepParts: true, detach: true);
-            copies.Rest(copy, frameCount);
-            return;
-        }
-
-        DestroyObject(target, keepParts: false, detach: true);
-    }
-
-    private void DestroyObject(GameObject target, bool keepParts, bool detach)
     {
         if (target.IsDestroyed)
         {
@@ -174,14 +161,7 @@ public sealed partial class Runtime
         }
 
         var wasActive = target.activeInHierarchy;
-        if (keepParts)
-        {
-            DestroyParts(target.transform);
-        }
-        else
-        {
-            DestroyChildren(target.transform);
-        }
+        DestroyChildren(target.transform);
 
         if (wasActive)
         {
@@ -199,11 +179,7 @@ public sealed partial class Runtime
 
         target.IsDestroyed = true;
         Coroutines.StopAll(target);
-        if (detach)
-        {
-            target.transform.SetParent(null);
-        }
-
+        target.transform.SetParent(null);
         target.Scene?.Objects.Remove(target);
     }
 
@@ -239,7 +215,6 @@ public sealed partial class Runtime
         Scenes.AdvanceLoads();
         RunFixedSteps(delta);
         RunStarts();
-        copies.Release(frameCount);
         RunPass(updaters, static c => c.Update());
         Coroutines.RunDue();
         RunPass(lateUpdaters, static c => c.LateUpdate());
@@ -265,19 +240,11 @@ public sealed partial class Runtime
         pendingDestroy.Clear();
         Scenes.EndFrame();
         Compact();
-        frameCount++;
     }
 
     internal void OnComponentAdded(Component c)
     {
-        copies.Record(c);
-
-        // Looked up for copies built ahead too, so the first use of one reflects on no type.
         var steps = ComponentKinds.Of(c.GetType());
-        if (copies.Prebuilding)
-        {
-            return;
-        }
 
         // Masks, not HasFlag: until this method is optimised HasFlag boxes, and copies woken during play run it.
         if ((steps & ComponentKinds.Steps.Update) != 0)
@@ -304,12 +271,6 @@ public sealed partial class Runtime
 
     internal void OnActiveChanged(GameObject obj, bool isActive)
     {
-        // Copies built ahead are woken only when they are first used.
-        if (copies.Prebuilding)
-        {
-            return;
-        }
-
         if (isActive)
         {
             NotifyEnable(obj);
@@ -360,23 +321,13 @@ public sealed partial class Runtime
         }
 
         scene.Objects.Clear();
-        copies.Forget(scene);
+        spares.ForgetDestroyed();
         timedDestroy.RemoveAll(t => t.Target.Scene == scene || t.Target.IsDestroyed);
         pendingDestroy.Clear();
     }
 
     // Where an object made without a parent goes.
     private Scene RootScene => buildTarget ?? Scenes.ActiveScene ?? Scenes.Persistent;
-
-    // The parts of a recycled copy go in the order they were attached and stay attached.
-    private void DestroyParts(Transform parent)
-    {
-        var children = parent.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            DestroyObject(children[i].gameObject, keepParts: true, detach: false);
-        }
-    }
 
     // Children go first, in the order they were attached; each one leaves the list as it goes.
     private void DestroyChildren(Transform parent)

@@ -132,15 +132,6 @@ public sealed class Transform
         NotifyChanged();
     }
 
-    /// <summary>Puts back a local pose exactly as it was read.</summary>
-    internal void Restore(Vector3 position, Quaternion rotation, Vector3 scale)
-    {
-        localPositionValue = position;
-        localRotationValue = rotation;
-        localScaleValue = scale;
-        NotifyChanged();
-    }
-
     /// <summary>The first child with the given name, searched depth first.</summary>
     public Transform? Find(string name)
     {

@@ -1,6 +1,7 @@
 using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 

@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 
@@ -215,7 +216,7 @@ public sealed partial class GameManager
 
     private void CreateDunkEffectBySkin()
     {
-        var at = new Vector3(hoopHandler.transform.position.X, 28.01f, 0f);
+        var at = new Vector3(hoopHandler.transform.position.X, Constant.DunkEffectHeight, 0f);
         poolManager.SpawnFromPool(IsHalloweenOn ? "HalloweenDunkEffect" : "DunkEffect", at);
     }
 

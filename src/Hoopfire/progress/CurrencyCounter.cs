@@ -2,7 +2,6 @@ using System.Globalization;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Match;
 
 namespace Hoopfire.Progress;
 

@@ -7,7 +7,7 @@ namespace Hoopfire.Scenes;
 /// Throws its object's pieces out from its centre each time it is shown: every piece flies off with its own
 /// launch velocity in world axes, falls under gravity, bounces on the ground below the centre, tumbles, and
 /// shrinks away at the end. Arrays are sized when the pieces are set, so a burst allocates nothing, however often a
-/// recycled copy of it is woken again.
+/// pooled copy of it is shown again.
 /// </summary>
 public sealed class EffectDebris : Component
 {

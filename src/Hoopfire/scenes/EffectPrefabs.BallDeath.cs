@@ -7,12 +7,12 @@ namespace Hoopfire.Scenes;
 
 public static partial class EffectPrefabs
 {
-    /// <summary>Seconds the burst of a dying ball and its pieces stay in the scene.</summary>
+    /// <summary>Seconds the burst of a dying ball and its pieces stay shown.</summary>
     public const float DeathSeconds = 1.5f;
 
     private const int ShellPieces = 7;
 
-    /// <summary>The puff of a ball that bursts: orange dust and a few bright flecks, gone after a moment. Its copies are recycled.</summary>
+    /// <summary>The puff of a ball that bursts: orange dust and a few bright flecks, gone after a moment. Its copies are pooled.</summary>
     public static Prefab DieEffect()
     {
         return new Prefab("DieEffect", r =>
@@ -42,17 +42,17 @@ public static partial class EffectPrefabs
             flecks.endColor = new Color(1f, 0.4f, 0.05f, 0f);
             flecks.maxParticles = 18;
 
-            root.AddComponent<DestroyMe>().aliveTime = DeathSeconds;
+            root.AddComponent<HideMe>().aliveTime = DeathSeconds;
             return root;
         })
         {
-            Recycle = true,
+            Pooled = true,
         };
     }
 
     /// <summary>
     /// The shell of a ball that bursts: curved chips wearing the ball's look fly out, bounce on the court and
-    /// shrink away. Without a look the classic orange ball's is used. Its copies are recycled.
+    /// shrink away. Without a look the classic orange ball's is used. Its copies are pooled.
     /// </summary>
     public static Prefab PieceOfBalls(Material? look = null)
     {
@@ -78,11 +78,11 @@ public static partial class EffectPrefabs
             debris.groundDrop = CourtLayout.BallRadius * 0.8f;
             debris.lifetime = DeathSeconds - 0.1f;
             debris.shrinkFrom = 0.6f;
-            root.AddComponent<DestroyMe>().aliveTime = DeathSeconds;
+            root.AddComponent<HideMe>().aliveTime = DeathSeconds;
             return root;
         })
         {
-            Recycle = true,
+            Pooled = true,
         };
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
 
 namespace Hoopfire.Scenes;
 
@@ -13,7 +14,7 @@ namespace Hoopfire.Scenes;
 public static partial class EffectPrefabs
 {
     /// <summary>Where the dunk bursts go off: the rim's centre, just above its plane.</summary>
-    public static readonly Vector3 DunkPoint = new(0, 28.01f, 0);
+    public static readonly Vector3 DunkPoint = new(0, Constant.DunkEffectHeight, 0);
 
     /// <summary>Seconds a dunk burst stays shown after the pool hands it out.</summary>
     public const float DunkSeconds = 1f;

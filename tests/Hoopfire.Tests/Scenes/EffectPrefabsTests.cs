@@ -110,13 +110,14 @@ public sealed class EffectPrefabsTests
     }
 
     [Fact]
-    public void ADyingBallsPiecesFlyApartStayAboveTheCourtAndAreGoneWithThePuff()
+    public void ADyingBallsPiecesFlyApartStayAboveTheCourtAndHideWithThePuffReadyForTheNextBall()
     {
         var court = new EffectCourt();
         var at = CourtLayout.FloorPoint(-12f) + new Vector3(0, CourtLayout.BallRadius, 0);
         var tumbled = Rotations.Euler(70f, 20f, 130f);
         var puff = court.Runtime.Instantiate(EffectPrefabs.DieEffect(), at, tumbled);
-        var pieces = court.Runtime.Instantiate(EffectPrefabs.PieceOfBalls(), at, tumbled);
+        var shell = EffectPrefabs.PieceOfBalls();
+        var pieces = court.Runtime.Instantiate(shell, at, tumbled);
         var debris = pieces.GetComponent<EffectDebris>()!;
         court.Step();
         Assert.True(puff.GetComponentInChildren<ParticleEmitter>()!.particleCount > 0);
@@ -133,7 +134,11 @@ public sealed class EffectPrefabsTests
         Assert.True(lowest < at.Y - debris.groundDrop + 0.05f);
 
         court.StepSeconds(EffectPrefabs.DeathSeconds);
-        Assert.True(puff.IsDestroyed);
-        Assert.True(pieces.IsDestroyed);
+        Assert.Equal((false, false), (puff.activeSelf, pieces.activeSelf));
+        Assert.Equal((false, false), (puff.IsDestroyed, pieces.IsDestroyed));
+        var next = court.Runtime.Instantiate(shell, at, tumbled);
+        court.Step();
+        Assert.Same(pieces, next);
+        Assert.True(next.activeInHierarchy);
     }
 }

@@ -1,12 +1,12 @@
 using System.Globalization;
 
-namespace Hoopfire.Match;
+namespace Hoopfire.Engine.UI;
 
 /// <summary>
-/// Decimal texts of the numbers the boards show during play (score, target, clock, countdown), all made when the
-/// match first needs one, so a running match builds no number string.
+/// Decimal texts of the numbers a board shows (a score, a target, a clock, a countdown), all made on first use, so a
+/// label that changes every second builds no number string.
 /// </summary>
-internal static class DecimalText
+public static class DecimalText
 {
     /// <summary>Numbers from 0 up to this one (not included) have their text made in advance.</summary>
     public const int Cached = 10000;

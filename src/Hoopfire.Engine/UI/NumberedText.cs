@@ -1,10 +1,10 @@
-namespace Hoopfire.Match;
+namespace Hoopfire.Engine.UI;
 
 /// <summary>
 /// A text made of a number between two fixed parts ("DUNK x 3", "ROUND 2"), made in advance for the first numbers,
-/// so posting one during a match builds no string.
+/// so showing one while the game runs builds no string.
 /// </summary>
-internal sealed class NumberedText
+public sealed class NumberedText
 {
     private readonly string prefix;
     private readonly string suffix;

@@ -1,6 +1,6 @@
-using Hoopfire.Match;
+using Hoopfire.Engine.UI;
 
-namespace Hoopfire.Tests.Match;
+namespace Hoopfire.Tests.Engine.UI;
 
 public sealed class NumberTextTests
 {
