@@ -1,5 +1,5 @@
 using Hoopfire.Engine.Core;
-using Hoopfire.Match;
+using Hoopfire.Engine.UI;
 using Hoopfire.Progress;
 
 namespace Hoopfire.Scenes;
