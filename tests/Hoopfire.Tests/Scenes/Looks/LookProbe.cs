@@ -1,4 +1,6 @@
+using System.Drawing;
 using System.Globalization;
+using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
@@ -7,13 +9,15 @@ using Hoopfire.Tests.Engine.Hosting;
 using Raylib_cs;
 using Color = Hoopfire.Engine.Rendering.Color;
 using Image = Hoopfire.Engine.UI.Image;
+using Rectangle = System.Drawing.Rectangle;
 
 namespace Hoopfire.Tests.Scenes.Looks;
 
 /// <summary>
-/// Run in a child process with a display: plays each moment of <see cref="MatchLooks"/> on the headless host, so the
-/// frame is the same on every machine, draws it with the game's own drawers, saves it, and prints one line per text
-/// of the scoreboard and the match screen with its contrast against what is behind it.
+/// Run in a child process with a display: plays the moments of <see cref="MatchLooks"/> on the headless host, so
+/// each frame is the same on every machine, and at each moment draws the frame at every size with the game's own
+/// drawers, once as it is and once without its texts. It saves the first and prints one line per text of the
+/// scoreboard and the match screen with its contrast against what is behind it.
 /// </summary>
 internal static class LookProbe
 {
@@ -32,13 +36,21 @@ internal static class LookProbe
         try
         {
             using var fonts = FontLibrary.Load(Console.Error.WriteLine);
-            foreach (var (width, height) in Sizes)
+            foreach (var (mode, moments) in MatchLooks.Matches)
             {
-                foreach (var (name, mode, reach) in MatchLooks.All)
+                var rig = new GameSceneRig(mode, 5);
+                using var textures = new GpuTextures();
+                using var world = new WorldDrawer(rig.Runtime, fonts, textures);
+                using var targets = new ViewTargets();
+                var drawers = new Drawers(world, new UiDrawer(fonts, textures), targets, fonts);
+                foreach (var (name, reach) in moments)
                 {
-                    var rig = new GameSceneRig(mode, 5, (runtime, _) => (runtime.Screen.width, runtime.Screen.height) = (width, height));
                     reach(rig);
-                    Measure(rig.Runtime, fonts, Path.Combine(folder, $"{name}-{width}x{height}.png"), $"{name} {width}x{height}");
+                    foreach (var (width, height) in Sizes)
+                    {
+                        (rig.Runtime.Screen.width, rig.Runtime.Screen.height) = (width, height);
+                        Measure(rig.Runtime, drawers, Path.Combine(folder, $"{name}-{width}x{height}.png"), $"{name} {width}x{height}");
+                    }
                 }
             }
         }
@@ -50,54 +62,50 @@ internal static class LookProbe
         return 0;
     }
 
-    private static void Measure(Runtime runtime, FontLibrary fonts, string path, string moment)
+    private static void Measure(Runtime runtime, Drawers drawers, string path, string moment)
     {
-        using var textures = new GpuTextures();
-        using var world = new WorldDrawer(runtime, fonts, textures);
-        using var targets = new ViewTargets();
-        var ui = new UiDrawer(fonts, textures);
-        var frame = Draw(runtime, world, ui, targets, path);
+        var texts = Texts(runtime, drawers.Fonts).ToList();
+        var frame = Draw(runtime, drawers, path);
+        var restores = texts.Select(t => t.Hide()).ToList();
         var scratch = path + ".without.png";
-        foreach (var (name, color, hide) in Texts(runtime))
+        var without = Draw(runtime, drawers, scratch);
+        restores.ForEach(restore => restore());
+        File.Delete(scratch);
+        foreach (var (name, color, area, _) in texts)
         {
-            var restore = hide();
-            var without = Draw(runtime, world, ui, targets, scratch);
-            restore();
-            var ratio = TextContrast.Measure((x, y) => frame[x, y], (x, y) => without[x, y], frame.Width, frame.Height, color.ToBytes());
+            var ratio = TextContrast.Measure((x, y) => frame[x, y], (x, y) => without[x, y], Clip(area, frame.Width, frame.Height), color.ToBytes());
             Console.WriteLine(Prefix + moment + " " + name + " " + ratio.ToString("F2", CultureInfo.InvariantCulture));
         }
-
-        File.Delete(scratch);
     }
 
-    private static PngImage Draw(Runtime runtime, WorldDrawer world, UiDrawer ui, ViewTargets targets, string path)
+    private static PngImage Draw(Runtime runtime, Drawers d, string path)
     {
-        targets.Resize(runtime.Screen.width, runtime.Screen.height);
+        d.Targets.Resize(runtime.Screen.width, runtime.Screen.height);
         Raylib.BeginDrawing();
-        targets.BeginScene();
-        world.Draw(runtime);
-        ui.Draw(runtime, ViewTargets.Supersample);
-        targets.EndScene();
+        d.Targets.BeginScene();
+        d.World.Draw(runtime);
+        d.Ui.Draw(runtime, ViewTargets.Supersample);
+        d.Targets.EndScene();
         Raylib.EndDrawing();
-        targets.SaveScreenshot(path);
+        d.Targets.SaveScreenshot(path);
         return PngImage.Read(path);
     }
 
     // The shown texts of the scoreboard and of the match screen that no dialog's veil lies over, each with the
-    // colour it shows and a way to take it out of the picture for a moment.
-    private static IEnumerable<(string Name, Color Color, Func<Action> Hide)> Texts(Runtime runtime)
+    // colour it shows, the part of the view it is drawn in and a way to take it out of the picture for a moment.
+    private static IEnumerable<(string Name, Color Color, RectangleF Area, Func<Action> Hide)> Texts(Runtime runtime, FontLibrary fonts)
     {
         var order = new UiDrawOrder();
         order.Collect(runtime);
         var items = order.Items;
         var veil = items.FindLastIndex(c => c is Image image && IsVeil(runtime, image));
-        if (veil < 0 && runtime.Find("Scoreboard") is { } board)
+        if (veil < 0 && runtime.Find("Scoreboard") is { } board && Camera.Main(runtime) is { } camera)
         {
             foreach (var label in board.GetComponentsInChildren<TextMesh>())
             {
                 if (label.gameObject.activeInHierarchy && label.text.Length > 0)
                 {
-                    yield return (label.gameObject.name, label.color, () => Hide(label));
+                    yield return (label.gameObject.name, label.color, Area(label, camera, fonts), () => Hide(label));
                 }
             }
         }
@@ -106,10 +114,31 @@ internal static class LookProbe
         {
             if (items[i] is Text { text.Length: > 0 } text && text.color.a > 0f && UiLayout.CanvasOf(text.gameObject)?.gameObject.name == "GameCanvas")
             {
-                yield return (text.transform.parent!.gameObject.name + "/" + text.gameObject.name, text.color, () => Hide(text));
+                var area = UiLayout.ScreenRect(text.GetComponent<RectTransform>()!);
+                area.Inflate(text.fontSize * 0.12f * UiLayout.ScaleFactor(text.gameObject) + 2f, 2f);
+                yield return (text.transform.parent!.gameObject.name + "/" + text.gameObject.name, text.color, area, () => Hide(text));
             }
         }
     }
+
+    // The view rectangle round a 3D label's quad, sized as the world drawer sizes it.
+    private static RectangleF Area(TextMesh label, Camera camera, FontLibrary fonts)
+    {
+        var font = fonts.Largest;
+        var lineWidths = Raylib.MeasureTextEx(font, label.text, font.BaseSize, fonts.Spacing(font.BaseSize)).X / font.BaseSize;
+
+        var size = label.maxWidth > 0f && lineWidths * label.characterSize > label.maxWidth ? label.maxWidth / lineWidths : label.characterSize;
+        var half = new Vector2(lineWidths * size, size) / 2f;
+        var corners = new[] { new Vector3(-half.X, -half.Y, 0), new Vector3(half.X, -half.Y, 0), new Vector3(-half.X, half.Y, 0), new Vector3(half.X, half.Y, 0) }
+            .Select(c => camera.WorldToScreenPoint(Vector3.Transform(c, label.transform.LocalToWorld)))
+            .ToList();
+        var (left, right) = (corners.Min(c => c.X), corners.Max(c => c.X));
+        var (top, bottom) = (corners.Min(c => c.Y), corners.Max(c => c.Y));
+        return RectangleF.FromLTRB(left - 2f, top - 2f, right + 2f, bottom + 2f);
+    }
+
+    private static Rectangle Clip(RectangleF area, int width, int height) =>
+        Rectangle.FromLTRB(Math.Max(0, (int)area.Left), Math.Max(0, (int)area.Top), Math.Min(width, (int)MathF.Ceiling(area.Right)), Math.Min(height, (int)MathF.Ceiling(area.Bottom)));
 
     private static Action Hide(TextMesh label)
     {
@@ -135,4 +164,6 @@ internal static class LookProbe
         var area = UiLayout.ScreenRect(rect);
         return area.Width >= runtime.Screen.width * 0.99f && area.Height >= runtime.Screen.height * 0.99f;
     }
+
+    private sealed record Drawers(WorldDrawer World, UiDrawer Ui, ViewTargets Targets, FontLibrary Fonts);
 }

@@ -4,30 +4,47 @@ namespace Hoopfire.Tests.Scenes.Looks;
 
 /// <summary>
 /// The moments of a match whose texts are checked: every state the scoreboard and the match screen pass through,
-/// at the height of their flashes and in both halves of the low-clock blink. Each starts from a fresh match.
+/// at the height of their flashes and in both halves of the low-clock blink. Each match runs its moments in turn.
 /// </summary>
 internal static class MatchLooks
 {
-    /// <summary>Name, mode (0 Classic, 1 Arcade) and the steps that bring a fresh match to the moment.</summary>
-    public static IReadOnlyList<(string Name, int Mode, Action<GameSceneRig> Reach)> All { get; } =
+    /// <summary>Per match, its mode (0 Classic, 1 Arcade) and its moments: a name and the steps that lead there from the one before.</summary>
+    public static IReadOnlyList<(int Mode, (string Name, Action<GameSceneRig> Reach)[] Moments)> Matches { get; } =
     [
-        ("countdown", 0, rig => rig.Host.StepSeconds(1.6f)),
-        ("playing", 0, rig => Play(rig, 6f)),
-        ("dunk-streak", 0, rig => Dunks(rig, 2)),
-        ("time-bonus", 0, rig => Dunks(rig, 4)),
-        ("hurry-lit", 0, rig => Hurry(rig, 0)),
-        ("hurry-dark", 0, rig => Hurry(rig, 15)),
-        ("time-up", 0, rig => Until(rig, () => rig.Match.gameOverCanvas.activeSelf, 3000, 1f)),
-        ("quit-confirmation", 0, rig =>
-        {
-            Play(rig, 1f);
-            rig.Match.ConfirmQuit();
-            rig.Host.StepSeconds(0.5f);
-        }),
-        ("arcade-ready", 1, rig => rig.Host.StepSeconds(1.6f)),
-        ("arcade-start", 1, rig => Play(rig, 0.1f)),
-        ("arcade-streak", 1, rig => Dunks(rig, 3)),
+        (0,
+        [
+            ("countdown", rig => rig.Host.StepSeconds(1.6f)),
+            ("playing", rig => Play(rig, 2f)),
+            ("quit-confirmation", rig =>
+            {
+                rig.Match.ConfirmQuit();
+                rig.Host.StepSeconds(0.5f);
+            }),
+            ("dunk-streak", rig =>
+            {
+                rig.Match.ResumeConfirmQuit();
+                Dunks(rig, 2);
+            }),
+            ("time-bonus", rig => Dunks(rig, 2)),
+            ("hurry-lit", rig => Until(rig, () => rig.Match.boardMessageText.text == "HURRY UP", 4000, 2)),
+            ("hurry-dark", rig => rig.Host.Step(15)),
+            ("time-up", rig => Until(rig, () => rig.Match.gameOverCanvas.activeSelf, 4000, 60)),
+            ("second-chance", rig =>
+            {
+                rig.Match.DidGetExtraTimeReward();
+                rig.Host.StepSeconds(0.5f);
+            }),
+        ]),
+        (1,
+        [
+            ("arcade-ready", rig => rig.Host.StepSeconds(1.6f)),
+            ("arcade-start", rig => Play(rig, 0.1f)),
+            ("arcade-streak", rig => Dunks(rig, 3)),
+        ]),
     ];
+
+    /// <summary>How many moments there are in all.</summary>
+    public static int Count => Matches.Sum(m => m.Moments.Length);
 
     private static void Play(GameSceneRig rig, float seconds)
     {
@@ -35,10 +52,9 @@ internal static class MatchLooks
         rig.Host.StepSeconds(seconds);
     }
 
-    // Dunks scored as the ball reports them, then a few frames: the flashes are at their height.
+    // Dunks scored as the ball reports them, the last a few frames back: the flashes are at their height.
     private static void Dunks(GameSceneRig rig, int count)
     {
-        Play(rig, 1f);
         for (var i = 0; i < count; i++)
         {
             rig.Match.IncreaseScore(true);
@@ -46,21 +62,13 @@ internal static class MatchLooks
         }
     }
 
-    // The clock under 10 with "HURRY UP" on the board, some frames into the blink.
-    private static void Hurry(GameSceneRig rig, int frames)
-    {
-        rig.WaitForPlay();
-        Until(rig, () => rig.Match.boardMessageText.text == "HURRY UP", 3000, 0f);
-        rig.Host.Step(2 + frames);
-    }
-
-    private static void Until(GameSceneRig rig, Func<bool> reached, int frames, float after)
+    private static void Until(GameSceneRig rig, Func<bool> reached, int frames, int after)
     {
         for (var i = 0; i < frames && !reached(); i++)
         {
             rig.Host.Step();
         }
 
-        rig.Host.StepSeconds(after);
+        rig.Host.Step(after);
     }
 }

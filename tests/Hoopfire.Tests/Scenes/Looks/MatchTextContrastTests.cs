@@ -14,7 +14,7 @@ public sealed class MatchTextContrastTests
     {
         var results = Probe();
 
-        Assert.True(results.Count >= LookProbe.Sizes.Length * MatchLooks.All.Count * 5, "too few texts were measured:\n" + string.Join("\n", results));
+        Assert.True(results.Count >= LookProbe.Sizes.Length * MatchLooks.Count * 5, "too few texts were measured:\n" + string.Join("\n", results));
         var faint = results.Where(r => r.Ratio < Required).Select(r => $"{r.Moment} {r.Size} {r.Text}: {r.Ratio:F2}").ToList();
         Assert.True(faint.Count == 0, $"texts under {Required}:1 against what is behind them:\n" + string.Join("\n", faint));
     }

@@ -24,16 +24,16 @@ internal static class TextContrast
         0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
 
     /// <summary>
-    /// The ratio for a text of colour <paramref name="text"/>, given the frame with it and without it, or 1 when
+    /// The ratio for a text of colour <paramref name="text"/> drawn in an area, given the frame with it and without it, or 1 when
     /// not a pixel of it can be seen. Where no pixel reaches the text's colour (letters a pixel thin), the pixels
     /// that changed most stand in for the fill.
     /// </summary>
-    public static double Measure(Func<int, int, (byte R, byte G, byte B)> with, Func<int, int, (byte R, byte G, byte B)> without, int width, int height, (byte R, byte G, byte B) text)
+    public static double Measure(Func<int, int, (byte R, byte G, byte B)> with, Func<int, int, (byte R, byte G, byte B)> without, System.Drawing.Rectangle area, (byte R, byte G, byte B) text)
     {
         var changed = new List<(int X, int Y, int Change)>();
-        for (var y = 0; y < height; y++)
+        for (var y = area.Top; y < area.Bottom; y++)
         {
-            for (var x = 0; x < width; x++)
+            for (var x = area.Left; x < area.Right; x++)
             {
                 var change = Distance(with(x, y), without(x, y));
                 if (change > 6)

@@ -20,7 +20,7 @@ public sealed class TextContrastTests
         (byte, byte, byte) Behind(int x, int y) => x < 10 ? ((byte)10, (byte)10, (byte)10) : ((byte)200, (byte)200, (byte)200);
         (byte, byte, byte) With(int x, int y) => y is >= 4 and <= 5 ? ((byte)255, (byte)255, (byte)255) : y is 3 or 6 ? ((byte)128, (byte)128, (byte)128) : Behind(x, y);
 
-        var ratio = TextContrast.Measure(With, Behind, 20, 10, (255, 255, 255));
+        var ratio = TextContrast.Measure(With, Behind, new System.Drawing.Rectangle(0, 0, 20, 10), (255, 255, 255));
 
         Assert.Equal(TextContrast.Ratio((255, 255, 255), (200, 200, 200)), ratio, 3);
     }
@@ -30,6 +30,6 @@ public sealed class TextContrastTests
     {
         (byte, byte, byte) Same(int x, int y) => (40, 40, 40);
 
-        Assert.Equal(1.0, TextContrast.Measure(Same, Same, 8, 8, (255, 255, 255)));
+        Assert.Equal(1.0, TextContrast.Measure(Same, Same, new System.Drawing.Rectangle(0, 0, 8, 8), (255, 255, 255)));
     }
 }
