@@ -33,13 +33,14 @@ christmas=2026-12-20T20:00:00
 classic_game_over=2400 # a Classic match left alone: 1 s wait, 3 s countdown, a 30 s round, the panel 1 s later
 watch_ad="2200 down 540 962
 2202 up 540 962"
-script_play="300 down 540 1650
-301 move 540 1560
-302 move 540 1440
-303 move 540 1330
-304 up 540 1300"
-script_quit="300 down 100 90
-302 up 100 90"
+script_play="300 down 540 1545
+301 move 540 1500
+302 move 540 1400
+303 move 540 1290
+304 move 540 1200
+305 up 540 1190"
+script_quit="300 down 95 95
+302 up 95 95"
 script_second_chance=$watch_ad
 script_house_ad=$watch_ad
 script_house_ad_missed="$watch_ad
@@ -77,8 +78,8 @@ script_minihoop_play="60 down 540 1670
 script_wheel=$mini_throw
 script_prize=$mini_spin
 script_prize_collected="$mini_spin
-1050 down 540 1310
-1052 up 540 1310"
+1050 down 540 1338
+1052 up 540 1338"
 prefs_rate_prompt='{ "RateApp_OpenTime3": { "int": 10 } }'
 
 # name, frames, options
@@ -129,6 +130,7 @@ for _ in range(600):
         break
     time.sleep(0.1)
 time.sleep(float(sys.argv[1]))
+x11.XSetInputFocus(display, ctypes.c_ulong(children[count.value - 1]), 2, ctypes.c_ulong(0))
 code = x11.XKeysymToKeycode(display, ctypes.c_ulong(x11.XStringToKeysym(b"F2")))
 for down in (1, 0):
     xtst.XTestFakeKeyEvent(display, code, down, ctypes.c_ulong(0))

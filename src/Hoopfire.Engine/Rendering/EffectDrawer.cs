@@ -117,7 +117,8 @@ internal sealed class EffectDrawer(GpuTextures textures)
 
         var life = MathF.Max(trail.time, 1e-3f);
         var head = trail.Point(count - 1);
-        var clearance = trail.startWidth * 0.9f;
+        // A trail is as wide as most of its ball, so its ball's radius is about 0.7 of its width.
+        var clearance = trail.startWidth * 0.7f;
         var previousLeft = Vector3.Zero;
         var previousRight = Vector3.Zero;
         var previousColor = trail.color;
@@ -129,7 +130,7 @@ internal sealed class EffectDrawer(GpuTextures textures)
             side = side.LengthSquared() > 1e-10f ? Vector3.Normalize(side) : Vector3.Zero;
             var fresh = Math.Clamp(1f - trail.Age(i, now) / life, 0f, 1f);
             var offset = side * (trail.startWidth * 0.5f * fresh);
-            var color = trail.color.WithAlpha(trail.color.a * fresh * fresh * BehindHead(p, head, eye, clearance));
+            var color = trail.color.WithAlpha(trail.color.a * fresh * BehindHead(p, head, eye, clearance));
             var left = p - offset;
             var rightEdge = p + offset;
             if (i > 0)
@@ -143,13 +144,13 @@ internal sealed class EffectDrawer(GpuTextures textures)
         }
     }
 
-    // 0 where a point of the streak lies over the ball at its head as the eye sees it, rising to 1 a ball's width on.
+    // 0 where a point of the streak lies over the ball at its head as the eye sees it, rising to 1 half a ball on.
     private static float BehindHead(Vector3 p, Vector3 head, Vector3 eye, float clearance)
     {
         var toHead = Vector3.Normalize(head - eye);
         var offset = p - head;
         var across = offset - toHead * Vector3.Dot(offset, toHead);
-        var t = Math.Clamp((across.Length() - clearance) / clearance, 0f, 1f);
+        var t = Math.Clamp((across.Length() - clearance) / (clearance * 0.7f), 0f, 1f);
         return t * t * (3f - 2f * t);
     }
 

@@ -113,7 +113,7 @@ public static class GameHudBuilder
         var panel = DialogCard.Veil(canvas, "PausedCanvas");
         var card = DialogCard.Centred(panel.transform, new Vector2(900, 560)).transform;
         UiFactory.Label(card, "Title", "SECOND CHANCE!", 72, Palette.Gold).Place(new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(800, 110));
-        UiFactory.Label(card, "Body", "PLAY ON WHEN YOU ARE READY", 40, Palette.Muted).Place(new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(800, 70));
+        UiFactory.Label(card, "Body", "Play on when you are ready", 40, Palette.Muted).Place(new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(800, 70));
         UiFactory.Button(card, "ResumeButton", "RESUME", Palette.Go, Palette.Ink, () => match().Resume(), 60).Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(520, 140));
         return panel.gameObject;
     }

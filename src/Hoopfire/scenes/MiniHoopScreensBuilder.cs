@@ -92,7 +92,7 @@ public static class MiniHoopScreensBuilder
         MiniHoopUi.Home(screen.transform, "HomeBtnInMissed", Quit);
         var card = MiniHoopUi.Card(screen.transform, "MissedCard", new Vector2(540, 960), new Vector2(940, 760));
         MiniHoopUi.Heading(card.transform, "Title", "MISSED!", 110, 120, new Color(1f, 0.4f, 0.35f));
-        MiniHoopUi.Heading(card.transform, "Caption", "Next free shot in", 260, 50, Warm);
+        MiniHoopUi.Heading(card.transform, "Caption", "NEXT FREE SHOT IN", 260, 50, Warm);
         var countdown = MiniHoopUi.Countdown(card.transform, "CountDownNextGameTimeLbl", 370);
         var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtnOnGameOver", "WATCH AD TO RETRY", ShopTheme.AdButton, 600, TryAgain, 700);
         return (screen, ad.gameObject, countdown);
@@ -105,7 +105,7 @@ public static class MiniHoopScreensBuilder
         MiniHoopUi.Heading(screen.transform, "Title", "YOU SCORED!", 250, 110, ShopTheme.Accent);
         MiniHoopUi.Heading(screen.transform, "Subtitle", "Flick the wheel to spin it", 360, 52, Warm);
         var reward = RewardPanel(screen.transform);
-        var next = MiniHoopUi.Heading(screen.transform, "NextGameAvailableInLbl", "Next free shot in", 1660, 50, Warm);
+        var next = MiniHoopUi.Heading(screen.transform, "NextGameAvailableInLbl", "NEXT FREE SHOT IN", 1660, 50, Warm);
         var countdown = MiniHoopUi.Countdown(screen.transform, "CountDownNextGameTimeLbl", 1770);
         var home = MiniHoopUi.Home(screen.transform, "HomeBtnInWinPn", Quit);
         return new WinParts(screen, home.gameObject, next.gameObject, countdown, reward);

@@ -15,7 +15,7 @@ public static class Palette
     public static readonly Color CardEdge = new(0.24f, 0.3f, 0.56f);
 
     /// <summary>The dimmed screen behind a dialog: dark enough that nothing behind it reads.</summary>
-    public static readonly Color Veil = new(0.01f, 0.015f, 0.04f, 0.88f);
+    public static readonly Color Veil = new(0.01f, 0.015f, 0.04f, 0.93f);
 
     /// <summary>The hoop-fire orange of the main buttons.</summary>
     public static readonly Color Fire = new(0.98f, 0.45f, 0.1f);

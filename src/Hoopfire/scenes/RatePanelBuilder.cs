@@ -21,7 +21,7 @@ public static class RatePanelBuilder
         var panel = DialogCard.Veil(parent.transform, "RatePanel").gameObject;
         var card = DialogCard.Centred(panel.transform, new Vector2(880, 640));
         var title = UiFactory.Label(card.transform, "Title", "ENJOYING HOOPFIRE?", 66, Palette.Gold).Place(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(820, 110));
-        UiFactory.Label(card.transform, "Body", "A QUICK RATING HELPS A LOT", 46, Palette.Muted).Place(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(820, 80));
+        UiFactory.Label(card.transform, "Body", "A quick rating helps a lot", 46, Palette.Muted).Place(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(820, 80));
         var rate = r.CreateObject("RateApp").AddComponent<RateApp>();
         rate.ratePanel = panel;
         rate.parentPanel = parent;

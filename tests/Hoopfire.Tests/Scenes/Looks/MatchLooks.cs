@@ -15,6 +15,11 @@ internal static class MatchLooks
         [
             ("countdown", rig => rig.Host.StepSeconds(1.6f)),
             ("playing", rig => Play(rig, 2f)),
+            ("throw", rig =>
+            {
+                rig.Flick("Ball3", 0f, -rig.Runtime.Screen.height * 0.33f, 8);
+                rig.Host.StepSeconds(0.15f);
+            }),
             ("quit-confirmation", rig =>
             {
                 rig.Match.ConfirmQuit();
