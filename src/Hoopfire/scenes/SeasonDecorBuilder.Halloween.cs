@@ -32,11 +32,13 @@ public static partial class SeasonDecorBuilder
             SkullFire(r, "rightSkullFireEffect2", onHoop, looks, new Vector3(5.4f, -0.2f, 1.1f)),
         ];
 
+        // Webs hang off the scoreboard's outer corners, clear of its screens, and pumpkins sit on its top.
         var atBoard = AtBoard(r, "HalloweenBoardDecor", skin.transform, board);
-        Cobweb(r, "ScoreboardWebLeft", atBoard, looks.Cobweb, new Vector3(-4.4f, 2.1f, -0.2f), 2.2f, false);
-        Cobweb(r, "ScoreboardWebRight", atBoard, looks.Cobweb, new Vector3(4.4f, 2.1f, -0.2f), 2.2f, true);
-        Pumpkin(r, "ScoreboardPumpkinLeft", atBoard, looks, new Vector3(-4.6f, 3.95f, 0.1f), 0.75f);
-        Pumpkin(r, "ScoreboardPumpkinRight", atBoard, looks, new Vector3(4.6f, 3.95f, 0.1f), 0.75f);
+        var half = new Vector2(ScoreboardBuilder.Width, ScoreboardBuilder.Height) / 2f;
+        Cobweb(r, "ScoreboardWebLeft", atBoard, looks.Cobweb, new Vector3(-half.X - 0.9f, half.Y - 0.8f, -0.2f), 2f, false);
+        Cobweb(r, "ScoreboardWebRight", atBoard, looks.Cobweb, new Vector3(half.X + 0.9f, half.Y - 0.8f, -0.2f), 2f, true);
+        Pumpkin(r, "ScoreboardPumpkinLeft", atBoard, looks, new Vector3(-half.X + 1.2f, half.Y + 0.55f, 0.1f), 0.75f);
+        Pumpkin(r, "ScoreboardPumpkinRight", atBoard, looks, new Vector3(half.X - 1.2f, half.Y + 0.55f, 0.1f), 0.75f);
 
         for (var side = -1; side <= 1; side += 2)
         {

@@ -5,6 +5,8 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
 using Hoopfire.Tests.Engine.Hosting;
 using Raylib_cs;
 using Color = Hoopfire.Engine.Rendering.Color;
@@ -36,9 +38,9 @@ internal static class LookProbe
         try
         {
             using var fonts = FontLibrary.Load(Console.Error.WriteLine);
-            foreach (var (mode, moments) in MatchLooks.Matches)
+            foreach (var (mode, day, moments) in MatchLooks.Matches)
             {
-                var rig = new GameSceneRig(mode, 5);
+                var rig = new GameSceneRig(mode, 5, (_, _) => PrefsUtil.Use(PrefsUtil.Store, new FixedWallClock(day)));
                 using var textures = new GpuTextures();
                 using var world = new WorldDrawer(rig.Runtime, fonts, textures);
                 using var targets = new ViewTargets();

@@ -8,10 +8,13 @@ namespace Hoopfire.Tests.Scenes.Looks;
 /// </summary>
 internal static class MatchLooks
 {
-    /// <summary>Per match, its mode (0 Classic, 1 Arcade) and its moments: a name and the steps that lead there from the one before.</summary>
-    public static IReadOnlyList<(int Mode, (string Name, Action<GameSceneRig> Reach)[] Moments)> Matches { get; } =
+    /// <summary>
+    /// Per match, its mode (0 Classic, 1 Arcade), the day it is played (seasons dress the court) and its moments: a
+    /// name and the steps that lead there from the one before.
+    /// </summary>
+    public static IReadOnlyList<(int Mode, DateTime Day, (string Name, Action<GameSceneRig> Reach)[] Moments)> Matches { get; } =
     [
-        (0,
+        (0, Summer,
         [
             ("countdown", rig => rig.Host.StepSeconds(1.6f)),
             ("playing", rig => Play(rig, 2f)),
@@ -40,13 +43,25 @@ internal static class MatchLooks
                 rig.Host.StepSeconds(0.5f);
             }),
         ]),
-        (1,
+        (1, Summer,
         [
             ("arcade-ready", rig => rig.Host.StepSeconds(1.6f)),
             ("arcade-start", rig => Play(rig, 0.1f)),
             ("arcade-streak", rig => Dunks(rig, 3)),
         ]),
+        (0, new DateTime(2026, 10, 20, 20, 0, 0, DateTimeKind.Local),
+        [
+            ("halloween-playing", rig => Play(rig, 2f)),
+            ("halloween-streak", rig => Dunks(rig, 3)),
+        ]),
+        (1, new DateTime(2026, 12, 20, 20, 0, 0, DateTimeKind.Local),
+        [
+            ("christmas-playing", rig => Play(rig, 2f)),
+            ("christmas-streak", rig => Dunks(rig, 2)),
+        ]),
     ];
+
+    private static DateTime Summer => new(2026, 6, 10, 12, 0, 0, DateTimeKind.Local);
 
     /// <summary>How many moments there are in all.</summary>
     public static int Count => Matches.Sum(m => m.Moments.Length);
