@@ -115,7 +115,7 @@ public static class BallSkins
         return t;
     }
 
-    // The ball is seen from 20 degrees above its equator, so every seam curves round it; a soft highlight sits
+    // The ball is seen from 29 degrees above its equator, so every seam curves round it; a soft highlight sits
     // where the light from the top left meets it and its edge darkens.
     private static Color PicturePixel(SkinStyle style, float px, float py)
     {
@@ -126,7 +126,7 @@ public static class BallSkins
         }
 
         var pz = MathF.Sqrt(1f - r2);
-        const float tilt = 0.35f;
+        const float tilt = 0.5f;
         var (sin, cos) = MathF.SinCos(tilt);
         var ny = -py * cos + pz * sin;
         var nz = pz * cos + py * sin;

@@ -128,8 +128,8 @@ public static class MenuPanelBuilder
     {
         var button = MainButton(panel, name, label, color, y, onClick);
         button.transform.Find("Text")!.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -18), new Vector2(660, 96));
-        UiFactory.Label(button.transform, mode + "BestCaption", "BEST", 32, Palette.Ink, TextAlignment.Right).Place(new Vector2(0.5f, 0.5f), new Vector2(-70, 44), new Vector2(120, 44));
-        var best = UiFactory.Label(button.transform, mode + "HighScoreText", "0", 40, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.5f, 0.5f), new Vector2(76, 42), new Vector2(160, 50));
+        UiFactory.Label(button.transform, mode + "BestCaption", "BEST", 34, Palette.Ink, TextAlignment.Right).Place(new Vector2(0.5f, 0.5f), new Vector2(-68, 42), new Vector2(120, 46));
+        var best = UiFactory.Label(button.transform, mode + "HighScoreText", "0", 38, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.5f, 0.5f), new Vector2(92, 42), new Vector2(168, 50));
         best.outline = true;
         return best;
     }
