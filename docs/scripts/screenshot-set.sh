@@ -7,14 +7,14 @@
 #
 #   docs/scripts/screenshot-set.sh [OUT] [SIZE...]      default OUT: screenshots, sizes 540x960 360x640
 #   ONLY="menu-halloween wheel" docs/scripts/screenshot-set.sh /tmp/shots    takes just those shots
-#   JOBS=3 ...                                          runs three games at once (default 2)
+#   JOBS=3 ...                                          runs three games at once (default 1: frames keep their pace)
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 out=$(realpath -m "${1:-screenshots}")
 [ $# -gt 0 ] && shift
 sizes=("$@")
 [ ${#sizes[@]} -gt 0 ] || sizes=(540x960 360x640)
-jobs=${JOBS:-2}
+jobs=${JOBS:-1}
 only=" ${ONLY:-} "
 command -v xvfb-run >/dev/null || { echo "screenshot-set: xvfb-run is missing (apt-get install xvfb xauth)" >&2; exit 2; }
 

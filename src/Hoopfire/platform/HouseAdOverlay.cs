@@ -75,14 +75,14 @@ public sealed class HouseAdOverlay : Component
         Label(runtime, "AdMark", cardObject.transform, "HOUSE AD", 36, new(0, 0), new(150, 50), new(220, 50));
         Label(runtime, "Title", cardObject.transform, "HOOPFIRE", 140, new(0.5f, 0), new(0, 210), new(TextWidth, 180)).outline = true;
         Label(runtime, "Tagline", cardObject.transform, "Flick. Dunk. Set the rim on fire!", 56, new(0.5f, 0), new(0, 410), new(TextWidth, 170));
-        Label(runtime, "Pitch1", cardObject.transform, "Dunk in a row to heat up the rim", 46, new(0.5f, 0), new(0, 590), new(TextWidth, 70));
-        Label(runtime, "Pitch2", cardObject.transform, "Three balls, one streak: try Arcade", 46, new(0.5f, 0), new(0, 680), new(TextWidth, 70));
-        Label(runtime, "Pitch3", cardObject.transform, "A mini-hoop prize every 4 hours", 46, new(0.5f, 0), new(0, 770), new(TextWidth, 70));
-        var bar = Panel(runtime, "ProgressBack", cardObject.transform, BarBack).Place(new(0.5f, 1), new(0, -230), new(760, 40));
+        Label(runtime, "Pitch1", cardObject.transform, "Dunk in a row to heat up the rim", 44, new(0.5f, 0), new(0, 580), new(TextWidth, 110));
+        Label(runtime, "Pitch2", cardObject.transform, "Three balls, one streak: try Arcade", 44, new(0.5f, 0), new(0, 695), new(TextWidth, 110));
+        Label(runtime, "Pitch3", cardObject.transform, "A mini-hoop prize every 4 hours", 44, new(0.5f, 0), new(0, 810), new(TextWidth, 110));
+        var bar = Panel(runtime, "ProgressBack", cardObject.transform, BarBack).Place(new(0.5f, 1), new(0, -230), new(TextWidth, 40));
         var fill = Panel(runtime, "ProgressFill", bar.transform, BarFill);
         fill.Stretch();
         overlay.progressFill = fill.GetComponent<Image>();
-        overlay.countdownText = Label(runtime, "Countdown", cardObject.transform, "", 50, new(0.5f, 1), new(0, -130), new(TextWidth, 80));
+        overlay.countdownText = Label(runtime, "Countdown", cardObject.transform, "", 48, new(0.5f, 1), new(0, -120), new(TextWidth, 130));
 
         var close = Panel(runtime, "CloseButton", root.transform, new(0, 0, 0, 0.6f)).Place(new(1, 0), new(-100, 100), new(130, 130));
         overlay.closeButton = close.gameObject.AddComponent<Button>();

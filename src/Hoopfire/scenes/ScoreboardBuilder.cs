@@ -13,7 +13,7 @@ namespace Hoopfire.Scenes;
 public static class ScoreboardBuilder
 {
     /// <summary>Width of the board's frame in world units.</summary>
-    public const float Width = 15f;
+    public const float Width = 14.4f;
 
     /// <summary>Height of the board's frame in world units.</summary>
     public const float Height = 9f;
@@ -37,14 +37,14 @@ public static class ScoreboardBuilder
             SceneKit.Prop(r, side < 0 ? "CableLeft" : "CableRight", root.transform, MeshFactory.Box(new Vector3(0.12f, 20f, 0.12f)), m.Metal, new Vector3(side * (Width / 2f - 1.2f), Height / 2f + 10f, 0.35f));
         }
 
-        Screen(r, m, root.transform, "MessageBoard", new Vector3(0, 2.65f, 0), new Vector2(14f, 2.9f), out var messageCover);
+        Screen(r, m, root.transform, "MessageBoard", new Vector3(0, 2.65f, 0), new Vector2(13.4f, 2.9f), out var messageCover);
         var messageText = Label(r, root.transform, "MessageBoardText", new Vector3(0, 2.65f, -0.2f), 1.9f, Amber);
-        messageText.maxWidth = 13.2f;
+        messageText.maxWidth = 12.6f;
 
-        var (score, scoreCaption, scoreCover) = Counter(r, m, root.transform, "ScoreBoard", "SCORE", -4.8f, 4.4f, 2.7f, ScoreRed);
-        var (target, targetCaption, _) = Counter(r, m, root.transform, "TargetBoard", "TARGET", 0f, 4f, 2.4f, Amber);
-        var (clock, clockCaption, clockCover) = Counter(r, m, root.transform, "ClockBoard", "TIME", 4.8f, 4.4f, 2.7f, new Color(0f, 0.99f, 1f));
-        var bonus = BonusFlash(r, root.transform, new Vector3(4.8f, 0.05f, -0.3f));
+        var (score, scoreCaption, scoreCover) = Counter(r, m, root.transform, "ScoreBoard", "SCORE", -4.6f, 4.2f, 2.7f, ScoreRed);
+        var (target, targetCaption, _) = Counter(r, m, root.transform, "TargetBoard", "TARGET", 0f, 3.8f, 2.4f, Amber);
+        var (clock, clockCaption, clockCover) = Counter(r, m, root.transform, "ClockBoard", "TIME", 4.6f, 4.2f, 2.7f, new Color(0f, 0.99f, 1f));
+        var bonus = BonusFlash(r, root.transform, new Vector3(4.6f, 0.05f, -0.3f));
         var swap = root.AddComponent<CaptionSwap>();
         swap.caption = clockCaption.gameObject;
         swap.flash = bonus.gameObject;
@@ -52,7 +52,7 @@ public static class ScoreboardBuilder
         var bulbs = new List<MeshRenderer>();
         for (var i = 0; i < 13; i++)
         {
-            var x = -6.6f + i * 1.1f;
+            var x = -6.3f + i * 1.05f;
             bulbs.Add(SceneKit.Prop(r, "Bulb" + i, root.transform, MeshFactory.Sphere(0.2f, 10), m.BulbOff, new Vector3(x, Height / 2f - 0.2f, -0.1f)));
         }
 
