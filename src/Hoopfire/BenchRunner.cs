@@ -1,21 +1,90 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
+using Hoopfire.Shell;
 
 namespace Hoopfire;
 
-/// <summary>Runs a scene on the headless host, warms up, then times frames and counts managed allocation.</summary>
+/// <summary>
+/// Runs a scene on the headless host, warms up, then times frames and counts managed allocation. The warm-up plays
+/// on a runtime of its own; the timed frames come from a fresh one with the same seed, so every run times the same
+/// frames of the same match however long the warm-up took. With the seeded player it times play only: the player
+/// retries after each game over, and the frames from a game over until the next match's countdown run untimed, so a
+/// long window is all throws and bounces, never the game-over panel or the scene loading again.
+/// </summary>
 public static class BenchRunner
 {
-    private const int WarmUpFrames = 600;
+    // The fresh runtime runs this many frames before the timed ones, so that its scene's first frames are not timed.
+    private const int SettleFrames = 600;
 
     /// <summary>Measures and prints the four result lines; returns the exit code.</summary>
     public static int Run(BenchOptions options, TextWriter output)
     {
+        WarmUp(options);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var host = Start(options);
+        host.Step(SettleFrames);
+
+        var ticks = new long[options.Frames];
+        var allocated = 0L;
+        var elapsed = 0L;
+        for (var i = 0; i < ticks.Length;)
+        {
+            if (options.Autoplay && !InPlay())
+            {
+                host.Step();
+                continue;
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            elapsed += ticks[i];
+            i++;
+        }
+
+        Print(output, ticks, (double)elapsed / Stopwatch.Frequency, allocated);
+        return 0;
+    }
+
+    /// <summary>Plays the scene on a runtime that is dropped afterwards, until the JIT has settled or for the frames asked for.</summary>
+    private static void WarmUp(BenchOptions options)
+    {
+        var host = Start(options);
+        if (options.WarmUpFrames is not { } frames)
+        {
+            BenchWarmUp.Run(host);
+            return;
+        }
+
+        for (var i = 0L; i < frames; i++)
+        {
+            host.Step();
+        }
+    }
+
+    /// <summary>A new runtime in the bench's scene, with the seeded player when asked for.</summary>
+    private static HeadlessHost Start(BenchOptions options)
+    {
+        // The controllers of the warm-up's runtime are never destroyed; they must not count as live in the next one.
+        GameManager.instance = null;
+        PoolManager.instance = null;
+        SimpleAdManager.instance = null;
+        GravitySetting.instance = null;
+        MiniHoopGameManager.instance = null;
+        ShopController.instance = null;
+        SimpleAdStatics.nextTimeShowVideo = 0f;
+
         // The bench never touches the player's data: an in-memory store, a fixed clock, a silent device log.
         var runtime = new Runtime(options.Seed, static _ => { });
         var services = BenchServices(runtime);
@@ -25,27 +94,19 @@ public static class BenchRunner
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(options.Scene);
         var host = new HeadlessHost(runtime);
-        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) : null;
-        host.BeforeFrame = autoplayer is null ? null : autoplayer.BeforeFrame;
-        host.Step(WarmUpFrames);
-
-        var ticks = new long[options.Frames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var total = Stopwatch.StartNew();
-        for (var i = 0; i < ticks.Length; i++)
+        if (options.Autoplay)
         {
-            var start = Stopwatch.GetTimestamp();
-            host.Step();
-            ticks[i] = Stopwatch.GetTimestamp() - start;
+            host.BeforeFrame = new Autoplayer(runtime, options.Seed) { PlaysOn = true }.BeforeFrame;
         }
 
-        total.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Print(output, ticks, total.Elapsed.TotalSeconds, allocated);
-        return 0;
+        return host;
     }
 
-    private static AppServices BenchServices(Runtime runtime)
+    // Outside a match (the menu, the shop) every frame is play for the bench; in one, the countdown and the round are.
+    private static bool InPlay() =>
+        GameManager.instance is not { IsAlive: true } match || match.gameState is GameState.CountdownToStart or GameState.Playing;
+
+    internal static AppServices BenchServices(Runtime runtime)
     {
         var log = new MemoryDeviceLog();
         return new AppServices(
@@ -58,7 +119,7 @@ public static class BenchRunner
             Path.GetTempPath());
     }
 
-    private static void Print(TextWriter output, long[] ticks, double seconds, long allocated)
+    internal static void Print(TextWriter output, long[] ticks, double seconds, long allocated)
     {
         Array.Sort(ticks);
         var c = CultureInfo.InvariantCulture;

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Rendering;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
 
@@ -20,19 +21,27 @@ public sealed class CommandLineInterface
     private readonly Option<(int, int)?> size = new("--size") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (window host)", HelpName = "FILE" };
     private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
+    private readonly Option<string?> record = new("--record") { Description = "Write the session's pointer events to FILE as an input script in fixed frames", HelpName = "FILE", CustomParser = RecordPath };
+    private readonly Option<RenderScale?> renderScale = new("--render-scale") { Description = "Scene pixels per view pixel in the window: twice the view while it keeps 60 frames a second, else its own size (auto), or always 1 or 2", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<ScriptedAdOutcome?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL" };
-    private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player sweeps the balls during the run (a whole match)" };
+    private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
+    private readonly Option<bool> benchWindow = new("--window") { Description = "Measure the window host, drawing as fast as it can (default 600 frames)" };
+    private readonly Option<(int, int)?> benchSize = new("--size") { Description = "Window size in pixels (with --window)", HelpName = "WxH", CustomParser = SizeValue };
+    private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
+    private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
+    private readonly Argument<string> iconFile = new("FILE") { Description = "Where to write the PNG" };
+    private readonly Option<int?> iconSize = new("--size") { Description = "Side of the square picture in pixels, 16 to 1024 (default 256)", HelpName = "N", CustomParser = IconSide };
 
     /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
     public int Run(string[] args, TextWriter output, TextWriter error)
     {
-        var root = BuildRoot(output);
+        var root = BuildRoot(output, error);
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -40,26 +49,41 @@ public sealed class CommandLineInterface
             return 2;
         }
 
+        if (result.Action == root.Action && WhyItWouldNotEnd(result) is { } problem)
+        {
+            error.WriteLine("hoopfire: " + problem);
+            return 2;
+        }
+
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
 
-    private RootCommand BuildRoot(TextWriter output)
+    private RootCommand BuildRoot(TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, ads, autoplay, moreGamesUrl })
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, record, renderScale, ads, autoplay, moreGamesUrl })
         {
             root.Add(option);
         }
 
-        root.SetAction(r => GameLauncher.Run(ReadLaunch(r)));
+        root.SetAction(r => GameLauncher.Run(ReadLaunch(r), output));
         var bench = new Command("bench", "Run a scene headless and print frame rate, allocation and frame times");
-        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchSeed, benchAutoplay })
+        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchWindow, benchSize, benchRenderScale })
         {
             bench.Add(option);
         }
 
-        bench.SetAction(r => BenchRunner.Run(ReadBench(r), output));
+        bench.SetAction(r =>
+        {
+            var measured = ReadBench(r);
+            return measured.Window ? WindowBench.Run(measured, output, r.InvocationConfiguration.Error) : BenchRunner.Run(measured, output);
+        });
         root.Add(bench);
+        var icon = new Command("icon", "Write the game's icon, the picture the window shows, as a PNG file (the installer uses it)");
+        icon.Add(iconFile);
+        icon.Add(iconSize);
+        icon.SetAction(r => WriteIcon(r.GetValue(iconFile)!, r.GetValue(iconSize) ?? 256, error));
+        root.Add(icon);
         return root;
     }
 
@@ -77,22 +101,87 @@ public sealed class CommandLineInterface
             Now = r.GetValue(now),
             Width = width,
             Height = height,
+            SizeGiven = r.GetValue(size) is not null,
             Screenshot = r.GetValue(screenshot),
             Input = r.GetValue(input),
+            Record = r.GetValue(record),
+            RenderScale = r.GetValue(renderScale) ?? RenderScale.Auto,
             Ads = r.GetValue(ads),
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
         };
     }
 
-    private BenchOptions ReadBench(ParseResult r) => new()
+    private static int WriteIcon(string path, int side, TextWriter error)
     {
-        Scene = r.GetValue(benchScene) ?? "Game",
-        Mode = r.GetValue(benchMode) ?? 0,
-        Frames = r.GetValue(benchFrames) ?? 6000,
-        Seed = r.GetValue(benchSeed) ?? 1,
-        Autoplay = r.GetValue(benchAutoplay),
-    };
+        try
+        {
+            PngFile.Write(path, GameIcon.Paint(side));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine("hoopfire: the icon cannot be written to '" + path + "': " + e.Message);
+            return 2;
+        }
+    }
+
+    private static int? IconSide(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 16 and <= 1024)
+        {
+            return n;
+        }
+
+        r.AddError($"--size wants a side from 16 to 1024 pixels, not '{text}'");
+        return null;
+    }
+
+    private BenchOptions ReadBench(ParseResult r)
+    {
+        var window = r.GetValue(benchWindow);
+        var (width, height) = r.GetValue(benchSize) ?? (540, 960);
+        return new()
+        {
+            Scene = r.GetValue(benchScene) ?? "Game",
+            Mode = r.GetValue(benchMode) ?? 0,
+            Frames = r.GetValue(benchFrames) ?? (window ? 600 : 6000),
+            WarmUpFrames = r.GetValue(benchWarmUp),
+            Seed = r.GetValue(benchSeed) ?? 1,
+            Autoplay = r.GetValue(benchAutoplay),
+            Window = window,
+            Width = width,
+            Height = height,
+            RenderScale = r.GetValue(benchRenderScale) ?? RenderScale.Auto,
+        };
+    }
+
+    // A headless run has no window to close, so it must be told when to stop; and it draws nothing to save.
+    private string? WhyItWouldNotEnd(ParseResult r)
+    {
+        if (!r.GetValue(headless))
+        {
+            return null;
+        }
+
+        if (r.GetValue(screenshot) is not null)
+        {
+            return "--screenshot needs the window: it cannot be used with --headless, which draws nothing";
+        }
+
+        if (r.GetValue(frames) is not null)
+        {
+            return null;
+        }
+
+        if (!r.GetValue(autoplay))
+        {
+            return "--headless needs --frames N or --autoplay, or it would never stop";
+        }
+
+        return r.GetValue(scene) == "Game" ? null : "--headless --autoplay stops at the game over only with --scene Game; give --scene Game or --frames N";
+    }
 
     private static long? PositiveLong(ArgumentResult r)
     {
@@ -183,6 +272,50 @@ public sealed class CommandLineInterface
         }
 
         return null;
+    }
+
+    private static string? RecordPath(ArgumentResult r)
+    {
+        var path = r.Tokens[0].Value;
+        if (Directory.Exists(path))
+        {
+            r.AddError($"--record wants a file, and '{path}' is a folder");
+            return null;
+        }
+
+        try
+        {
+            // Opened here, before any window, so a path that cannot be written stops the start with its reason.
+            using (File.Open(path, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+            }
+
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            r.AddError($"--record cannot write '{path}': {e.Message}");
+        }
+
+        return null;
+    }
+
+    private static RenderScale? RenderScaleValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        RenderScale? parsed = text switch
+        {
+            "auto" => RenderScale.Auto,
+            "1" => RenderScale.One,
+            "2" => RenderScale.Two,
+            _ => null,
+        };
+        if (parsed is null)
+        {
+            r.AddError($"--render-scale wants auto, 1 or 2, not '{text}'");
+        }
+
+        return parsed;
     }
 
     private static ScriptedAdOutcome? AdsValue(ArgumentResult r)

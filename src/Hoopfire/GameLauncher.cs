@@ -7,11 +7,14 @@ using Hoopfire.Shell;
 
 namespace Hoopfire;
 
-/// <summary>Starts the game: services, the first scene, then the chosen host until it stops.</summary>
+/// <summary>Starts the game: services, the chosen host, the log's header and the first scene, until the host stops.</summary>
 public static class GameLauncher
 {
-    /// <summary>Runs the game; returns the exit code.</summary>
-    public static int Run(LaunchOptions options)
+    /// <summary>The file in the data folder that keeps the window's size, place and fullscreen between runs.</summary>
+    public const string WindowPlacementFileName = "window.json";
+
+    /// <summary>Runs the game; returns the exit code. A headless run ending in a match writes its result line to <paramref name="output"/>.</summary>
+    public static int Run(LaunchOptions options, TextWriter output)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
         IDeviceLog? log = null;
@@ -24,18 +27,25 @@ public static class GameLauncher
         }
 
         log = services.Log;
+        Action<LogLevel, string> write = services.Log is FileDeviceLog file ? file.Write : (_, text) => services.Log.Log(text);
         try
         {
-            return RunGame(runtime, services, options);
+            var code = RunGame(runtime, services, options, output, write);
+            if (code == 0)
+            {
+                write(LogLevel.Info, "Clean exit after " + runtime.Time.frameCount + " frames");
+            }
+
+            return code;
         }
         catch (Exception e)
         {
-            services.Log.Log("Unhandled error: " + e);
+            write(LogLevel.Error, "Unhandled error: " + e);
             return 1;
         }
     }
 
-    private static int RunGame(Runtime runtime, AppServices services, LaunchOptions options)
+    private static int RunGame(Runtime runtime, AppServices services, LaunchOptions options, TextWriter output, Action<LogLevel, string> write)
     {
         if (options.Mode is { } mode)
         {
@@ -45,13 +55,23 @@ public static class GameLauncher
         PrefsUtil.Use(services.Store, services.Clock);
         Vibration.Use(services.Vibrator);
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl });
-        runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {
             autoplayer = options.Headless ? new Autoplayer(runtime, options.Seed) : Autoplayer.Demo(runtime, options.Seed);
         }
 
+        var endWatch = options.Headless && options.Autoplay ? new MatchEndWatch(runtime) : null;
+
+        // Once the host has its devices the header can say what it got, and it comes before anything the first
+        // scene logs.
+        var report = runtime.Feature<HostReport>();
+        report.Ready += () =>
+        {
+            write(LogLevel.Info, StartHeader.Line(options.Seed, report));
+            runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
+        };
+        using var record = options.Record is { } path ? new StreamWriter(path) : null;
         var hostOptions = new HostOptions
         {
             Width = options.Width,
@@ -59,14 +79,38 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             Script = options.Input,
-            BeforeFrame = autoplayer is null ? null : autoplayer.BeforeFrame,
+            Record = record,
+            RenderScale = options.RenderScale,
+            BeforeFrame = frame =>
+            {
+                endWatch?.Check();
+                autoplayer?.BeforeFrame(frame);
+            },
         };
         if (options.Headless)
         {
-            new HeadlessHost(runtime, options.Width, options.Height).Run(hostOptions);
+            report.Graphics = "none (headless)";
+            report.Window = "none, a " + options.Width + "x" + options.Height + " view";
+            var host = new HeadlessHost(runtime, options.Width, options.Height);
+            report.ReportReady();
+            host.Run(hostOptions);
+            if (MatchResult.Line(host.Frame) is { } result)
+            {
+                output.WriteLine(result);
+            }
+        }
+        else if (DisplayProbe.WhyNoWindow() is { } missing)
+        {
+            write(LogLevel.Error, missing + "; --headless runs the game without a window");
+            return 2;
         }
         else
         {
+            RaylibTrace.RouteTo(write);
+            runtime.Feature<WindowIcon>().Picture = GameIcon.Paint(128);
+            var window = runtime.Feature<WindowMode>();
+            window.FitScreen = !options.SizeGiven;
+            window.PlacementFile = Path.Combine(services.DataDir, WindowPlacementFileName);
             new WindowHost(runtime).Run(hostOptions);
         }
 

@@ -33,11 +33,20 @@ public sealed record LaunchOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = 960;
 
+    /// <summary>True when the window size was given; otherwise the window fits the screen or takes its remembered place.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Save the last frame as a PNG here.</summary>
     public string? Screenshot { get; init; }
 
     /// <summary>Pointer events to replay.</summary>
     public InputScript? Input { get; init; }
+
+    /// <summary>Write the session's pointer events here as an input script; nothing is recorded when null.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Scene pixels per view pixel in the window.</summary>
+    public RenderScale RenderScale { get; init; }
 
     /// <summary>Scripted advertising outcome; the house-ad player when null.</summary>
     public ScriptedAdOutcome? Ads { get; init; }

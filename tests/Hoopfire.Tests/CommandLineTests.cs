@@ -13,6 +13,16 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--now", "2026-13-01T00:00:00" }, "--now wants a local moment")]
     [InlineData(new[] { "--scene", "Nowhere" }, "--scene 'Nowhere' is not a scene of the game")]
     [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N or --autoplay")]
+    [InlineData(new[] { "--headless", "--input", "/dev/null" }, "--headless needs --frames N or --autoplay")]
+    [InlineData(new[] { "--headless", "--autoplay" }, "only with --scene Game")]
+    [InlineData(new[] { "--headless", "--autoplay", "--scene", "Menu" }, "only with --scene Game")]
+    [InlineData(new[] { "--headless", "--frames", "10", "--screenshot", "x.png" }, "--screenshot needs the window")]
+    [InlineData(new[] { "--render-scale", "3" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "--render-scale", "1.5" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "--render-scale", "AUTO" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "bench", "--window", "--render-scale", "-2" }, "--render-scale wants auto, 1 or 2")]
+    [InlineData(new[] { "bench", "--window", "--size", "1x1" }, "--size wants WIDTHxHEIGHT")]
     public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)
     {
         var output = new StringWriter();
@@ -24,6 +34,29 @@ public sealed class CommandLineTests
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains(expected, lines[0]);
+    }
+
+    [Fact]
+    public void HelpAndErrorsStayEnglishOnAGermanDesktop()
+    {
+        var before = System.Globalization.CultureInfo.CurrentUICulture;
+        System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            var help = new StringWriter();
+            var error = new StringWriter();
+
+            Assert.Equal(0, new CommandLineInterface().Run(["--help"], help, new StringWriter()));
+            Assert.Equal(2, new CommandLineInterface().Run(["--bogus"], new StringWriter(), error));
+
+            Assert.Contains("Usage:", help.ToString());
+            Assert.Contains("Options:", help.ToString());
+            Assert.Equal("hoopfire: Unrecognized command or argument '--bogus'." + Environment.NewLine, error.ToString());
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = before;
+        }
     }
 
     [Fact]
@@ -67,7 +100,7 @@ public sealed class CommandLineTests
     {
         var output = new StringWriter();
 
-        var code = new CommandLineInterface().Run(["bench", "--frames", "120"], output, new StringWriter());
+        var code = new CommandLineInterface().Run(["bench", "--frames", "120", "--warmup", "60"], output, new StringWriter());
 
         Assert.Equal(0, code);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -14,13 +14,14 @@ public sealed class AudioSource : Component
     /// <summary>How many times the source was played.</summary>
     public int PlayCount { get; private set; }
 
-    /// <summary>Plays the clip once.</summary>
+    /// <summary>Plays the clip once at its volume times the master volume; nothing is heard while the listener is paused.</summary>
     public void Play()
     {
         PlayCount++;
-        if (clip is not null)
+        var level = Math.Clamp(volume, 0f, 1f) * AudioListener.volume;
+        if (clip is not null && !AudioListener.pause && level > 0f)
         {
-            Runtime.Audio.Play(clip, Math.Clamp(volume, 0f, 1f));
+            Runtime.Audio.Play(clip, level);
         }
     }
 }

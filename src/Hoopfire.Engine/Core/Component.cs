@@ -15,7 +15,19 @@ public abstract class Component
     public Transform transform => gameObject.transform;
 
     /// <summary>Whether the component takes part in the per-frame steps.</summary>
-    public bool enabled { get; set; } = true;
+    public bool enabled
+    {
+        get;
+        set
+        {
+            if (value && !field)
+            {
+                owner?.Runtime.OnStartsMayRun();
+            }
+
+            field = value;
+        }
+    } = true;
 
     /// <summary>False once the owning object is destroyed; a destroyed component reads as absent.</summary>
     public bool IsAlive => owner is { IsDestroyed: false };

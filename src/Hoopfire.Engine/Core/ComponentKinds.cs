@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Hoopfire.Engine.Core;
 
-/// <summary>Which per-frame steps a component type overrides, so the loop skips the empty ones.</summary>
+/// <summary>
+/// Which per-frame steps a component type overrides, so the loop skips the empty ones, and whether it hears trigger
+/// entries, so the physics tests no pair that nobody would hear of.
+/// </summary>
 internal static class ComponentKinds
 {
     private static readonly ConcurrentDictionary<Type, Steps> Cache = new();
@@ -14,6 +17,7 @@ internal static class ComponentKinds
         Update = 1,
         LateUpdate = 2,
         FixedUpdate = 4,
+        TriggerEnter = 8,
     }
 
     internal static Steps Of(Type type) => Cache.GetOrAdd(type, static t =>
@@ -34,9 +38,14 @@ internal static class ComponentKinds
             steps |= Steps.FixedUpdate;
         }
 
+        if (Overrides(t, nameof(Component.OnTriggerEnter), typeof(Physics.Collider)))
+        {
+            steps |= Steps.TriggerEnter;
+        }
+
         return steps;
     });
 
-    private static bool Overrides(Type t, string method) =>
-        t.GetMethod(method, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+    private static bool Overrides(Type t, string method, params Type[] parameters) =>
+        t.GetMethod(method, parameters)?.DeclaringType != typeof(Component);
 }

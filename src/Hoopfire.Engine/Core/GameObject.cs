@@ -144,6 +144,7 @@ public sealed class GameObject
 
     internal void OnParentChanged()
     {
+        Runtime.OnStartsMayRun();
         if (transform.parent is { } p)
         {
             Scene = p.gameObject.Scene;

@@ -26,6 +26,7 @@ public sealed partial class Runtime
     private readonly Stack<int> batchStarts = new();
     private Scene? buildTarget;
     private int flushDepth;
+    private bool startsMayRun;
 
     /// <summary>Creates a runtime with a seed for its random numbers and a sink for device-log lines.</summary>
     public Runtime(int seed, Action<string> log)
@@ -262,6 +263,11 @@ public sealed partial class Runtime
             fixedUpdaters.Add(c);
         }
 
+        if ((steps & ComponentKinds.Steps.TriggerEnter) != 0)
+        {
+            Physics.Roster.MarkDirty();
+        }
+
         pendingAwake.Add(c);
         if (batchStarts.Count == 0)
         {
@@ -269,8 +275,16 @@ public sealed partial class Runtime
         }
     }
 
+    /// <summary>
+    /// Notes a change that may let a waiting component start: it was enabled, or its object shown or moved under
+    /// another parent. Until one comes, components waiting on a hidden object or their own enabled flag are not
+    /// looked at again.
+    /// </summary>
+    internal void OnStartsMayRun() => startsMayRun = true;
+
     internal void OnActiveChanged(GameObject obj, bool isActive)
     {
+        startsMayRun = true;
         if (isActive)
         {
             NotifyEnable(obj);
@@ -381,6 +395,7 @@ public sealed partial class Runtime
             }
 
             pendingStart.Add(c);
+            startsMayRun = true;
         }
 
         if (--flushDepth == 0)
@@ -405,6 +420,7 @@ public sealed partial class Runtime
                 c.Awoken = true;
                 c.Awake();
                 pendingStart.Add(c);
+                startsMayRun = true;
             }
 
             if (c.IsAlive && obj.activeInHierarchy)
@@ -472,10 +488,13 @@ public sealed partial class Runtime
 
     private void RunStarts()
     {
-        if (pendingStart.Count == 0)
+        if (pendingStart.Count == 0 || !startsMayRun)
         {
             return;
         }
+
+        // A start that shows an object or enables a component asks for another look next frame.
+        startsMayRun = false;
 
         var count = pendingStart.Count;
         for (var i = 0; i < count; i++)

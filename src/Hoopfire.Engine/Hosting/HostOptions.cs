@@ -1,6 +1,6 @@
 namespace Hoopfire.Engine.Hosting;
 
-/// <summary>What a host is asked to do: view size, how many frames, a screenshot, scripted input.</summary>
+/// <summary>What a host is asked to do: view size, how many frames, a screenshot, scripted input, recording.</summary>
 public sealed class HostOptions
 {
     /// <summary>Window width in pixels.</summary>
@@ -9,7 +9,7 @@ public sealed class HostOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = 960;
 
-    /// <summary>Stop after this many frames; run until closed when null.</summary>
+    /// <summary>Stop after this many fixed frames; run until closed when null.</summary>
     public long? Frames { get; init; }
 
     /// <summary>Save the last frame as a PNG here (window host).</summary>
@@ -18,6 +18,18 @@ public sealed class HostOptions
     /// <summary>Pointer events to replay.</summary>
     public InputScript? Script { get; init; }
 
-    /// <summary>Called at the start of each frame before the runtime runs, for scripted players.</summary>
+    /// <summary>Every pointer event of the session is written here as an input script; nothing is recorded when null.</summary>
+    public TextWriter? Record { get; init; }
+
+    /// <summary>
+    /// The window draws as fast as it can, one fixed frame per drawn frame, instead of following the wall clock at
+    /// 60 frames a second at most (for measuring how fast it draws).
+    /// </summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Scene pixels per view pixel in the window, or chosen by how fast it draws (the default).</summary>
+    public RenderScale RenderScale { get; init; }
+
+    /// <summary>Called at the start of each fixed frame before the runtime runs, for scripted players.</summary>
     public Action<long>? BeforeFrame { get; init; }
 }

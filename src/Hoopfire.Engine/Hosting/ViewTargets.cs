@@ -3,23 +3,39 @@ using Raylib_cs;
 namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
-/// The off-screen pictures a frame is drawn into: the scene at twice the view's size (so edges come out smooth
-/// when it is halved), the finished view at its own size, which is shown in the window and saved as screenshots.
+/// The off-screen pictures a frame is drawn into: the scene, at twice the view's size (halved for smooth edges) or
+/// at the view's own size (its edges smoothed by a pass), and the finished view at its own size, which is shown in
+/// the window and saved as screenshots. At 2× the interface is drawn into the scene and halved with it; at 1× it is
+/// drawn onto the finished view, after the smoothing, so its text stays crisp.
 /// </summary>
 internal sealed class ViewTargets : IDisposable
 {
-    /// <summary>Scene pixels per view pixel along each axis.</summary>
-    public const int Supersample = 2;
-
+    private readonly Shader smoothing;
+    private readonly int texelLocation;
     private RenderTexture2D scene;
     private RenderTexture2D view;
     private int width;
     private int height;
 
-    /// <summary>Makes the targets match a view size, recreating them when it changed.</summary>
-    public void Resize(int viewWidth, int viewHeight)
+    /// <summary>Loads the smoothing pass; needs an open window.</summary>
+    public ViewTargets()
     {
-        if (viewWidth == width && viewHeight == height)
+        smoothing = Raylib.LoadShaderFromMemory(null, EdgeSmoothingSource.Fragment);
+        if (!Raylib.IsShaderValid(smoothing) || smoothing.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("The edge smoothing shader did not compile; see raylib's log above.");
+        }
+
+        texelLocation = Raylib.GetShaderLocation(smoothing, "texel");
+    }
+
+    /// <summary>Scene pixels per view pixel along each axis, 1 or 2.</summary>
+    public int Scale { get; private set; }
+
+    /// <summary>Makes the targets match a view size and scale, recreating them when either changed.</summary>
+    public void Resize(int viewWidth, int viewHeight, int scale)
+    {
+        if (viewWidth == width && viewHeight == height && scale == Scale)
         {
             return;
         }
@@ -27,7 +43,8 @@ internal sealed class ViewTargets : IDisposable
         Release();
         width = viewWidth;
         height = viewHeight;
-        scene = Raylib.LoadRenderTexture(width * Supersample, height * Supersample);
+        Scale = scale;
+        scene = Raylib.LoadRenderTexture(width * scale, height * scale);
         view = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
     }
@@ -35,14 +52,28 @@ internal sealed class ViewTargets : IDisposable
     /// <summary>Starts drawing the scene.</summary>
     public void BeginScene() => Raylib.BeginTextureMode(scene);
 
-    /// <summary>Ends the scene and halves it into the view; bilinear sampling between four pixels averages them.</summary>
+    /// <summary>
+    /// Ends the scene and makes the view of it: at 2× bilinear sampling between four pixels averages them, at 1× the
+    /// smoothing pass runs. The view stays the target, for the interface at 1×, until <see cref="EndView"/>.
+    /// </summary>
     public void EndScene()
     {
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(view);
+        if (Scale == 2)
+        {
+            Copy(scene.Texture, new Rectangle(0, 0, width, height));
+            return;
+        }
+
+        Raylib.SetShaderValue(smoothing, texelLocation, new System.Numerics.Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(smoothing);
         Copy(scene.Texture, new Rectangle(0, 0, width, height));
-        Raylib.EndTextureMode();
+        Raylib.EndShaderMode();
     }
+
+    /// <summary>Ends drawing onto the view.</summary>
+    public void EndView() => Raylib.EndTextureMode();
 
     /// <summary>Shows the view in the window at its place, black around it.</summary>
     public void Present(ViewLayout layout)
@@ -71,7 +102,11 @@ internal sealed class ViewTargets : IDisposable
     }
 
     /// <inheritdoc/>
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        Raylib.UnloadShader(smoothing);
+    }
 
     /// <summary>Copies a target's picture as it is; blending off keeps the copy opaque.</summary>
     private static void Copy(Texture2D source, Rectangle destination)

@@ -1,8 +1,5 @@
-using System.Diagnostics;
-using System.Numerics;
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
-using Hoopfire.Engine.Input;
 using Hoopfire.Engine.Rendering;
 using Raylib_cs;
 
@@ -10,19 +7,20 @@ namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
 /// Runs the game in a raylib window titled "Hoopfire": a resizable window with the portrait view letterboxed in it,
-/// the mouse as the pointer, sound when there is a device, and the same frame loop as the headless host
-/// (pointer, scripted events, the per-frame hook, the runtime's frame, drawing, end of frame). F11 toggles full screen.
+/// sound when there is a device, and the shared frame loop fed by the window's devices: the steady clock (at most
+/// 60 drawn frames a second, each running the fixed frames the clock owes), the mouse as the pointer, the keyboard
+/// and the display. F11 toggles full screen.
 /// </summary>
 public sealed class WindowHost(Runtime runtime)
 {
-    private readonly Action<PointerEvent> applyEvent = e => PointerFeed.Apply(runtime.Input, e);
-    private Vector2 lastMouse = new(float.NaN);
+    private readonly DesktopWindow desktop = new();
+    private FrameLoop? loop;
 
     /// <summary>The runtime being driven.</summary>
     public Runtime Runtime { get; } = runtime;
 
-    /// <summary>Frames run so far; the next frame has this number.</summary>
-    public long Frame { get; private set; }
+    /// <summary>Fixed frames run so far; the next frame has this number.</summary>
+    public long Frame => loop?.Frame ?? 0;
 
     /// <summary>
     /// Opens the window and runs until the frame limit, a quit request or the window closing, then saves the last
@@ -31,31 +29,22 @@ public sealed class WindowHost(Runtime runtime)
     /// </summary>
     public void Run(HostOptions options)
     {
-        if (OperatingSystem.IsLinux() && DisplayCheck.WhyNot(Environment.GetEnvironmentVariable("DISPLAY"), File.Exists) is { } reason)
-        {
-            throw new InvalidOperationException(reason);
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Hoopfire");
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("The game window could not be opened; is a display available?");
-        }
-
+        OpenWindow(options);
+        desktop.Opened(Runtime);
         var previousAudio = Runtime.Audio;
         try
         {
-            Raylib.SetExitKey(KeyboardKey.Null);
             using var audio = new RaylibAudioOutput(Runtime.Log);
             Runtime.Audio = audio;
             using var fonts = FontLibrary.Load(Runtime.Log);
             using var textures = new GpuTextures();
             using var world = new WorldDrawer(Runtime, fonts, textures);
             using var targets = new ViewTargets();
-            var ui = new UiDrawer(fonts, textures);
-            Loop(options, frame => DrawFrame(frame, world, ui, targets));
+            var display = new WindowDisplay(Runtime, world, new UiDrawer(fonts, textures), targets, new RenderScaleChooser(options.RenderScale));
+            display.Prepare(Runtime.Screen);
+            IHostClock clock = options.Uncapped ? new VirtualClock() : new SteadyClock();
+            loop = new FrameLoop(Runtime, clock, new RaylibMouse(), new RaylibKeys(), desktop.Around(display, Runtime));
+            loop.Run(options);
             if (options.ScreenshotPath is { } path)
             {
                 targets.SaveScreenshot(path);
@@ -65,94 +54,29 @@ public sealed class WindowHost(Runtime runtime)
         finally
         {
             Runtime.Audio = previousAudio;
+            desktop.Closing(Runtime);
             Raylib.CloseWindow();
         }
     }
 
-    private void ReadKeys()
+    private static void OpenWindow(HostOptions options)
     {
-        var keys = Runtime.Keyboard;
-        keys.BeginFrame();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (OperatingSystem.IsLinux() && DisplayCheck.WhyNot(Environment.GetEnvironmentVariable("DISPLAY"), File.Exists) is { } reason)
         {
-            keys.Press(Key.Escape);
+            throw new InvalidOperationException(reason);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        DesktopWindow.BeforeOpen();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Hoopfire");
+        if (!Raylib.IsWindowReady())
         {
-            keys.Press(Key.F2);
+            throw new InvalidOperationException("The game window could not be opened; is a display available?");
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            keys.Press(Key.F11);
-        }
-    }
-
-    private void Loop(HostOptions options, Action<ViewLayout> draw)
-    {
-        var clock = new FrameClock();
-        var wall = Stopwatch.StartNew();
-        var frameRate = 0;
-        while ((options.Frames is not { } limit || Frame < limit) && !Runtime.QuitRequested && !Raylib.WindowShouldClose())
-        {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-
-            if (Runtime.Time.targetFrameRate != frameRate)
-            {
-                frameRate = Runtime.Time.targetFrameRate;
-                Raylib.SetTargetFPS(frameRate);
-            }
-
-            var layout = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Runtime.Screen.width = layout.Width;
-            Runtime.Screen.height = layout.Height;
-            Runtime.Input.BeginFrame();
-            ReadMouse(layout);
-            ReadKeys();
-            options.Script?.Drain(Frame, applyEvent);
-            options.BeforeFrame?.Invoke(Frame);
-            var (now, delta) = clock.Tick(wall.Elapsed.TotalSeconds, 1f / Math.Max(frameRate, 1));
-            Runtime.RunFrame(now, delta);
-            draw(layout);
-            Runtime.EndFrame();
-            Frame++;
-        }
-    }
-
-    /// <summary>The left button as the pointer; presses count only on the view, moves only when the mouse moved.</summary>
-    private void ReadMouse(ViewLayout layout)
-    {
-        var input = Runtime.Input;
-        var position = layout.ToView(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && layout.Contains(position))
-        {
-            input.Press(position);
-        }
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left) && input.IsHeld)
-        {
-            input.Release(position);
-        }
-        else if (position != lastMouse && !float.IsNaN(lastMouse.X))
-        {
-            input.Move(position);
-        }
-
-        lastMouse = position;
-    }
-
-    private void DrawFrame(ViewLayout layout, WorldDrawer world, UiDrawer ui, ViewTargets targets)
-    {
-        targets.Resize(layout.Width, layout.Height);
-        Raylib.BeginDrawing();
-        targets.BeginScene();
-        world.Draw(Runtime);
-        ui.Draw(Runtime, ViewTargets.Supersample);
-        targets.EndScene();
-        targets.Present(layout);
-        Raylib.EndDrawing();
+        // The frame loop paces drawing itself; raylib's own wait would only add to it.
+        Raylib.SetTargetFPS(0);
+        Raylib.SetExitKey(KeyboardKey.Null);
     }
 }

@@ -5,6 +5,8 @@ namespace Hoopfire.Engine.Input;
 /// <summary>The primary pointer (the left mouse button): down and up in this frame and its position.</summary>
 public sealed class PointerInput
 {
+    private float pendingScroll;
+
     /// <summary>Pointer position in view pixels, origin at the top left.</summary>
     public Vector2 mousePosition { get; private set; }
 
@@ -16,6 +18,15 @@ public sealed class PointerInput
 
     /// <summary>The pointer went up in this frame.</summary>
     public bool UpThisFrame { get; private set; }
+
+    /// <summary>Wheel notches turned for this frame: positive away from the player (scroll up), negative toward.</summary>
+    public float scrollDelta { get; private set; }
+
+    /// <summary>True once the pointer has been somewhere on the view, so it can hover over things.</summary>
+    public bool HasPosition { get; private set; }
+
+    /// <summary>Told of each press, move and release; null when nobody listens.</summary>
+    public IPointerObserver? Observer { get; set; }
 
     /// <summary>Unity-style query for the primary button.</summary>
     public bool GetMouseButtonDown(int button) => button == 0 && DownThisFrame;
@@ -31,24 +42,38 @@ public sealed class PointerInput
     {
         DownThisFrame = false;
         UpThisFrame = false;
+        scrollDelta = pendingScroll;
+        pendingScroll = 0f;
     }
 
     /// <summary>The pointer went down at a position.</summary>
     public void Press(Vector2 position)
     {
         mousePosition = position;
+        HasPosition = true;
         IsHeld = true;
         DownThisFrame = true;
+        Observer?.Pressed(position);
     }
 
     /// <summary>The pointer moved.</summary>
-    public void Move(Vector2 position) => mousePosition = position;
+    public void Move(Vector2 position)
+    {
+        mousePosition = position;
+        HasPosition = true;
+        Observer?.Moved(position);
+    }
+
+    /// <summary>The wheel turned by some notches; the turn counts in the next frame, as the host reads the wheel between frames.</summary>
+    public void Scroll(float notches) => pendingScroll += notches;
 
     /// <summary>The pointer went up at a position.</summary>
     public void Release(Vector2 position)
     {
         mousePosition = position;
+        HasPosition = true;
         IsHeld = false;
         UpThisFrame = true;
+        Observer?.Released(position);
     }
 }

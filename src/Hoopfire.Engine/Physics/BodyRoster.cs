@@ -25,6 +25,12 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
     /// <summary>Shapes of live static bodies.</summary>
     internal List<ShapeEntry> StaticEntries { get; } = [];
 
+    /// <summary>Solid shapes marked thin, of every live body.</summary>
+    internal List<ShapeEntry> ThinEntries { get; } = [];
+
+    /// <summary>True when some trigger's own objects hear trigger entries.</summary>
+    internal bool TriggersHeard { get; private set; }
+
     internal void Add(Collider collider)
     {
         colliders.Add(collider);
@@ -59,6 +65,7 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
             if (body.Live)
             {
                 body.FollowTransform();
+                AnyTeleported |= body.Teleported;
             }
         }
     }
@@ -72,13 +79,23 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         }
     }
 
+    /// <summary>True when some body was put somewhere by game code or by entering since the last physics step ended.</summary>
+    internal bool AnyTeleported { get; private set; }
+
     /// <summary>Closes a physics step: teleports seen by this step no longer count.</summary>
     internal void EndStep()
     {
+        if (!AnyTeleported)
+        {
+            return;
+        }
+
         foreach (var body in bodies)
         {
             body.Teleported = false;
         }
+
+        AnyTeleported = false;
     }
 
     /// <summary>Wakes every moving body, for changes that sleeping bodies must feel.</summary>
@@ -235,6 +252,7 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         if (!body.Live)
         {
             body.Enter();
+            AnyTeleported = true;
         }
 
         if (body.Reshape)
@@ -282,6 +300,8 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         Moving.Clear();
         Triggers.Clear();
         StaticEntries.Clear();
+        ThinEntries.Clear();
+        TriggersHeard = false;
         foreach (var body in bodies)
         {
             if (!body.Live)
@@ -296,9 +316,15 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
 
             foreach (var entry in body.Entries)
             {
+                entry.Heard = Hears(entry.Collider.gameObject) || (body.Owner is { } owner && owner.gameObject != entry.Collider.gameObject && Hears(owner.gameObject));
                 if (entry.IsTrigger)
                 {
                     Triggers.Add(entry);
+                    TriggersHeard |= entry.Heard;
+                }
+                else if (entry.Collider.thin)
+                {
+                    ThinEntries.Add(entry);
                 }
 
                 if (!body.Moving)
@@ -307,6 +333,21 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
                 }
             }
         }
+    }
+
+    /// <summary>True when a component of the object hears trigger entries, which go to a collider's object and its body's.</summary>
+    private static bool Hears(GameObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if ((ComponentKinds.Of(components[i].GetType()) & ComponentKinds.Steps.TriggerEnter) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private PhysicsBody CreateBody(Transform root, Rigidbody? owner, Collider? lone)

@@ -47,6 +47,23 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>
+    /// A thin shape: a rim's tube, a board's edge, a net, a bar. A fast body near one has its physics step split so
+    /// that it meets the shape instead of passing through it; near thick shapes a step is never split.
+    /// </summary>
+    public bool thin
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsAlive)
+            {
+                Runtime.Physics.Roster.MarkDirty();
+            }
+        }
+    }
+
     /// <summary>Friction from 0 upward. Two surfaces rub with the geometric mean of their values.</summary>
     public float friction { get; set; } = 0.5f;
 

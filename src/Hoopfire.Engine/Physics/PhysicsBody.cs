@@ -73,6 +73,9 @@ internal sealed class PhysicsBody
     /// <summary>Set when the body was put somewhere by game code or by entering since the last physics step ended.</summary>
     internal bool Teleported { get; set; }
 
+    /// <summary>For a moving body, true when it lay asleep where it was at the start of the current physics step.</summary>
+    internal bool RestedAtStart { get; set; }
+
     /// <summary>Distance from the body's origin to the farthest point of its shapes.</summary>
     internal float Reach { get; private set; }
 

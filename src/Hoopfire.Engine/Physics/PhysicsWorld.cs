@@ -8,7 +8,7 @@ namespace Hoopfire.Engine.Physics;
 
 /// <summary>The physics world of a runtime: bodies, triggers, contacts, ray casts and gravity.</summary>
 /// <remarks>
-/// One Jitter world, stepped on the main thread. While a fast body has something solid ahead, a step is split
+/// One Jitter world, stepped on the main thread. While a fast body has a thin shape ahead, a step is split
 /// into equal sub-steps so that it travels at most <see cref="MaxStepTravel"/> between two contact searches: a
 /// ball at 40 units per second meets a rim tube of 0.08 units and bounces off it instead of passing through.
 /// Jitter's own swept contacts would stop it too, but they swallow the bounce.
@@ -33,7 +33,7 @@ public sealed class PhysicsWorld
         Roster = new BodyRoster(world, arbiter => contacts!.OnContactBegan(arbiter));
         contacts = new ContactRecorder(Roster, events);
         triggers = new TriggerTracker(Roster, ignored, events);
-        splitter = new StepSplitter(Roster, world.DynamicTree);
+        splitter = new StepSplitter(Roster);
         world.BroadPhaseFilter = new ContactFilter(Roster, ignored);
         rayAccepts = RayAccepts;
         rayKeeps = static result => result.Lambda > 0f;
@@ -128,6 +128,7 @@ public sealed class PhysicsWorld
         var seconds = dt / count;
         world.SubstepCount = (SubstepCount + count - 1) / count;
         var fall = world.Gravity * (seconds / world.SubstepCount);
+        triggers.BeginStep();
         for (var i = 0; i < count; i++)
         {
             foreach (var body in moving)
@@ -137,7 +138,7 @@ public sealed class PhysicsWorld
             }
 
             contacts.BeginSubStep(i, seconds);
-            world.Step(seconds, false);
+            StepJitter(seconds);
             triggers.Detect(i, seconds);
         }
 
@@ -150,6 +151,20 @@ public sealed class PhysicsWorld
     }
 
     internal void DispatchEvents() => events.Dispatch();
+
+    /// <summary>
+    /// Steps Jitter unless every body in it lies asleep with nothing asking it to wake: then a step would move
+    /// nothing and find no contact, yet still walk all of Jitter's slots for touching pairs.
+    /// </summary>
+    private void StepJitter(float seconds)
+    {
+        if (world.Islands.ActiveCount == 0 && !Roster.AnyTeleported)
+        {
+            return;
+        }
+
+        world.Step(seconds, false);
+    }
 
     private bool RayAccepts(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && Roster.TryGetEntry(shape.ShapeId, out var entry) && (rayHitsTriggers || !entry.IsTrigger);

@@ -7,6 +7,11 @@ namespace Hoopfire.Engine.Physics;
 /// <summary>The rigidbody's part in each physics step: pushes and drag before it, landing on targets and the pose after it.</summary>
 public sealed partial class Rigidbody
 {
+    // How near its target a kinematic body must end a step to stay where the step left it: far below anything seen,
+    // above the rounding of a few sub-steps' travel.
+    private const float LandingTolerance = 1e-4f;
+    private const float LandingTurnTolerance = 1e-6f;
+
     /// <summary>Hands the kept motion to a body that just entered the world.</summary>
     internal void OnEntered()
     {
@@ -57,8 +62,7 @@ public sealed partial class Rigidbody
         var body = Body!.Jitter;
         if (isKinematicValue && (targetPosition is not null || targetRotation is not null))
         {
-            body.Position = targetPosition ?? body.Position;
-            body.Orientation = targetRotation ?? body.Orientation;
+            Land(body, targetPosition, targetRotation);
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
             targetPosition = null;
@@ -78,6 +82,39 @@ public sealed partial class Rigidbody
             ref var data = ref body.Data;
             data.Velocity = JVector.Zero;
             data.AngularVelocity = JVector.Zero;
+        }
+    }
+
+    /// <summary>
+    /// Puts a kinematic body exactly on its targets. The step's velocity has nearly always carried it there but for
+    /// rounding, and placing a body through Jitter refiles every shape of it and forgets its contacts; so a body that
+    /// is as good as there has only its pose corrected, and only one that fell short is placed.
+    /// </summary>
+    private static void Land(RigidBody body, Vector3? position, Quaternion? rotation)
+    {
+        ref var data = ref body.Data;
+        if (position is { } p)
+        {
+            if (Vector3.DistanceSquared(p, data.Position) <= LandingTolerance * LandingTolerance)
+            {
+                data.Position = p;
+            }
+            else
+            {
+                body.Position = p;
+            }
+        }
+
+        if (rotation is { } q)
+        {
+            if (MathF.Abs(Quaternion.Dot(q, data.Orientation)) >= 1f - LandingTurnTolerance)
+            {
+                data.Orientation = q;
+            }
+            else
+            {
+                body.Orientation = q;
+            }
         }
     }
 

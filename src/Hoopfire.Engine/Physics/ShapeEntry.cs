@@ -25,6 +25,9 @@ internal sealed class ShapeEntry(Collider collider)
     /// <summary>Distance from the body's origin to the farthest point of the shape.</summary>
     internal float Reach { get; private set; }
 
+    /// <summary>True when the collider's object or its body's object has a component that hears trigger entries.</summary>
+    internal bool Heard { get; set; }
+
     /// <summary>For a shape on a moving body, the box around its path through the last sub-step.</summary>
     internal JBoundingBox PathBounds { get; set; }
 

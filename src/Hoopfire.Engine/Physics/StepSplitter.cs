@@ -1,20 +1,24 @@
-using Jitter2.Collision;
-using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Hoopfire.Engine.Physics;
 
 /// <summary>
-/// Decides into how many sub-steps a physics step is cut. Jitter searches for contacts once per step, so a body
-/// that moves farther than the allowed travel while something solid lies along its way is given more searches;
-/// a ball in open air needs none.
+/// Decides into how many sub-steps a physics step is cut. Jitter searches for contacts once per step; a fast body
+/// meeting a thick shape is still caught inside it and pushed back out, but one meeting a thin shape (marked
+/// <see cref="Collider.thin"/>) can be past its middle by the next search and go through. So a body that moves farther
+/// than the allowed travel while a thin shape lies along its way is given more searches; anywhere else it needs none.
 /// </summary>
-internal sealed class StepSplitter(BodyRoster roster, DynamicTree tree)
+internal sealed class StepSplitter(BodyRoster roster)
 {
     internal const int MaxSubSteps = 8;
 
     internal int SubStepsFor(float dt, float travel)
     {
+        if (roster.ThinEntries.Count == 0)
+        {
+            return 1;
+        }
+
         var needed = 1;
         foreach (var body in roster.Moving)
         {
@@ -27,7 +31,7 @@ internal sealed class StepSplitter(BodyRoster roster, DynamicTree tree)
             var spin = jitter.AngularVelocity.Length() * body.Reach * dt;
             var shift = jitter.Velocity * dt;
             var reach = shift.Length() + spin;
-            if (reach > travel * needed && NearSolid(body, shift, spin + travel))
+            if (reach > travel * needed && NearThin(body, shift, spin + travel))
             {
                 needed = Math.Min((int)MathF.Ceiling(reach / travel), MaxSubSteps);
             }
@@ -36,8 +40,8 @@ internal sealed class StepSplitter(BodyRoster roster, DynamicTree tree)
         return needed;
     }
 
-    /// <summary>True when a solid shape of another body lies inside the box the body sweeps through this step.</summary>
-    private bool NearSolid(PhysicsBody body, JVector shift, float margin)
+    /// <summary>True when a thin shape of another body lies inside the box the body sweeps through this step.</summary>
+    private bool NearThin(PhysicsBody body, JVector shift, float margin)
     {
         var box = body.Entries[0].AttachedShape.WorldBoundingBox;
         foreach (var entry in body.Entries)
@@ -49,27 +53,14 @@ internal sealed class StepSplitter(BodyRoster roster, DynamicTree tree)
         var moved = new JBoundingBox(box.Min + shift, box.Max + shift);
         var swept = JBoundingBox.CreateMerged(box, moved);
         swept = new JBoundingBox(swept.Min - grow, swept.Max + grow);
-        var finder = new SolidFinder(roster, body, swept);
-        tree.Query(ref finder, swept);
-        return finder.Found;
-    }
-
-    /// <summary>Collects from a tree query whether any solid shape of another body touches the box.</summary>
-    private struct SolidFinder(BodyRoster roster, PhysicsBody mover, JBoundingBox box) : ISink<IDynamicTreeProxy>
-    {
-        public bool Found { get; private set; }
-
-        public void Add(in IDynamicTreeProxy item)
+        foreach (var thin in roster.ThinEntries)
         {
-            if (!Found
-                && item is Jitter2.Collision.Shapes.RigidBodyShape shape
-                && roster.TryGetEntry(shape.ShapeId, out var entry)
-                && entry.Body != mover
-                && !entry.IsTrigger
-                && !JBoundingBox.Disjoint(shape.WorldBoundingBox, box))
+            if (thin.Body != body && !JBoundingBox.Disjoint(thin.AttachedShape.WorldBoundingBox, swept))
             {
-                Found = true;
+                return true;
             }
         }
+
+        return false;
     }
 }

@@ -1,5 +1,4 @@
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Hoopfire.Engine.Physics;
@@ -9,10 +8,33 @@ namespace Hoopfire.Engine.Physics;
 /// during the step before. Each sub-step sweeps the moving shapes from where they started to where they ended,
 /// so a fast ball crossing a thin gate inside one sub-step is still seen.
 /// </summary>
+/// <remarks>
+/// Only the work that can change an answer is done: a pair nobody hears of (no component on either side overrides
+/// <see cref="Core.Component.OnTriggerEnter"/>) is never tested, a pair whose two sides lie asleep where they were
+/// keeps last step's answer untested, and the boxes around the shapes' paths are compared before any pair is looked up.
+/// </remarks>
 internal sealed class TriggerTracker(BodyRoster roster, ColliderPairs ignored, PhysicsEvents events)
 {
-    private HashSet<ulong> previous = new(64);
-    private HashSet<ulong> current = new(64);
+    private Dictionary<ulong, TriggerPair> previous = new(64);
+    private Dictionary<ulong, TriggerPair> current = new(64);
+
+    /// <summary>Opens a physics step: notes which bodies lie asleep, and keeps the touching pairs of those that do.</summary>
+    internal void BeginStep()
+    {
+        foreach (var body in roster.Moving)
+        {
+            body.RestedAtStart = Motion.Resting(body);
+        }
+
+        foreach (var (key, pair) in previous)
+        {
+            if (pair.Trigger.Body is { } first && pair.Other.Body is { } second && Still(first) && Still(second)
+                && pair.Trigger.IsTrigger && !ignored.Contains(key))
+            {
+                current[key] = pair;
+            }
+        }
+    }
 
     /// <summary>Tests every trigger against what could have touched it during the sub-step that just ran.</summary>
     internal void Detect(int subStep, float seconds)
@@ -23,22 +45,21 @@ internal sealed class TriggerTracker(BodyRoster roster, ColliderPairs ignored, P
             return;
         }
 
+        MeasurePaths(seconds);
+        var triggersHeard = roster.TriggersHeard;
         foreach (var body in roster.Moving)
         {
-            var motion = new Motion(body, seconds);
+            var still = Still(body);
             foreach (var entry in body.Entries)
             {
-                entry.PathBounds = motion.Bounds(entry.AttachedShape);
-            }
-        }
+                if (!triggersHeard && !entry.Heard)
+                {
+                    continue;
+                }
 
-        foreach (var body in roster.Moving)
-        {
-            foreach (var entry in body.Entries)
-            {
                 foreach (var trigger in triggers)
                 {
-                    if (trigger.Body != body)
+                    if (trigger.Body != body && (entry.Heard || trigger.Heard) && !(still && Still(trigger.AttachedBody)))
                     {
                         Check(trigger, entry, subStep, seconds);
                     }
@@ -48,14 +69,18 @@ internal sealed class TriggerTracker(BodyRoster roster, ColliderPairs ignored, P
 
         foreach (var trigger in triggers)
         {
-            if (!trigger.AttachedBody.Moving)
+            var body = trigger.AttachedBody;
+            if (!body.Moving || Still(body))
             {
                 continue;
             }
 
             foreach (var entry in roster.StaticEntries)
             {
-                Check(trigger, entry, subStep, seconds);
+                if (entry.Heard || trigger.Heard)
+                {
+                    Check(trigger, entry, subStep, seconds);
+                }
             }
         }
     }
@@ -67,18 +92,55 @@ internal sealed class TriggerTracker(BodyRoster roster, ColliderPairs ignored, P
         current.Clear();
     }
 
+    /// <summary>
+    /// True when the body's shapes are where they were all step: static and not put anywhere, or asleep since the
+    /// step began. A body woken during the step moved, and one that fell asleep during it may have moved first.
+    /// </summary>
+    private static bool Still(PhysicsBody body) => Motion.Resting(body) && (!body.Moving || body.RestedAtStart);
+
+    // A static body put somewhere by game code is already where it goes; only moving bodies have paths.
+    private static JBoundingBox PathBounds(ShapeEntry entry) =>
+        entry.AttachedBody is { Moving: true } body && !Still(body) ? entry.PathBounds : entry.AttachedShape.WorldBoundingBox;
+
+    /// <summary>Boxes the path of each moving shape that a test may ask about: triggers, and shapes someone hears of.</summary>
+    private void MeasurePaths(float seconds)
+    {
+        var everyShape = roster.TriggersHeard;
+        foreach (var body in roster.Moving)
+        {
+            if (Still(body))
+            {
+                continue;
+            }
+
+            var motion = new Motion(body, seconds);
+            foreach (var entry in body.Entries)
+            {
+                if (everyShape || entry.Heard || entry.IsTrigger)
+                {
+                    entry.PathBounds = motion.Bounds(entry.AttachedShape);
+                }
+            }
+        }
+    }
+
     private void Check(ShapeEntry trigger, ShapeEntry other, int subStep, float seconds)
     {
-        var key = ColliderPairs.Key(trigger.Collider, other.Collider);
-        if (current.Contains(key) || ignored.Contains(key) || JBoundingBox.Disjoint(PathBounds(trigger), PathBounds(other)))
+        if (JBoundingBox.Disjoint(PathBounds(trigger), PathBounds(other)))
         {
             return;
         }
 
-        var known = previous.Contains(key);
+        var key = ColliderPairs.Key(trigger.Collider, other.Collider);
+        if (current.ContainsKey(key) || ignored.Contains(key))
+        {
+            return;
+        }
+
+        var known = previous.ContainsKey(key);
         if (known && Motion.Resting(trigger.AttachedBody) && Motion.Resting(other.AttachedBody))
         {
-            current.Add(key);
+            current[key] = new TriggerPair(trigger, other);
             return;
         }
 
@@ -87,15 +149,12 @@ internal sealed class TriggerTracker(BodyRoster roster, ColliderPairs ignored, P
             return;
         }
 
-        current.Add(key);
+        current[key] = new TriggerPair(trigger, other);
         if (!known)
         {
             events.AddTrigger(trigger, other, subStep + when);
         }
     }
-
-    private static JBoundingBox PathBounds(ShapeEntry entry) =>
-        entry.AttachedBody.Moving ? entry.PathBounds : entry.AttachedShape.WorldBoundingBox;
 
     /// <summary>
     /// True when the shapes touched during the sub-step; <paramref name="when"/> is the fraction of it that had

@@ -47,6 +47,15 @@ public sealed class Camera : Component
     /// <inheritdoc/>
     public override void OnDestroy() => Runtime.Feature<CameraRegistry>().Cameras.Remove(this);
 
+    /// <summary>
+    /// A shift of the eye in view space (x right, y up) that only the picture takes: a camera shake jolts what the
+    /// player sees while aiming, the drag plane and every pointer ray stay where they were.
+    /// </summary>
+    public Vector3 shakeOffset { get; set; }
+
+    /// <summary>The view the picture is drawn with: <see cref="ViewMatrix"/> with the eye moved by <see cref="shakeOffset"/>.</summary>
+    public Matrix4x4 DrawViewMatrix => shakeOffset == Vector3.Zero ? ViewMatrix : ViewMatrix * Matrix4x4.CreateTranslation(-shakeOffset);
+
     /// <summary>World to view space: x right, y up, z forward (depth).</summary>
     public Matrix4x4 ViewMatrix
     {

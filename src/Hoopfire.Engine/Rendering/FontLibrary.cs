@@ -1,12 +1,10 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Hoopfire.Engine.Rendering;
 
 /// <summary>
-/// The game's typeface: DejaVu Sans Bold found through fontconfig and loaded by raylib at a few pixel sizes,
-/// or raylib's built-in font when none is found. Needs an open window.
+/// The game's typeface: DejaVu Sans Bold, shipped with the game and loaded by raylib at a few pixel sizes, or
+/// raylib's built-in font should the file be missing. Needs an open window.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -25,43 +23,16 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The font loaded at the largest size, for text rendered once into textures.</summary>
     public Font Largest => fonts[^1];
 
-    /// <summary>Asks fontconfig for the file of a font pattern; null when fontconfig or the font is missing.</summary>
-    public static string? FindFontFile(string pattern)
-    {
-        var start = new ProcessStartInfo("fc-match")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}");
-        start.ArgumentList.Add(pattern);
-        try
-        {
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                return null;
-            }
+    /// <summary>The typeface file shipped in the build output's fonts folder, with its licence beside it.</summary>
+    public static string BundledPath { get; } = Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans-Bold.ttf");
 
-            var path = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(5000);
-            return process.HasExited && process.ExitCode == 0 && File.Exists(path) ? path : null;
-        }
-        catch (Win32Exception)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>Loads the game's font at every size, logging which one was used.</summary>
+    /// <summary>Loads the game's font at every size; a font that cannot be loaded is logged and raylib's stands in.</summary>
     public static FontLibrary Load(Action<string> log)
     {
-        var path = FindFontFile("DejaVu Sans:bold");
-        if (path is null)
+        var path = BundledPath;
+        if (!File.Exists(path))
         {
-            log("No TrueType font found through fontconfig; using raylib's built-in font");
+            log("The game's font " + path + " is missing; using raylib's built-in font");
             return Fallback();
         }
 
@@ -84,7 +55,6 @@ public sealed class FontLibrary : IDisposable
             Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
         }
 
-        log("Font: " + path);
         return new FontLibrary(fonts, true);
     }
 

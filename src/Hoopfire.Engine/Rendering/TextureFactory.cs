@@ -1,41 +1,18 @@
 namespace Hoopfire.Engine.Rendering;
 
-/// <summary>Plain generated pictures the engine and the game build their own textures from.</summary>
+/// <summary>Plain generated pictures the engine and the game build their own textures from, each painted on first use.</summary>
 public static class TextureFactory
 {
     /// <summary>A square checkerboard of cells × cells squares, starting with colour a at the top left.</summary>
     public static Texture2D Checker(int size, int cells, Color a, Color b)
     {
-        var texture = new Texture2D("Checker", size, size);
         var cell = Math.Max(size / Math.Max(cells, 1), 1);
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                texture.SetPixel(x, y, ((x / cell) + (y / cell)) % 2 == 0 ? a : b);
-            }
-        }
-
-        texture.Apply();
-        return texture;
+        return new Texture2D("Checker", size, size, (x, y) => ((x / cell) + (y / cell)) % 2 == 0 ? a : b);
     }
 
     /// <summary>A blend from the top row's colour to the bottom row's.</summary>
-    public static Texture2D VerticalGradient(int width, int height, Color top, Color bottom)
-    {
-        var texture = new Texture2D("VerticalGradient", width, height);
-        for (var y = 0; y < height; y++)
-        {
-            var c = Color.Lerp(top, bottom, height == 1 ? 0 : (float)y / (height - 1));
-            for (var x = 0; x < width; x++)
-            {
-                texture.SetPixel(x, y, c);
-            }
-        }
-
-        texture.Apply();
-        return texture;
-    }
+    public static Texture2D VerticalGradient(int width, int height, Color top, Color bottom) =>
+        new("VerticalGradient", width, height, (_, y) => Color.Lerp(top, bottom, height == 1 ? 0 : (float)y / (height - 1)));
 
     /// <summary>
     /// Smooth value noise that tiles: random values on a grid of cells × cells, blended between colours a and b.
@@ -51,40 +28,25 @@ public static class TextureFactory
             values[i] = (float)random.NextDouble();
         }
 
-        var texture = new Texture2D("Noise", size, size);
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                texture.SetPixel(x, y, Color.Lerp(a, b, Sample(values, grid, (float)x * grid / size, (float)y * grid / size)));
-            }
-        }
-
-        texture.Apply();
-        return texture;
+        return new Texture2D("Noise", size, size, (x, y) => Color.Lerp(a, b, Sample(values, grid, (float)x * grid / size, (float)y * grid / size)));
     }
 
     /// <summary>A round spot: full colour at the centre fading to clear at the edge (glows, particles, shadow blobs).</summary>
     public static Texture2D RadialGradient(int size, Color centre, float softness = 1f)
     {
-        var texture = new Texture2D("RadialGradient", size, size);
         var half = size / 2f;
         var edge = Math.Clamp(softness, 0.01f, 1f);
-        for (var y = 0; y < size; y++)
+        return new Texture2D("RadialGradient", size, size, (x, y) =>
         {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = (x + 0.5f - half) / half;
-                var dy = (y + 0.5f - half) / half;
-                var d = MathF.Sqrt(dx * dx + dy * dy);
-                var t = Math.Clamp((1f - d) / edge, 0f, 1f);
-                texture.SetPixel(x, y, centre.WithAlpha(centre.a * t * t * (3 - 2 * t)));
-            }
-        }
-
-        texture.Apply();
-        texture.Repeat = false;
-        return texture;
+            var dx = (x + 0.5f - half) / half;
+            var dy = (y + 0.5f - half) / half;
+            var d = MathF.Sqrt(dx * dx + dy * dy);
+            var t = Math.Clamp((1f - d) / edge, 0f, 1f);
+            return centre.WithAlpha(centre.a * t * t * (3 - 2 * t));
+        })
+        {
+            Repeat = false,
+        };
     }
 
     private static float Sample(float[] values, int grid, float x, float y)

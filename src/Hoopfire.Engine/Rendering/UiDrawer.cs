@@ -65,7 +65,7 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
             return;
         }
 
-        var tint = image.color.ToRaylib();
+        var tint = ShadeOf(image).ToRaylib();
         var angle = ScreenAngle(image.transform.rotation);
         if (image.sprite is { } sprite)
         {
@@ -90,6 +90,10 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
             Raylib.DrawRectangleRec(filled, tint);
         }
     }
+
+    // A control's background shows whether the pointer is over it or holds it.
+    private static Color ShadeOf(Image image) =>
+        image.GetComponent<Selectable>() is { } control && control.targetGraphic == image ? control.Shade(image.color) : image.color;
 
     private static void DrawSprite(Raylib_cs.Texture2D texture, RectangleF rect, Vector2 pivot, float fill, bool preserveAspect, float angle, RlColor tint)
     {

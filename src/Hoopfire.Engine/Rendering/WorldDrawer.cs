@@ -55,7 +55,7 @@ internal sealed class WorldDrawer : IDisposable
         var savedView = Rlgl.GetMatrixModelview();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
-        Rlgl.SetMatrixModelView(camera.ViewMatrix.ToRaylib());
+        Rlgl.SetMatrixModelView(camera.DrawViewMatrix.ToRaylib());
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         shader.SetFrame(camera.transform.position, runtime.Feature<RenderSettings>().ambientLight, list.Lights);

@@ -11,10 +11,17 @@ namespace Hoopfire.Engine.UI;
 /// </summary>
 public sealed class EventSystem : Component
 {
+    private const int HoverRefreshFrames = 6;
     private Selectable? pressed;
+    private Selectable? hovered;
+    private Vector2 hoverSeenAt = new(float.NaN);
+    private int framesSinceHover;
 
     /// <summary>The control last pressed, or null; a click handler reads the control being clicked here.</summary>
     public GameObject? currentSelectedGameObject { get; set; }
+
+    /// <summary>The control the pointer rests over that would take a press, or null.</summary>
+    public Selectable? hoveredControl => hovered;
 
     /// <summary>The event system that handles a runtime's pointer, or null.</summary>
     public static EventSystem? Current(Runtime runtime) => runtime.Feature<UiRegistry>().EventSystem;
@@ -47,10 +54,27 @@ public sealed class EventSystem : Component
         {
             Release(position);
         }
+
+        // The pointer is looked up again when it moved or pressed; otherwise a few times a second is enough to
+        // catch a panel that opened or closed under a resting pointer.
+        if (!input.HasPosition)
+        {
+            Hover(null);
+        }
+        else if (position != hoverSeenAt || input.DownThisFrame || input.UpThisFrame || ++framesSinceHover >= HoverRefreshFrames)
+        {
+            hoverSeenAt = position;
+            framesSinceHover = 0;
+            Hover(position);
+        }
     }
 
     /// <inheritdoc/>
-    public override void OnDisable() => Cancel();
+    public override void OnDisable()
+    {
+        Cancel();
+        Hover(null);
+    }
 
     /// <inheritdoc/>
     public override void OnDestroy() => Runtime.Feature<UiRegistry>().Release(this);
@@ -80,6 +104,33 @@ public sealed class EventSystem : Component
         if (control is not null && UiPointer.Raycast(Runtime, position).Control == control)
         {
             control.OnPointerClick();
+        }
+    }
+
+    // While a control is held only it shows the pointer over it, as a press belongs to the control it began on.
+    private void Hover(Vector2? position)
+    {
+        Selectable? control = null;
+        if (position is { } at)
+        {
+            var hit = UiPointer.Raycast(Runtime, at).Control;
+            control = hit is not null && Usable(hit) && (pressed is null || pressed == hit) ? hit : null;
+        }
+
+        if (hovered == control)
+        {
+            return;
+        }
+
+        if (hovered is not null)
+        {
+            hovered.isHovered = false;
+        }
+
+        hovered = control;
+        if (control is not null)
+        {
+            control.isHovered = true;
         }
     }
 

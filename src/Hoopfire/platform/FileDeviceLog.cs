@@ -1,19 +1,30 @@
 using System.Globalization;
+using System.Text;
+using Hoopfire.Engine.Core;
 
 namespace Hoopfire.Platform;
 
 /// <summary>
-/// The desktop's device log: each line goes to standard error and is appended, after a local timestamp,
-/// to hoopfire.log in the data folder. A log that cannot be written to stays quiet rather than stop the game.
+/// The desktop's device log: each entry is appended to hoopfire.log in the data folder after a local timestamp and
+/// its level, and echoed to standard error. An entry of several lines (a stack trace) is kept whole in the file,
+/// its later lines indented; the console shows its first line and where the rest is. When the file would pass its
+/// size cap it becomes hoopfire.log.1, replacing the one before, and a new file starts. A log that cannot be
+/// written stays quiet rather than stop the game.
 /// </summary>
 public sealed class FileDeviceLog : IDeviceLog
 {
     /// <summary>The log's file name inside the data folder.</summary>
     public const string FileName = "hoopfire.log";
 
+    /// <summary>The size a log file may reach before it is rotated: about a month of daily play.</summary>
+    public const long DefaultMaxBytes = 1024 * 1024;
+
     private readonly IWallClock clock;
     private readonly TextWriter console;
+    private readonly long maxBytes;
     private readonly Lock gate = new();
+    private long size = -1;
+    private bool reportedFailure;
 
     /// <summary>A log in the given folder, echoing to standard error.</summary>
     public FileDeviceLog(string dataDir, IWallClock clock)
@@ -21,32 +32,92 @@ public sealed class FileDeviceLog : IDeviceLog
     {
     }
 
-    /// <summary>A log in the given folder, echoing to the given writer.</summary>
-    public FileDeviceLog(string dataDir, IWallClock clock, TextWriter console)
+    /// <summary>A log in the given folder, echoing to the given writer, rotated past a size in bytes.</summary>
+    public FileDeviceLog(string dataDir, IWallClock clock, TextWriter console, long maxBytes = DefaultMaxBytes)
     {
         Path = System.IO.Path.Combine(dataDir, FileName);
         this.clock = clock;
         this.console = console;
+        this.maxBytes = maxBytes;
     }
 
-    /// <summary>The file the lines are appended to.</summary>
+    /// <summary>The file the entries are appended to.</summary>
     public string Path { get; }
 
+    /// <summary>The file the previous entries moved to when the log was rotated.</summary>
+    public string RotatedPath => Path + ".1";
+
     /// <inheritdoc/>
-    public void Log(string line)
+    public void Log(string line) => Write(LogLevel.Info, line);
+
+    /// <summary>Writes one entry at a level; a text of several lines stays one entry.</summary>
+    public void Write(LogLevel level, string text)
     {
-        // One entry, one line: a line break inside a message would split it in the file.
-        var single = line.ReplaceLineEndings(" ");
-        var stamp = clock.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var lines = text.ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
+        var entry = Entry(level, lines);
         lock (gate)
         {
-            console.WriteLine(single);
-            try
+            console.WriteLine(ConsoleLine(level, lines));
+            Append(entry);
+        }
+    }
+
+    private static string LevelName(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "DEBUG",
+        LogLevel.Warning => "WARN ",
+        LogLevel.Error => "ERROR",
+        _ => "INFO ",
+    };
+
+    private string Entry(LogLevel level, string[] lines)
+    {
+        var entry = new StringBuilder();
+        entry.Append(clock.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)).Append(' ').Append(LevelName(level)).Append(' ').Append(lines[0]).Append('\n');
+        for (var i = 1; i < lines.Length; i++)
+        {
+            entry.Append("    ").Append(lines[i]).Append('\n');
+        }
+
+        return entry.ToString();
+    }
+
+    private string ConsoleLine(LogLevel level, string[] lines)
+    {
+        var prefix = level switch
+        {
+            LogLevel.Warning => "warning: ",
+            LogLevel.Error => "error: ",
+            _ => "",
+        };
+        return lines.Length == 1 ? prefix + lines[0] : prefix + lines[0] + " (the whole entry is in " + Path + ")";
+    }
+
+    private void Append(string entry)
+    {
+        var bytes = Encoding.UTF8.GetByteCount(entry);
+        try
+        {
+            if (size < 0)
             {
-                File.AppendAllText(Path, stamp + " " + single + "\n");
+                size = File.Exists(Path) ? new FileInfo(Path).Length : 0;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+            if (size > 0 && size + bytes > maxBytes)
             {
+                File.Move(Path, RotatedPath, overwrite: true);
+                size = 0;
+            }
+
+            File.AppendAllText(Path, entry);
+            size += bytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Said once: a log that cannot be written would otherwise double every line on the console.
+            if (!reportedFailure)
+            {
+                reportedFailure = true;
                 console.WriteLine("The log file " + Path + " cannot be written: " + e.Message);
             }
         }

@@ -76,43 +76,31 @@ public static class BallSkins
     private static Texture2D PaintTexture(int index)
     {
         var style = Styles[index];
-        var t = new Texture2D("BallSkin" + index, Width, Height);
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                t.SetPixel(x, y, Paint(style, (x + 0.5f) / Width, (y + 0.5f) / Height));
-            }
-        }
-
-        t.Apply();
-        return t;
+        return new Texture2D("BallSkin" + index, Width, Height, (x, y) => Paint(style, (x + 0.5f) / Width, (y + 0.5f) / Height));
     }
 
     // Four samples a texel, so the seams run as smooth curves and the ball's edge is soft.
     private static Texture2D PaintPicture(int index, int size)
     {
         var style = Styles[index];
-        var t = new Texture2D("ShopBall" + (index + 1), size, size) { Repeat = false };
-        for (var y = 0; y < size; y++)
+        return new Texture2D("ShopBall" + (index + 1), size, size, (x, y) => PictureTexel(style, x, y, size))
         {
-            for (var x = 0; x < size; x++)
-            {
-                var (r, g, b, a) = (0f, 0f, 0f, 0f);
-                for (var s = 0; s < 4; s++)
-                {
-                    var sx = (x + 0.25f + 0.5f * (s & 1)) / size * 2f - 1f;
-                    var sy = (y + 0.25f + 0.5f * (s >> 1)) / size * 2f - 1f;
-                    var c = PicturePixel(style, sx, sy);
-                    (r, g, b, a) = (r + c.r * c.a, g + c.g * c.a, b + c.b * c.a, a + c.a);
-                }
+            Repeat = false,
+        };
+    }
 
-                t.SetPixel(x, y, a > 0f ? new Color(r / a, g / a, b / a, a / 4f) : Color.clear);
-            }
+    private static Color PictureTexel(SkinStyle style, int x, int y, int size)
+    {
+        var (r, g, b, a) = (0f, 0f, 0f, 0f);
+        for (var s = 0; s < 4; s++)
+        {
+            var sx = (x + 0.25f + 0.5f * (s & 1)) / size * 2f - 1f;
+            var sy = (y + 0.25f + 0.5f * (s >> 1)) / size * 2f - 1f;
+            var c = PicturePixel(style, sx, sy);
+            (r, g, b, a) = (r + c.r * c.a, g + c.g * c.a, b + c.b * c.a, a + c.a);
         }
 
-        t.Apply();
-        return t;
+        return a > 0f ? new Color(r / a, g / a, b / a, a / 4f) : Color.clear;
     }
 
     // The ball is seen from 29 degrees above its equator, so every seam curves round it; a soft highlight sits

@@ -12,61 +12,39 @@ public static class CourtTextures
     public static Texture2D Floor(Color wood, Color paint, Color line)
     {
         const int size = WoodGrain.Size;
-        var tones = WoodGrain.Tones;
-        var t = new Texture2D("CourtFloor", size, size) { Repeat = false };
         var painted = Color.Lerp(wood, paint, 0.85f);
-        for (var y = 0; y < size; y++)
+        return new Texture2D("CourtFloor", size, size, (x, y) =>
         {
+            var u = (x + 0.5f) / size - 0.5f;
             var v = (y + 0.5f) / size;
-            for (var x = 0; x < size; x++)
-            {
-                var u = (x + 0.5f) / size - 0.5f;
-                var tone = tones[y * size + x];
-                var c = IsLine(u, v) ? line : MathF.Abs(u) < 0.16f && v < 0.42f ? painted * (0.5f + 0.5f * tone) : wood * tone;
-                t.SetPixel(x, y, c);
-            }
-        }
-
-        t.Apply();
-        return t;
+            var tone = WoodGrain.Tone(x, y);
+            return IsLine(u, v) ? line : MathF.Abs(u) < 0.16f && v < 0.42f ? painted * (0.5f + 0.5f * tone) : wood * tone;
+        })
+        {
+            Repeat = false,
+        };
     }
 
     /// <summary>Plain maple floorboards without court lines, in a wood colour.</summary>
-    public static Texture2D Boards(Color wood)
-    {
-        const int size = WoodGrain.Size;
-        var tones = WoodGrain.Tones;
-        var t = new Texture2D("Boards", size, size);
-        for (var i = 0; i < tones.Length; i++)
-        {
-            t.SetPixel(i % size, i / size, wood * tones[i]);
-        }
-
-        t.Apply();
-        return t;
-    }
+    public static Texture2D Boards(Color wood) => new("Boards", WoodGrain.Size, WoodGrain.Size, (x, y) => wood * WoodGrain.Tone(x, y));
 
     /// <summary>A white backboard with a red frame and the shooter's square.</summary>
     public static Texture2D Backboard()
     {
         const int w = 256;
         const int h = 160;
-        var t = new Texture2D("Backboard", w, h) { Repeat = false };
         var red = new Color(0.85f, 0.12f, 0.1f);
         var white = new Color(0.96f, 0.97f, 1f);
-        for (var y = 0; y < h; y++)
+        return new Texture2D("Backboard", w, h, (x, y) =>
         {
-            for (var x = 0; x < w; x++)
-            {
-                var frame = x < 8 || x >= w - 8 || y < 8 || y >= h - 8;
-                var inSquare = x >= 84 && x < 172 && y >= 70 && y < 142;
-                var squareEdge = inSquare && (x < 90 || x >= 166 || y < 76);
-                t.SetPixel(x, y, frame || squareEdge ? red : white);
-            }
-        }
-
-        t.Apply();
-        return t;
+            var frame = x < 8 || x >= w - 8 || y < 8 || y >= h - 8;
+            var inSquare = x >= 84 && x < 172 && y >= 70 && y < 142;
+            var squareEdge = inSquare && (x < 90 || x >= 166 || y < 76);
+            return frame || squareEdge ? red : white;
+        })
+        {
+            Repeat = false,
+        };
     }
 
     /// <summary>The stands behind and beside the court, full of people; see <see cref="CrowdPainter"/>.</summary>
@@ -76,20 +54,13 @@ public static class CourtTextures
     public static Texture2D Net()
     {
         const int size = 64;
-        var t = new Texture2D("Net", size, size);
-        for (var y = 0; y < size; y++)
+        return new Texture2D("Net", size, size, (x, y) =>
         {
-            for (var x = 0; x < size; x++)
-            {
-                var d1 = Math.Abs((x + y) % 16 - 8);
-                var d2 = Math.Abs((x - y + 64) % 16 - 8);
-                var cord = d1 >= 7 || d2 >= 7;
-                t.SetPixel(x, y, cord ? new Color(1, 1, 1, 1) : new Color(1, 1, 1, 0));
-            }
-        }
-
-        t.Apply();
-        return t;
+            var d1 = Math.Abs((x + y) % 16 - 8);
+            var d2 = Math.Abs((x - y + 64) % 16 - 8);
+            var cord = d1 >= 7 || d2 >= 7;
+            return cord ? new Color(1, 1, 1, 1) : new Color(1, 1, 1, 0);
+        });
     }
 
     private static bool IsLine(float u, float v)

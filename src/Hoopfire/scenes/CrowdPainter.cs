@@ -28,8 +28,10 @@ public static class CrowdPainter
         [new(0.8f, 0.2f, 0.2f), new(0.25f, 0.6f, 0.3f), new(0.9f, 0.8f, 0.3f), new(0.5f, 0.3f, 0.6f), new(0.3f, 0.3f, 0.35f)],
     ];
 
-    /// <summary>Paints a crowd; the same seed gives the same crowd.</summary>
-    public static Texture2D Paint(int seed)
+    /// <summary>A crowd painted on first use; the same seed gives the same crowd.</summary>
+    public static Texture2D Paint(int seed) => new("Crowd", Size, Size, t => Paint(t, seed));
+
+    private static void Paint(Texture2D t, int seed)
     {
         var canvas = new Canvas(Size, Size);
         for (var y = 0; y < Size; y++)
@@ -59,10 +61,7 @@ public static class CrowdPainter
             }
         }
 
-        var t = new Texture2D("Crowd", Size, Size);
         canvas.CopyTo(t);
-        t.Apply();
-        return t;
     }
 
     // Shoulders fill the lower half of the row, the head sits on them; the picture wraps left to right and top to

@@ -7,21 +7,9 @@ public static class EffectTextures
 {
     private static readonly Color Clear = new(0, 0, 0, 0);
 
-    /// <summary>Paints a picture from a function of the texel's centre in 0..1 (x to the right, y down).</summary>
-    public static Texture2D Paint(string name, int width, int height, Func<float, float, Color> colorAt, bool repeat = true)
-    {
-        var texture = new Texture2D(name, width, height) { Repeat = repeat };
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                texture.SetPixel(x, y, colorAt((x + 0.5f) / width, (y + 0.5f) / height));
-            }
-        }
-
-        texture.Apply();
-        return texture;
-    }
+    /// <summary>A picture painted on first use from a function of the texel's centre in 0..1 (x to the right, y down).</summary>
+    public static Texture2D Paint(string name, int width, int height, Func<float, float, Color> colorAt, bool repeat = true) =>
+        new(name, width, height, (x, y) => colorAt((x + 0.5f) / width, (y + 0.5f) / height)) { Repeat = repeat };
 
     /// <summary>A gold coin's face: a milled edge, a raised inner ring and a star in the middle.</summary>
     public static Texture2D Coin()

@@ -27,9 +27,9 @@ public static class GameOverPanelBuilder
         extraBall.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
         var extraTime = UiFactory.Button(c, "ExtranTimeBtn", "+30 SECONDS  (WATCH AD)", Palette.Gold, Palette.OnGold, () => match().SaveMeByWatchAd(), 48);
         extraTime.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
-        UiFactory.Button(c, "RetryButton", "RETRY", Palette.Go, Palette.Ink, () => match().Retry(), 56).Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
-        UiFactory.Button(c, "GiveUpButton", "MENU", Palette.Stop, Palette.Ink, () => match().GiveUp(), 56).Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
-        var startOver = UiFactory.Button(c, "StartOverBtn", "START OVER", Palette.Court, Palette.Ink, () => match().Retry(), 56);
+        UiFactory.Button(c, "RetryButton", "RETRY", Palette.Go, Palette.Ink, () => match().Retry(), 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
+        UiFactory.Button(c, "GiveUpButton", "MENU", Palette.Stop, Palette.Ink, () => match().GiveUp(), 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
+        var startOver = UiFactory.Button(c, "StartOverBtn", "START OVER", Palette.Court, Palette.Ink, () => match().Retry(), 56).GentleHover();
         startOver.Place(new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(600, 130));
         return new GameOverPanel
         {

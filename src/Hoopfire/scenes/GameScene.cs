@@ -5,6 +5,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;
 
@@ -27,6 +28,7 @@ public static class GameScene
             balls.Equip(ball);
         }
 
+        court.Camera.gameObject.AddComponent<CameraShake>();
         var seasons = SeasonSetup.Build(r, court);
         var pool = r.CreateObject("PoolManager").AddComponent<PoolManager>();
         pool.pools.AddRange(EffectPrefabs.GamePools());
@@ -41,6 +43,7 @@ public static class GameScene
         drag.powerBar = hud.PowerBar;
         GravityPanelBuilder.Build(r, hud.Canvas);
         r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
+        r.CreateObject("PauseOnFocusLoss").AddComponent<PauseOnFocusLoss>();
         var controller = r.CreateObject("GameManager");
         match = new GameManager();
 
@@ -49,6 +52,9 @@ public static class GameScene
         var bonusBalls = r.Prebuild(balls.Template(), 4);
         GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, bonusBalls, drag, fence);
         controller.AddComponent(match);
+
+        // During play Esc belongs to the quit confirmation; after it, to the paused and game-over panels.
+        BackKey.Build(r, hud.Canvas, "ResumeButton", "GiveUpButton");
     }
 
     private static HoopHandler BuildHoop(Court court)

@@ -51,11 +51,13 @@ public static class HoopBuilder
             capsule.radius = CourtLayout.RimTube;
             capsule.height = segmentLength + 2f * CourtLayout.RimTube;
             capsule.bounciness = 0.3f;
+            capsule.thin = true;
         }
 
         // The bracket that holds the rim to the board.
         var bracket = SceneKit.Volume(r, "RimBracket", hoop, new Vector3(0.5f, 0.12f, 0.45f), new Vector3(0, 0, CourtLayout.RimRadius + 0.25f), "HoopCircleRG", false);
         bracket.bounciness = 0.4f;
+        bracket.thin = true;
     }
 
     private static void AddGates(Runtime r, Transform hoop)
@@ -82,6 +84,7 @@ public static class HoopBuilder
         var boardDepth = CourtLayout.BoardZ - CourtLayout.RimCenter.Z;
         var board = SceneKit.SolidBox(r, "Backboard", hoop, new Vector3(6.2f, 3.9f, 0.16f), m.Backboard, new Vector3(0, 1.25f, boardDepth + 0.08f), "Wood", 0.25f);
         board.material = m.Backboard;
+        board.GetComponent<BoxCollider>()!.thin = true;
         var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(6.5f, 4.2f, 0.1f)), m.HoopBody, new Vector3(0, 1.25f, boardDepth + 0.22f));
         SceneKit.Prop(r, "RimPlate", hoop, MeshFactory.Box(new Vector3(0.5f, 0.12f, 0.5f)), m.Metal, new Vector3(0, 0, CourtLayout.RimRadius + 0.25f));
         return frame;

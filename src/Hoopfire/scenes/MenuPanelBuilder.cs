@@ -47,7 +47,7 @@ public static class MenuPanelBuilder
         var leaderboard = SmallButton(panel.transform, "LeaderboardButton", "TOP", 0.2f);
         var settings = SmallButton(panel.transform, "SettingsButton", "SET", 0.4f);
         var more = SmallButton(panel.transform, "MoreGamesButton", "MORE", 0.6f);
-        SmallButton(panel.transform, "QuitButton", "EXIT", 0.8f).onClick.AddListener(r.Quit);
+        SmallButton(panel.transform, "QuitButton", "EXIT", 0.8f);
         return new MainMenu(panel, classicBest, arcadeBest, miniLabel, leaderboard, settings, more);
     }
 
@@ -73,17 +73,23 @@ public static class MenuPanelBuilder
     {
         _ = r;
         var panel = DialogCard.Veil(canvas, "SettingsPanel").gameObject;
-        var card = DialogCard.Centred(panel.transform, new Vector2(860, 760));
+        var card = DialogCard.Centred(panel.transform, new Vector2(860, 1120));
         var zoom = card.transform.parent!;
-        UiFactory.Label(card.transform, "Title", "SETTINGS", 80, Palette.Ink).Place(new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(700, 120));
-        var sound = Switch(card.transform, "Sound", "SOUND", 0.36f, settings.SetOnOffSoundOption);
+        UiFactory.Label(card.transform, "Title", "SETTINGS", 80, Palette.Ink).Place(new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(700, 120));
+        var sound = Switch(card.transform, "Sound", "SOUND", 0.24f, settings.SetOnOffSoundOption);
         settings.soundEnableIcon = sound.On;
         settings.soundDisableIcon = sound.Off;
-        var vibration = Switch(card.transform, "Vibration", "VIBRATION", 0.58f, settings.SetOnOffVibrationOption);
+        settings.volumeSlider = VolumeSlider(card.transform, 0.38f, settings.SetVolume);
+
+        // The desktop has no vibrator: a pulse shakes the camera instead, and the switch says so.
+        var vibration = Switch(card.transform, "Vibration", "CAMERA SHAKE", 0.52f, settings.SetOnOffVibrationOption);
         settings.vibrationEnableIcon = vibration.On;
         settings.vibrationDisableIcon = vibration.Off;
+        var fullscreen = Switch(card.transform, "Fullscreen", "FULLSCREEN", 0.66f, settings.SetOnOffFullscreenOption);
+        settings.fullscreenEnableIcon = fullscreen.On;
+        settings.fullscreenDisableIcon = fullscreen.Off;
         var close = UiFactory.Button(card.transform, "CloseButton", "DONE", Palette.Go, Palette.Ink, () => panel.SetActive(false), 52);
-        close.Place(new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(420, 120));
+        close.Place(new Vector2(0.5f, 0.88f), Vector2.Zero, new Vector2(420, 120));
         open.onClick.AddListener(() =>
         {
             zoom.localScale = Vector3.Zero;
@@ -92,9 +98,22 @@ public static class MenuPanelBuilder
         panel.SetActive(false);
     }
 
+    private static Slider VolumeSlider(Transform card, float y, Action<float> changed)
+    {
+        UiFactory.Label(card, "VolumeCaption", "VOLUME", 52, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
+        var slider = UiFactory.Slider(card, "VolumeSlider", 0f, 1f).Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(260, 44));
+
+        // A knob at the end of the fill shows where to grab it, even when the bar is full.
+        var knob = UiFactory.Panel(slider.fillRect!.transform, "Handle", Palette.Ink, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        knob.cornerRadius = 32;
+        knob.raycastTarget = false;
+        slider.onValueChanged.AddListener(changed);
+        return slider;
+    }
+
     private static (GameObject On, GameObject Off) Switch(Transform card, string name, string caption, float y, Action flip)
     {
-        UiFactory.Label(card, name + "Caption", caption, 56, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
+        UiFactory.Label(card, name + "Caption", caption, 52, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
         var button = UiFactory.Button(card, name + "Switch", "", new Color(1, 1, 1, 0.08f), Palette.Ink, flip, 48);
         button.Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(260, 110));
         var on = UiFactory.Panel(button.transform, name + "EnableIcon", Palette.Go);

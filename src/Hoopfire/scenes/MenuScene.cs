@@ -49,6 +49,8 @@ public static class MenuScene
         RatePanelBuilder.Build(r, canvas.transform, context.Services.UrlOpener);
         var moreGames = MoreGamesPanelBuilder.Build(r, canvas.transform, context.Services, context.MoreGamesUrl);
         menu.MoreGamesButton.onClick.AddListener(moreGames.Show);
+        QuitConfirmPanelBuilder.Build(r, canvas.transform, menu.Panel.transform.Find("QuitButton")!.gameObject.GetComponent<Button>()!);
+        BackKey.Build(r, canvas.transform, "QuitNo", "NotNowButton", "CloseButton", "QuitButton");
     }
 
     private static ActionCamera SetUpCamera(Runtime r, Court court)

@@ -7,6 +7,7 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Progress;
+using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;
 
@@ -41,6 +42,7 @@ public static class MiniHoopScene
         drag.AddComponent(new DragController { trackingDragPointRg = tracking, powerBar = screens.PowerBar });
         Pool(r);
         Controller(r, balls.Template, screens, wheel);
+        BackKey.Build(r, canvas.transform, "HomeBtnInPlay", "HomeBtnInReady", "HomeBtnInWaiting", "HomeBtnInMissed", "HomeBtnInWinPn");
     }
 
     private static void Controller(Runtime r, Prefab ballTemplate, MiniHoopScreens s, WheelBuilder.Parts wheel)
@@ -139,6 +141,7 @@ public static class MiniHoopScene
         camera.nearClipPlane = 0.5f;
         camera.farClipPlane = 300f;
         camera.backgroundColor = new Color(0.06f, 0.03f, 0.12f);
+        obj.AddComponent<CameraShake>();
     }
 
     private static void Lights(Runtime r)

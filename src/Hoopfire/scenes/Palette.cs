@@ -21,10 +21,10 @@ public static class Palette
     public static readonly Color Fire = new(0.98f, 0.45f, 0.1f);
 
     /// <summary>A cooler blue for second buttons.</summary>
-    public static readonly Color Court = new(0.16f, 0.42f, 0.9f);
+    public static readonly Color Court = new(0.12f, 0.36f, 0.85f);
 
     /// <summary>Green for going on.</summary>
-    public static readonly Color Go = new(0.06f, 0.42f, 0.18f);
+    public static readonly Color Go = new(0.04f, 0.36f, 0.15f);
 
     /// <summary>Red for leaving.</summary>
     public static readonly Color Stop = new(0.72f, 0.14f, 0.12f);

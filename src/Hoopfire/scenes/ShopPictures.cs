@@ -18,20 +18,8 @@ public static class ShopPictures
     /// <summary>A green dollar token with a dollar sign.</summary>
     public static Sprite Dollar() => new("Dollar", Paint("Dollar", DollarPixel));
 
-    private static Texture2D Paint(string name, Func<float, float, Color> pixel)
-    {
-        var t = new Texture2D(name, Size, Size) { Repeat = false };
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                t.SetPixel(x, y, pixel((x + 0.5f) / Size * 2f - 1f, (y + 0.5f) / Size * 2f - 1f));
-            }
-        }
-
-        t.Apply();
-        return t;
-    }
+    private static Texture2D Paint(string name, Func<float, float, Color> pixel) =>
+        new(name, Size, Size, (x, y) => pixel((x + 0.5f) / Size * 2f - 1f, (y + 0.5f) / Size * 2f - 1f)) { Repeat = false };
 
     private static Color CoinPixel(float x, float y)
     {

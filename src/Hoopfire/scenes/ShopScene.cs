@@ -3,6 +3,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Progress;
+using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;
 
@@ -43,6 +44,7 @@ public static class ShopScene
             selectedItemPicture = panel.Picked,
         };
         controllerObject.AddComponent(shop);
+        BackKey.Build(r, canvas.transform, "Cancel", "CloseBtn");
     }
 
     private static Sprite[] Pictures()

@@ -5,13 +5,14 @@ using Hoopfire.Engine.UI;
 namespace Hoopfire.Scenes;
 
 /// <summary>
-/// Scrolls the shop's grid up and down under the finger, coasting on after a fling. A press that moved further
+/// Scrolls the shop's grid up and down under the finger, coasting on after a fling, or by the mouse wheel. A press that moved further
 /// than a tap counts as a drag, so the entry under the finger is not picked when it is released.
 /// </summary>
 public sealed class ShopScrollView : Component
 {
     private const float TapSlop = 14f;
     private const float Friction = 4f;
+    private const float WheelStep = 150f;
     private float pressY;
     private float pressScroll;
     private float lastY;
@@ -62,6 +63,13 @@ public sealed class ShopScrollView : Component
             pressY = y;
             lastY = y;
             pressScroll = scroll;
+            velocity = 0f;
+        }
+
+        if (input.scrollDelta != 0f && !holding && StartsHere(input.mousePosition))
+        {
+            // A wheel notch moves the grid about half a row, stopping any coast.
+            scroll = Math.Clamp(scroll - input.scrollDelta * WheelStep, 0f, maxScroll);
             velocity = 0f;
         }
 

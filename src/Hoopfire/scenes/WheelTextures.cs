@@ -10,21 +10,17 @@ public static class WheelTextures
     {
         const int size = 256;
         const int rays = 16;
-        var t = new Texture2D("WheelRays", size, size) { Repeat = false };
-        for (var y = 0; y < size; y++)
+        return new Texture2D("WheelRays", size, size, (x, y) =>
         {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = (x + 0.5f) / size * 2f - 1f;
-                var dy = (y + 0.5f) / size * 2f - 1f;
-                var r = MathF.Sqrt(dx * dx + dy * dy);
-                var wave = 0.5f + 0.5f * MathF.Cos(MathF.Atan2(dy, dx) * rays);
-                var fade = Math.Clamp(1f - r, 0f, 1f);
-                t.SetPixel(x, y, Color.white.WithAlpha(MathF.Pow(wave, 3f) * fade * fade));
-            }
-        }
-
-        t.Apply();
-        return t;
+            var dx = (x + 0.5f) / size * 2f - 1f;
+            var dy = (y + 0.5f) / size * 2f - 1f;
+            var r = MathF.Sqrt(dx * dx + dy * dy);
+            var wave = 0.5f + 0.5f * MathF.Cos(MathF.Atan2(dy, dx) * rays);
+            var fade = Math.Clamp(1f - r, 0f, 1f);
+            return Color.white.WithAlpha(MathF.Pow(wave, 3f) * fade * fade);
+        })
+        {
+            Repeat = false,
+        };
     }
 }

@@ -13,10 +13,11 @@ public static class WoodGrain
     /// <summary>Boards across the width of the floor.</summary>
     public const int Boards = 48;
 
-    private static float[]? tones;
+    // Worked out on first use, by the first of the painting threads to ask; the others wait for it.
+    private static readonly Lazy<float[]> Tones = new(Paint);
 
-    /// <summary>The shade of each texel, row by row from v = 0: about 1, from 0.78 in a seam to 1.06 on a light board.</summary>
-    public static float[] Tones => tones ??= Paint();
+    /// <summary>The shade of a texel, x across the boards and y along them: about 1, darker in the seams and joints.</summary>
+    public static float Tone(int x, int y) => Tones.Value[y * Size + x];
 
     private static float[] Paint()
     {

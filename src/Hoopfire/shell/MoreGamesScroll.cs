@@ -6,10 +6,11 @@ namespace Hoopfire.Shell;
 
 /// <summary>
 /// Scrolls the list of other games inside its window: a drag that starts on the list (not on a button) moves the
-/// content with the pointer. The UI draws no clipping, so only cells lying wholly inside the window are shown.
+/// content with the pointer, and a wheel notch over the list moves it one cell. The UI draws no clipping, so only cells lying wholly inside the window are shown.
 /// </summary>
 public sealed class MoreGamesScroll : Component
 {
+    private const float WheelStep = 90f;
     private bool dragging;
     private float dragStartPointer;
     private float dragStartScroll;
@@ -51,6 +52,11 @@ public sealed class MoreGamesScroll : Component
         }
 
         var input = Runtime.Input;
+        if (input.scrollDelta != 0f && !input.IsHeld && OverList(viewport, input.mousePosition))
+        {
+            ScrollTo(scroll - input.scrollDelta * WheelStep);
+        }
+
         if (input.DownThisFrame)
         {
             dragging = StartsOnList(viewport, input.mousePosition);
@@ -86,6 +92,10 @@ public sealed class MoreGamesScroll : Component
         var hit = UiPointer.Raycast(Runtime, position);
         return hit.Control is null && hit.Graphic is { } graphic && graphic.gameObject.IsInHierarchyOf(viewport.gameObject);
     }
+
+    // The wheel scrolls the list wherever the pointer is over it, buttons included, but not over a panel above it.
+    private bool OverList(RectTransform viewport, Vector2 position) =>
+        UiPointer.Raycast(Runtime, position).Graphic is { } graphic && graphic.gameObject.IsInHierarchyOf(viewport.gameObject);
 
     private void ShowCellsInside(RectTransform viewport, RectTransform content)
     {

@@ -1,3 +1,4 @@
+using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
 
 namespace Hoopfire.Tests.Platform;
@@ -11,27 +12,75 @@ public sealed class FileDeviceLogTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Each_entry_is_one_stamped_line_in_the_file_and_a_plain_one_on_the_console()
+    public void Entries_are_stamped_with_their_level_in_the_file_and_plain_on_the_console()
     {
         new FileDeviceLog(folder.Path, clock, console).Log("Pool tag Coin is missing");
         clock.Advance(TimeSpan.FromSeconds(1));
-        new FileDeviceLog(folder.Path, clock, console).Log("Ad failed:\nno fill\r\nretrying");
+        new FileDeviceLog(folder.Path, clock, console).Write(LogLevel.Warning, "raylib: AUDIO: Failed to initialize playback device");
 
         Assert.Equal(
-            "2024-10-31 21:05:09.042 Pool tag Coin is missing\n2024-10-31 21:05:10.042 Ad failed: no fill retrying\n",
+            "2024-10-31 21:05:09.042 INFO  Pool tag Coin is missing\n2024-10-31 21:05:10.042 WARN  raylib: AUDIO: Failed to initialize playback device\n",
             File.ReadAllText(folder.File("hoopfire.log")));
-        Assert.Equal(["Pool tag Coin is missing", "Ad failed: no fill retrying", ""], console.ToString().Split(Environment.NewLine));
+        Assert.Equal(["Pool tag Coin is missing", "warning: raylib: AUDIO: Failed to initialize playback device", ""], console.ToString().Split(Environment.NewLine));
     }
 
     [Fact]
-    public void A_log_file_that_cannot_be_written_does_not_stop_the_game()
+    public void A_stack_trace_stays_whole_in_the_file_and_the_console_says_where_it_is()
+    {
+        var log = new FileDeviceLog(folder.Path, clock, console);
+        string trace;
+        try
+        {
+            throw new InvalidOperationException("The rim is gone");
+        }
+        catch (InvalidOperationException e)
+        {
+            trace = e.ToString();
+        }
+
+        log.Write(LogLevel.Error, "Unhandled error: " + trace);
+
+        var file = File.ReadAllText(folder.File("hoopfire.log")).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var traceLines = trace.ReplaceLineEndings("\n").Split('\n');
+        Assert.True(traceLines.Length >= 2);
+        Assert.Equal("2024-10-31 21:05:09.042 ERROR Unhandled error: " + traceLines[0], file[0]);
+        Assert.Equal(traceLines.Skip(1).Select(l => "    " + l), file.Skip(1));
+        Assert.Equal("error: Unhandled error: " + traceLines[0] + " (the whole entry is in " + folder.File("hoopfire.log") + ")" + Environment.NewLine, console.ToString());
+    }
+
+    [Fact]
+    public void Past_its_cap_the_file_moves_aside_once_and_a_new_one_starts()
+    {
+        var log = new FileDeviceLog(folder.Path, clock, console, maxBytes: 200);
+        for (var i = 0; i < 12; i++)
+        {
+            log.Log("Entry number " + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(["hoopfire.log", "hoopfire.log.1"], folder.Names());
+        var current = File.ReadAllLines(folder.File("hoopfire.log"));
+        var rotated = File.ReadAllLines(folder.File("hoopfire.log.1"));
+        Assert.True(new FileInfo(folder.File("hoopfire.log")).Length <= 200);
+        Assert.True(new FileInfo(folder.File("hoopfire.log.1")).Length <= 200);
+        Assert.EndsWith("Entry number 11", current[^1]);
+        var kept = rotated.Concat(current).Select(l => l[^2..]).ToArray();
+        Assert.Equal(Enumerable.Range(12 - kept.Length, kept.Length).Select(i => i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)), kept);
+
+        new FileDeviceLog(folder.Path, clock, console, maxBytes: 200).Log("After a restart");
+        Assert.True(new FileInfo(folder.File("hoopfire.log")).Length <= 200);
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_written_does_not_stop_the_game_and_says_so_once()
     {
         var log = new FileDeviceLog(folder.File("missing-folder"), clock, console);
 
         log.Log("Menu loaded");
+        log.Log("Game loaded");
 
         var lines = console.ToString().Split(Environment.NewLine);
         Assert.Equal("Menu loaded", lines[0]);
         Assert.StartsWith("The log file " + folder.File("missing-folder") + Path.DirectorySeparatorChar + "hoopfire.log cannot be written", lines[1]);
+        Assert.Equal(["Game loaded", ""], lines[2..]);
     }
 }

@@ -118,6 +118,62 @@ public sealed class LifecycleTests
         Assert.Equal(["h.Awake", "h.Start", "h.Update", "h.LateUpdate"], f.Journal);
     }
 
+    public enum Release
+    {
+        Enable,
+        ShowParent,
+        MoveUnderShownParent,
+    }
+
+    /// <summary>A woken component kept from starting waits, frames on end, until one change lets it start.</summary>
+    [Theory]
+    [InlineData(Release.Enable)]
+    [InlineData(Release.ShowParent)]
+    [InlineData(Release.MoveUnderShownParent)]
+    public void AWaitingComponentStartsTheFrameAfterTheChangeThatLetsIt(Release release)
+    {
+        var f = new RuntimeFixture();
+        Probe? parent = null;
+        Probe? waiting = null;
+        Probe? other = null;
+        f.Start("S", _ =>
+        {
+            parent = f.AddProbe("p");
+            other = f.AddProbe("o");
+            waiting = f.AddProbe("w", parent.transform);
+        });
+
+        // Woken with the scene, then held back before its first frame: hidden with its parent, or disabled.
+        if (release == Release.Enable)
+        {
+            waiting!.enabled = false;
+        }
+        else
+        {
+            parent!.gameObject.SetActive(false);
+        }
+
+        f.Host.Step(3);
+        f.Journal.Clear();
+        switch (release)
+        {
+            case Release.Enable:
+                waiting!.enabled = true;
+                break;
+            case Release.ShowParent:
+                parent!.gameObject.SetActive(true);
+                break;
+            default:
+                waiting!.transform.SetParent(other!.transform);
+                break;
+        }
+
+        f.Host.Step();
+
+        Assert.Contains("w.Start", f.Journal);
+        Assert.Contains("w.Update", f.Journal);
+    }
+
     [Fact]
     public void DestroyWaitsForTheEndOfTheFrameAndDelayedDestroyForItsTime()
     {

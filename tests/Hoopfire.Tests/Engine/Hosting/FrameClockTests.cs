@@ -5,18 +5,47 @@ namespace Hoopfire.Tests.Engine.Hosting;
 public sealed class FrameClockTests
 {
     [Theory]
-    [InlineData(new[] { 5.0, 5.016, 5.05 }, new[] { 0f, 0.016f, 0.05f }, new[] { 1f / 60f, 0.016f, 0.034f })]
-    [InlineData(new[] { 0.0, 2.0, 2.01 }, new[] { 0f, 2f, 2.01f }, new[] { 1f / 60f, FrameClock.MaxDelta, 0.01f })]
-    [InlineData(new[] { 1.0, 0.9, 1.05 }, new[] { 0f, 0f, 0.05f }, new[] { 1f / 60f, 0f, 0.05f })]
-    public void Time_counts_from_the_first_frame_and_a_frame_lasts_at_most_a_tenth_of_a_second(double[] wall, float[] times, float[] deltas)
+    [InlineData(new[] { 5.0, 5.0 + 1 / 60.0, 5.0 + 2 / 60.0 }, new[] { 1, 1, 1 })]
+    [InlineData(new[] { 0.0, 0.05, 0.10 }, new[] { 1, 3, 3 })]
+    [InlineData(new[] { 0.0, 0.01, 0.017, 0.03 }, new[] { 1, 0, 1, 0 })]
+    [InlineData(new[] { 0.0, 2.0, 2.0 + 1 / 60.0 }, new[] { 1, 4, 1 })]
+    [InlineData(new[] { 1.0, 0.9, 1.05 }, new[] { 1, 0, 3 })]
+    public void A_drawn_frame_runs_the_fixed_frames_the_clock_owes_up_to_the_cap(double[] readings, int[] counts)
     {
         var clock = new FrameClock();
+        long next = 0;
 
-        for (var i = 0; i < wall.Length; i++)
+        for (var i = 0; i < readings.Length; i++)
         {
-            var (now, delta) = clock.Tick(wall[i], 1f / 60f);
-            Assert.Equal(times[i], now, 4);
-            Assert.Equal(deltas[i], delta, 4);
+            var count = clock.Advance(readings[i], next, FrameLoop.MaxCatchUp);
+            Assert.Equal(counts[i], count);
+            next += count;
         }
+    }
+
+    [Fact]
+    public void After_a_stall_game_time_stays_behind_and_runs_on_at_the_clocks_pace()
+    {
+        var clock = new FrameClock();
+        clock.Advance(10.0, 0, FrameLoop.MaxCatchUp);
+        Assert.Equal(4, clock.Advance(13.0, 1, FrameLoop.MaxCatchUp));
+
+        Assert.Equal(13.0 + 1 / 60.0, clock.DueAt(5), 9);
+        Assert.Equal(1, clock.Advance(13.0 + 1 / 60.0, 5, FrameLoop.MaxCatchUp));
+    }
+
+    [Theory]
+    [InlineData(0.0, 1)]
+    [InlineData(0.02, 1)]
+    [InlineData(0.034, 2)]
+    [InlineData(0.05, 3)]
+    [InlineData(0.07, 3)]
+    public void A_moment_falls_in_the_frame_of_the_game_time_it_maps_to_within_the_drawn_frames_frames(double seconds, long frame)
+    {
+        var clock = new FrameClock();
+        clock.Advance(0.0, 0, FrameLoop.MaxCatchUp);
+        clock.Advance(0.05, 1, FrameLoop.MaxCatchUp);
+
+        Assert.Equal(frame, clock.FrameOf(seconds));
     }
 }

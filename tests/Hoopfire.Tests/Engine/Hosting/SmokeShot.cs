@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Hoopfire.Tests.Engine.Hosting;
 
 /// <summary>
@@ -22,9 +20,10 @@ public sealed class SmokeShot : IDisposable
         display = new XDisplay();
         Directory.CreateDirectory(folder);
         var name = display.Name ?? throw new InvalidOperationException("Xvfb did not start");
-        (Image, Output) = Shoot(name, "portrait.png", 540, 960);
-        (SquareImage, var squareOutput) = Shoot(name, "square.png", 800, 800);
-        Output += squareOutput;
+        (Image, Output) = Shoot(name, "portrait.png", 540, 960, 2);
+        (SquareImage, var squareOutput) = Shoot(name, "square.png", 800, 800, 2);
+        (SingleScaleImage, var singleOutput) = Shoot(name, "single.png", 540, 960, 1);
+        Output += squareOutput + singleOutput;
     }
 
     /// <summary>What the children printed, for failure messages.</summary>
@@ -36,6 +35,9 @@ public sealed class SmokeShot : IDisposable
     /// <summary>The last frame in a square window, or null when none was written.</summary>
     internal PngImage? SquareImage { get; }
 
+    /// <summary>The last frame in the portrait window drawn at the view's own size, or null when none was written.</summary>
+    internal PngImage? SingleScaleImage { get; }
+
     public void Dispose()
     {
         display?.Dispose();
@@ -45,38 +47,17 @@ public sealed class SmokeShot : IDisposable
         }
     }
 
-    private (PngImage? Image, string Output) Shoot(string displayName, string file, int width, int height)
+    private (PngImage? Image, string Output) Shoot(string displayName, string file, int width, int height, int scale)
     {
         var path = System.IO.Path.Combine(folder, file);
-        var output = Run(displayName, path, width, height);
+        var output = Run(displayName, path, width, height, scale);
         return (File.Exists(path) ? PngImage.Read(path) : null, output);
     }
 
-    private static string Run(string displayName, string path, int width, int height)
+    private static string Run(string displayName, string path, int width, int height, int scale)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(typeof(WindowProbe).Assembly.Location);
-        foreach (var arg in new object[] { path, Frames, width, height })
-        {
-            start.ArgumentList.Add(Convert.ToString(arg, System.Globalization.CultureInfo.InvariantCulture)!);
-        }
-
-        start.Environment["DISPLAY"] = displayName;
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("The window probe did not start");
-        var stdout = child.StandardOutput.ReadToEndAsync();
-        var stderr = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            child.Kill();
-        }
-
-        child.WaitForExit();
-        return path + ": exit " + child.ExitCode + "\n" + stdout.Result + stderr.Result;
+        var args = new object[] { path, Frames, width, height, scale }.Select(a => Convert.ToString(a, System.Globalization.CultureInfo.InvariantCulture)!);
+        var (code, output, errors) = GameProcess.RunAssembly(typeof(WindowProbe).Assembly.Location, args, displayName);
+        return path + ": exit " + code + "\n" + output + errors;
     }
 }

@@ -48,26 +48,20 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
     }
 
     [WindowFact]
-    public void A_small_marker_lands_on_the_pixel_the_camera_maths_gives_for_it()
-    {
-        var image = Screenshot();
-        var expected = Camera.Main(Headless())!.WorldToScreenPoint(SmokeScene.Marker);
-        var (sum, count) = (Vector2.Zero, 0);
-        for (var y = (int)expected.Y - 12; y <= (int)expected.Y + 12; y++)
-        {
-            for (var x = (int)expected.X - 12; x <= (int)expected.X + 12; x++)
-            {
-                var (r, g, b) = image[x, y];
-                if (r > 200 && g > 200 && b > 200)
-                {
-                    sum += new Vector2(x + 0.5f, y + 0.5f);
-                    count++;
-                }
-            }
-        }
+    public void A_small_marker_lands_on_the_pixel_the_camera_maths_gives_for_it() => AssertMarkerPlaced(Screenshot());
 
-        Assert.InRange(count, 9, 100);
-        Assert.True(Vector2.Distance(sum / count, new Vector2(expected.X, expected.Y)) < 1f, $"marker at {sum / count}, expected {expected}");
+    [WindowFact]
+    public void At_the_views_own_size_the_picture_is_placed_the_same_and_its_edges_are_smoothed()
+    {
+        var image = shot.SingleScaleImage ?? throw new Xunit.Sdk.XunitException("No screenshot was saved:\n" + shot.Output);
+        var ball = Camera.Main(Headless())!.WorldToScreenPoint(SmokeScene.RedBall);
+
+        AssertMarkerPlaced(image);
+        var (r, g, b) = image[(int)ball.X, (int)ball.Y];
+        Assert.True(r > g + 80 && r > b + 80, $"the ball's centre is ({r}, {g}, {b})");
+        var rows = Enumerable.Range(0, 50).Select(i => (int)ball.Y - 75 + i * 3).ToList();
+        var smoothed = rows.Count(y => HasBlendAtRightEdge(image, (int)ball.X, y));
+        Assert.True(smoothed >= rows.Count * 2 / 3, $"only {smoothed} of {rows.Count} rows across the ball's edge blend it into the floor");
     }
 
     [WindowFact]
@@ -104,6 +98,41 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
         var line = shot.Output.Split('\n').First(l => l.StartsWith(WindowProbe.AllocatedPrefix, StringComparison.Ordinal));
 
         Assert.Equal("0", line[WindowProbe.AllocatedPrefix.Length..].Trim());
+    }
+
+    private static void AssertMarkerPlaced(PngImage image)
+    {
+        var expected = Camera.Main(Headless())!.WorldToScreenPoint(SmokeScene.Marker);
+        var (sum, count) = (Vector2.Zero, 0);
+        for (var y = (int)expected.Y - 12; y <= (int)expected.Y + 12; y++)
+        {
+            for (var x = (int)expected.X - 12; x <= (int)expected.X + 12; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (r > 200 && g > 200 && b > 200)
+                {
+                    sum += new Vector2(x + 0.5f, y + 0.5f);
+                    count++;
+                }
+            }
+        }
+
+        Assert.InRange(count, 9, 100);
+        Assert.True(Vector2.Distance(sum / count, new Vector2(expected.X, expected.Y)) < 1f, $"marker at {sum / count}, expected {expected}");
+    }
+
+    /// <summary>Walks right from inside the ball to the first pixel that is not the ball's red; true when a pixel there lies between both sides.</summary>
+    private static bool HasBlendAtRightEdge(PngImage image, int x, int y)
+    {
+        static float Luma((byte R, byte G, byte B) p) => 0.299f * p.R + 0.587f * p.G + 0.114f * p.B;
+        while (x < image.Width - 3 && image[x, y].R > image[x, y].G + 90)
+        {
+            x++;
+        }
+
+        var (inside, outside) = (Luma(image[x - 2, y]), Luma(image[x + 2, y]));
+        var margin = 0.15f * Math.Abs(outside - inside);
+        return new[] { x - 1, x, x + 1 }.Any(at => Luma(image[at, y]) > Math.Min(inside, outside) + margin && Luma(image[at, y]) < Math.Max(inside, outside) - margin);
     }
 
     private PngImage Screenshot() => shot.Image ?? throw new Xunit.Sdk.XunitException("No screenshot was saved:\n" + shot.Output);

@@ -11,8 +11,8 @@ namespace Hoopfire.Tests.Engine.Hosting;
 public static class WindowProbe
 {
     /// <summary>
-    /// Arguments: the screenshot path, the number of frames and the window's width and height; or "looks" and a
-    /// folder, for the match's text contrast (<see cref="Scenes.Looks.LookProbe"/>).
+    /// Arguments: the screenshot path, the number of frames, the window's width and height and the render scale
+    /// (1 or 2); or "looks" and a folder, for the match's text contrast (<see cref="Scenes.Looks.LookProbe"/>).
     /// </summary>
     public static int Main(string[] args)
     {
@@ -21,9 +21,10 @@ public static class WindowProbe
             return Scenes.Looks.LookProbe.Run(folder);
         }
 
-        if (args.Length != 4 || !int.TryParse(args[1], out var frames) || !int.TryParse(args[2], out var width) || !int.TryParse(args[3], out var height))
+        if (args.Length != 5 || !int.TryParse(args[1], out var frames) || !int.TryParse(args[2], out var width) || !int.TryParse(args[3], out var height)
+            || args[4] is not ("1" or "2"))
         {
-            Console.Error.WriteLine("usage: Hoopfire.Tests SCREENSHOT.png FRAMES WIDTH HEIGHT");
+            Console.Error.WriteLine("usage: Hoopfire.Tests SCREENSHOT.png FRAMES WIDTH HEIGHT 1|2");
             return 2;
         }
 
@@ -37,6 +38,7 @@ public static class WindowProbe
             ScreenshotPath = args[0],
             Width = width,
             Height = height,
+            RenderScale = args[4] == "1" ? RenderScale.One : RenderScale.Two,
             BeforeFrame = frame => allocated[frame < frames / 2 ? 0 : 1] = GC.GetAllocatedBytesForCurrentThread(),
         });
         Console.WriteLine(AllocatedPrefix + (allocated[1] - allocated[0]));

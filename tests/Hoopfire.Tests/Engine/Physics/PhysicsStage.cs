@@ -75,7 +75,7 @@ internal sealed class PhysicsStage
         return cylinder;
     }
 
-    /// <summary>A hoop rim: a ring of thin capsules around the vertical axis, all children of one static object.</summary>
+    /// <summary>A hoop rim: a ring of thin capsules around the vertical axis, all children of one static object, marked thin.</summary>
     public GameObject Rim(Vector3 center, float ringRadius = 1.1f, float tubeRadius = 0.08f, int pieces = 16)
     {
         var rim = Runtime.CreateObject("Rim");
@@ -93,6 +93,7 @@ internal sealed class PhysicsStage
             var capsule = piece.AddComponent<CapsuleCollider>();
             capsule.radius = tubeRadius;
             capsule.height = chord + 2f * tubeRadius;
+            capsule.thin = true;
         }
 
         return rim;

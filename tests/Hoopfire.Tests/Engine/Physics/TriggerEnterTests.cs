@@ -48,6 +48,48 @@ public class TriggerEnterTests
     }
 
     [Fact]
+    public void A_ball_asleep_inside_a_volume_is_not_entered_again_when_woken_there()
+    {
+        Rigidbody? ball = null;
+        var stage = new PhysicsStage(s =>
+        {
+            s.Box(new Vector3(0, 1, 0), new Vector3(4, 2, 4), "CheckMinDieZoneBall", trigger: true);
+            s.Floor();
+            ball = s.Ball(new Vector3(0, 4, 0));
+            ball.gameObject.AddComponent<ContactLog>();
+        });
+        var log = ball!.GetComponent<ContactLog>()!;
+        stage.Host.StepSeconds(3f);
+        Assert.True(ball.IsSleeping());
+        Assert.Equal(1, log.TriggersTagged("CheckMinDieZoneBall"));
+
+        // A nudge wakes it and rolls it a little way, still inside.
+        ball.velocity = new Vector3(0.4f, 0, 0);
+        stage.Host.StepSeconds(2f);
+
+        Assert.True(MathF.Abs(ball.transform.position.X) < 1.5f);
+        Assert.Equal(1, log.TriggersTagged("CheckMinDieZoneBall"));
+    }
+
+    [Fact]
+    public void A_ball_that_gets_a_listener_in_flight_hears_the_gate_it_then_crosses()
+    {
+        Rigidbody? ball = null;
+        var stage = new PhysicsStage(s =>
+        {
+            s.Gate(10f, "ScoreCheck");
+            ball = s.Ball(new Vector3(0, 14, 0));
+        });
+        stage.Host.StepSeconds(0.2f);
+        Assert.True(ball!.transform.position.Y > 11f);
+
+        var log = ball.gameObject.AddComponent<ContactLog>();
+        stage.Host.StepSeconds(1f);
+
+        Assert.Equal(1, log.TriggersTagged("ScoreCheck"));
+    }
+
+    [Fact]
     public void A_volume_moved_off_a_sleeping_ball_and_back_is_entered_again()
     {
         Rigidbody? ball = null;

@@ -10,6 +10,9 @@ public class TunnellingTests
         RimTube,
         Backboard,
         Floor,
+
+        // Not marked thin: its steps are never split, and being thick it needs no split to stop the ball.
+        ThickFloor,
     }
 
     public static TheoryData<Target, float> Shots()
@@ -64,13 +67,18 @@ public class TunnellingTests
                     along = -Vector3.UnitY;
                     break;
                 case Target.Backboard:
-                    s.Box(new Vector3(0, 28, 0), new Vector3(3.6f, 2.4f, 0.1f));
+                    s.Box(new Vector3(0, 28, 0), new Vector3(3.6f, 2.4f, 0.1f)).thin = true;
                     surface = new Vector3(0, 28, 0);
                     along = Vector3.UnitZ;
                     break;
-                default:
-                    s.Floor(thickness: 0.1f);
+                case Target.Floor:
+                    s.Floor(thickness: 0.1f).thin = true;
                     surface = Vector3.Zero;
+                    along = -Vector3.UnitY;
+                    break;
+                default:
+                    s.Floor(thickness: 2f);
+                    surface = new Vector3(0, -1f, 0);
                     along = -Vector3.UnitY;
                     break;
             }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Hoopfire.Engine.Rendering;
 
 namespace Hoopfire.Tests.Engine.Rendering;
@@ -5,12 +6,15 @@ namespace Hoopfire.Tests.Engine.Rendering;
 public sealed class FontLibraryTests
 {
     [Fact]
-    public void Fontconfig_finds_the_games_typeface_file()
+    public void The_games_typeface_ships_in_the_build_output_with_its_licence()
     {
-        var path = FontLibrary.FindFontFile("DejaVu Sans:bold");
+        var path = FontLibrary.BundledPath;
 
-        Assert.NotNull(path);
-        Assert.True(File.Exists(path));
-        Assert.EndsWith(".ttf", path, StringComparison.OrdinalIgnoreCase);
+        Assert.True(File.Exists(path), path + " is missing");
+        var header = File.ReadAllBytes(path).AsSpan(0, 12);
+        Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(header));
+        Assert.InRange(BinaryPrimitives.ReadUInt16BigEndian(header[4..]), 10, 40);
+        var licence = Path.Combine(Path.GetDirectoryName(path)!, "DejaVu-LICENSE.txt");
+        Assert.Contains("Bitstream", File.ReadAllText(licence));
     }
 }

@@ -18,9 +18,10 @@ public sealed class TextureFactoryTests
     public void A_checker_alternates_its_cells_starting_with_the_first_colour(int x, int y, bool first)
     {
         var texture = TextureFactory.Checker(64, 8, Red, Blue);
+        Assert.False(texture.IsPainted);
 
         Assert.Equal(first ? Red : Blue, texture.GetPixel(x, y));
-        Assert.Equal(1, texture.Version);
+        Assert.True(texture.IsPainted);
     }
 
     [Fact]

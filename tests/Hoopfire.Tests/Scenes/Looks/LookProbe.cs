@@ -23,11 +23,11 @@ namespace Hoopfire.Tests.Scenes.Looks;
 /// </summary>
 internal static class LookProbe
 {
-    /// <summary>Starts the lines the probe prints: "contrast MOMENT WxH TEXT RATIO".</summary>
+    /// <summary>Starts the lines the probe prints: "contrast MOMENT WxHxSCALE TEXT RATIO".</summary>
     public const string Prefix = "contrast ";
 
-    /// <summary>Window sizes the moments are drawn at.</summary>
-    public static readonly (int Width, int Height)[] Sizes = [(540, 960), (360, 640)];
+    /// <summary>Window sizes the moments are drawn at, each at both render scales the window may choose.</summary>
+    public static readonly (int Width, int Height, int Scale)[] Sizes = [(540, 960, 2), (540, 960, 1), (360, 640, 2), (360, 640, 1)];
 
     /// <summary>Draws every moment at every size into <paramref name="folder"/>; returns the exit code.</summary>
     public static int Run(string folder)
@@ -44,14 +44,15 @@ internal static class LookProbe
                 using var textures = new GpuTextures();
                 using var world = new WorldDrawer(rig.Runtime, fonts, textures);
                 using var targets = new ViewTargets();
-                var drawers = new Drawers(world, new UiDrawer(fonts, textures), targets, fonts);
+                var drawers = new Drawers(world, new UiDrawer(fonts, textures), targets, fonts, 2);
                 foreach (var (name, reach) in moments)
                 {
                     reach(rig);
-                    foreach (var (width, height) in Sizes)
+                    foreach (var (width, height, scale) in Sizes)
                     {
                         (rig.Runtime.Screen.width, rig.Runtime.Screen.height) = (width, height);
-                        Measure(rig.Runtime, drawers, Path.Combine(folder, $"{name}-{width}x{height}.png"), $"{name} {width}x{height}");
+                        var size = $"{width}x{height}x{scale}";
+                        Measure(rig.Runtime, drawers with { Scale = scale }, Path.Combine(folder, $"{name}-{size}.png"), $"{name} {size}");
                     }
                 }
             }
@@ -80,14 +81,26 @@ internal static class LookProbe
         }
     }
 
+    // As the window draws a frame: at 2× the interface goes into the scene and is halved with it, at 1× it goes
+    // onto the view after the edge smoothing.
     private static PngImage Draw(Runtime runtime, Drawers d, string path)
     {
-        d.Targets.Resize(runtime.Screen.width, runtime.Screen.height);
+        d.Targets.Resize(runtime.Screen.width, runtime.Screen.height, d.Scale);
         Raylib.BeginDrawing();
         d.Targets.BeginScene();
         d.World.Draw(runtime);
-        d.Ui.Draw(runtime, ViewTargets.Supersample);
+        if (d.Scale == 2)
+        {
+            d.Ui.Draw(runtime, 2f);
+        }
+
         d.Targets.EndScene();
+        if (d.Scale == 1)
+        {
+            d.Ui.Draw(runtime, 1f);
+        }
+
+        d.Targets.EndView();
         Raylib.EndDrawing();
         d.Targets.SaveScreenshot(path);
         return PngImage.Read(path);
@@ -167,5 +180,5 @@ internal static class LookProbe
         return area.Width >= runtime.Screen.width * 0.99f && area.Height >= runtime.Screen.height * 0.99f;
     }
 
-    private sealed record Drawers(WorldDrawer World, UiDrawer Ui, ViewTargets Targets, FontLibrary Fonts);
+    private sealed record Drawers(WorldDrawer World, UiDrawer Ui, ViewTargets Targets, FontLibrary Fonts, int Scale);
 }

@@ -1,4 +1,4 @@
-using Hoopfire.Match;
+using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Tests.Scenes.Looks;
 
@@ -27,6 +27,7 @@ internal static class MatchLooks
             {
                 rig.Match.ConfirmQuit();
                 rig.Host.StepSeconds(0.5f);
+                Hover(rig, "QuitNo");
             }),
             ("dunk-streak", rig =>
             {
@@ -36,11 +37,16 @@ internal static class MatchLooks
             ("time-bonus", rig => Dunks(rig, 2)),
             ("hurry-lit", rig => Until(rig, () => rig.Match.boardMessageText.text == "HURRY UP", 4000, 2)),
             ("hurry-dark", rig => rig.Host.Step(15)),
-            ("time-up", rig => Until(rig, () => rig.Match.gameOverCanvas.activeSelf, 4000, 60)),
+            ("time-up", rig =>
+            {
+                Until(rig, () => rig.Match.gameOverCanvas.activeSelf, 4000, 60);
+                Hover(rig, "RetryButton");
+            }),
             ("second-chance", rig =>
             {
                 rig.Match.DidGetExtraTimeReward();
                 rig.Host.StepSeconds(0.5f);
+                Hover(rig, "ResumeButton");
             }),
         ]),
         (1, Summer,
@@ -80,6 +86,14 @@ internal static class MatchLooks
             rig.Match.IncreaseScore(true);
             rig.Host.StepSeconds(i == count - 1 ? 0.07f : 0.6f);
         }
+    }
+
+    // The pointer comes to rest over a button, which lights up under it.
+    private static void Hover(GameSceneRig rig, string button)
+    {
+        var area = UiLayout.ScreenRect(rig.Runtime.Find(button)!.GetComponent<RectTransform>()!);
+        rig.Host.Move(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        rig.Host.Step(2);
     }
 
     private static void Until(GameSceneRig rig, Func<bool> reached, int frames, int after)

@@ -1,0 +1,35 @@
+#!/usr/bin/env bash
+# Installs Hoopfire into a throwaway home, checks the launcher entry, the icon and the installed command, removes it
+# again and checks that nothing of it is left. CI runs it; it never touches the real home.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+
+home="$(mktemp -d)"
+trap 'rm -rf "$home"' EXIT
+export HOME="$home" XDG_DATA_HOME="$home/.local/share"
+problems=0
+check() {
+    if ! eval "$1"; then
+        echo "check-install: $2" >&2
+        problems=$((problems + 1))
+    fi
+}
+
+bash scripts/install.sh >/dev/null || { echo "check-install: scripts/install.sh failed" >&2; exit 1; }
+entry="$XDG_DATA_HOME/applications/hoopfire.desktop"
+check '[ -f "$entry" ]' "no launcher entry at $entry"
+check 'grep -qx "Icon=hoopfire" "$entry"' "the launcher entry names no hoopfire icon"
+for side in 48 128 256; do
+    check '[ "$(head -c 8 "$XDG_DATA_HOME/icons/hicolor/${side}x${side}/apps/hoopfire.png" | od -An -tx1 | tr -d " \n")" = 89504e470d0a1a0a ]' "no ${side}px icon"
+done
+command=$(sed -n 's/^Exec="\(.*\)"$/\1/p' "$entry")
+check '[ -x "$command" ]' "the launcher's command '$command' cannot be run"
+check 'env -i HOME="$HOME" PATH=/usr/bin:/bin "$command" --headless --scene Game --frames 30 2>/dev/null | grep -q "^result mode=classic"' "the installed game does not start from its launcher command"
+check 'env -i HOME="$HOME" PATH=/usr/bin:/bin LANG=de_DE.UTF-8 "$command" --help | grep -q "^Usage:"' "the installed game's help is not in English under LANG=de_DE.UTF-8"
+check '! ls "$HOME/.local/lib/hoopfire" | grep -qE "^(de|fr|ja|runtimes)$"' "the install carries other languages or other systems' native files"
+
+bash scripts/uninstall.sh --purge >/dev/null || { echo "check-install: scripts/uninstall.sh failed" >&2; exit 1; }
+left=$(find "$HOME/.local" -path "$HOME/.local/share/NuGet" -prune -o \( -iname '*hoopfire*' -print \))
+check '[ -z "$left" ]' "left behind after removal: $left"
+[ "$problems" -eq 0 ] && echo "check-install: install, launcher entry, icon, installed command and removal are fine"
+exit "$problems"

@@ -1,0 +1,98 @@
+using Hoopfire.Engine.Core;
+
+namespace Hoopfire.Engine.Hosting;
+
+/// <summary>
+/// The one frame loop of every host. A drawn frame waits until a fixed frame of 1/60 s of game time is owed, reads
+/// the pointer and keys, then runs every fixed frame the clock owes (at most <see cref="MaxCatchUp"/>), each as:
+/// pointer events that fall in it (scripted ones by frame number, the device's by the moment they were seen), keys
+/// (in the first), the per-frame hook, the runtime's frame, drawing (after the last) and the end of frame.
+/// A host only supplies its devices: the clock, the pointer, the keys and, in the window, the display.
+/// </summary>
+internal sealed class FrameLoop
+{
+    /// <summary>Length of one fixed frame in seconds.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>Most fixed frames one drawn frame runs; beyond it game time slows instead of spiralling.</summary>
+    public const int MaxCatchUp = 4;
+
+    private readonly Runtime runtime;
+    private readonly IHostClock clock;
+    private readonly IPointerDevice pointer;
+    private readonly IKeyDevice keys;
+    private readonly IHostDisplay? display;
+    private readonly FrameClock frames = new();
+    private readonly List<TimedPointerEvent> seen = [];
+    private readonly Action<PointerEvent> apply;
+
+    /// <summary>A loop over a runtime with a host's devices; <paramref name="display"/> is null where nothing is drawn.</summary>
+    public FrameLoop(Runtime runtime, IHostClock clock, IPointerDevice pointer, IKeyDevice keys, IHostDisplay? display)
+    {
+        this.runtime = runtime;
+        this.clock = clock;
+        this.pointer = pointer;
+        this.keys = keys;
+        this.display = display;
+        apply = e => PointerFeed.Apply(runtime.Input, e);
+    }
+
+    /// <summary>Fixed frames run so far; the next one has this number.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>Runs drawn frames until the frame limit, a quit request or the window closing, recording the pointer when asked.</summary>
+    public void Run(HostOptions options)
+    {
+        var limit = options.Frames ?? long.MaxValue;
+        using var recording = options.Record is { } writer ? new PointerRecorder(runtime, writer, () => Frame) : null;
+        while (Frame < limit && !runtime.QuitRequested && display?.CloseRequested != true)
+        {
+            RunDrawnFrame(options.Script, options.BeforeFrame, limit);
+        }
+    }
+
+    /// <summary>Waits for the next fixed frame to fall due, then runs the frames the clock owes and draws once.</summary>
+    public void RunDrawnFrame(InputScript? script, Action<long>? beforeFrame, long limit = long.MaxValue)
+    {
+        clock.WaitUntil(frames.DueAt(Frame));
+        var now = clock.Seconds;
+        pointer.Read(now, seen);
+        display?.Prepare(runtime.Screen);
+        var count = (int)Math.Min(frames.Advance(now, Frame, MaxCatchUp), limit - Frame);
+        var applied = 0;
+        for (var i = 0; i < count; i++)
+        {
+            applied = RunFixedFrame(script, beforeFrame, applied, first: i == 0, last: i == count - 1);
+        }
+
+        seen.RemoveRange(0, applied);
+    }
+
+    private int RunFixedFrame(InputScript? script, Action<long>? beforeFrame, int applied, bool first, bool last)
+    {
+        runtime.Input.BeginFrame();
+        script?.Drain(Frame, apply);
+        while (applied < seen.Count && frames.FrameOf(seen[applied].Seconds) <= Frame)
+        {
+            var e = seen[applied++];
+            apply(new PointerEvent(Frame, e.Kind, e.Position));
+        }
+
+        runtime.Keyboard.BeginFrame();
+        if (first)
+        {
+            keys.Read(runtime.Keyboard);
+        }
+
+        beforeFrame?.Invoke(Frame);
+        runtime.RunFrame(Frame * FrameSeconds, FrameSeconds);
+        if (last)
+        {
+            display?.Draw();
+        }
+
+        runtime.EndFrame();
+        Frame++;
+        return applied;
+    }
+}

@@ -1,0 +1,16 @@
+using Hoopfire.Engine.Core;
+
+namespace Hoopfire.Engine.Hosting;
+
+/// <summary>What a frame loop draws on; the headless host has none.</summary>
+internal interface IHostDisplay
+{
+    /// <summary>The player asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Before a drawn frame's fixed frames: window chores, and the view's size handed to the runtime.</summary>
+    void Prepare(ScreenInfo screen);
+
+    /// <summary>Draws the runtime as its last fixed frame left it, before that frame's end-of-frame work.</summary>
+    void Draw();
+}

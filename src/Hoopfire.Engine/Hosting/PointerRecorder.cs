@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Input;
+
+namespace Hoopfire.Engine.Hosting;
+
+/// <summary>
+/// Writes every event the runtime's pointer is given as an input script line, numbered by the fixed frame it was
+/// given in, so playing the file back with the same options gives the same session. Each line is flushed as it is
+/// written, so a session that ends abruptly keeps what it recorded.
+/// </summary>
+internal sealed class PointerRecorder : IPointerObserver, IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly TextWriter writer;
+    private readonly Func<long> frame;
+
+    /// <summary>Starts recording the runtime's pointer into a writer; <paramref name="frame"/> tells the fixed frame being run.</summary>
+    public PointerRecorder(Runtime runtime, TextWriter writer, Func<long> frame)
+    {
+        this.runtime = runtime;
+        this.writer = writer;
+        this.frame = frame;
+        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# Hoopfire pointer events in fixed frames of 1/60 s, view {runtime.Screen.width}x{runtime.Screen.height}"));
+        writer.Flush();
+        runtime.Input.Observer = this;
+    }
+
+    /// <inheritdoc/>
+    public void Pressed(Vector2 position) => Write("down", position);
+
+    /// <inheritdoc/>
+    public void Moved(Vector2 position) => Write("move", position);
+
+    /// <inheritdoc/>
+    public void Released(Vector2 position) => Write("up", position);
+
+    /// <summary>Stops listening and notes how long the session ran; the writer stays open for whoever owns it.</summary>
+    public void Dispose()
+    {
+        if (runtime.Input.Observer == this)
+        {
+            runtime.Input.Observer = null;
+        }
+
+        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# session ended after {frame()} fixed frames"));
+        writer.Flush();
+    }
+
+    private void Write(string kind, Vector2 position)
+    {
+        // Shortest round-trip text, so a replay hands the pointer the very same floats.
+        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frame()} {kind} {position.X:R} {position.Y:R}"));
+        writer.Flush();
+    }
+}

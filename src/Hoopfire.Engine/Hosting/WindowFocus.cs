@@ -1,0 +1,27 @@
+namespace Hoopfire.Engine.Hosting;
+
+/// <summary>
+/// Whether the player is looking at the game: the window host tells when its window loses the keyboard focus or is
+/// minimised. Each loss is counted, so a scene can notice one that happened while it was not looking.
+/// </summary>
+public sealed class WindowFocus
+{
+    /// <summary>True while the window is in front and not minimised; always true without a window.</summary>
+    public bool InFront { get; private set; } = true;
+
+    /// <summary>How many times the window went to the background so far.</summary>
+    public int Losses { get; private set; }
+
+    /// <summary>The window went to the background (lost the focus or was minimised).</summary>
+    public void Lose()
+    {
+        if (InFront)
+        {
+            InFront = false;
+            Losses++;
+        }
+    }
+
+    /// <summary>The window is in front again.</summary>
+    public void Regain() => InFront = true;
+}

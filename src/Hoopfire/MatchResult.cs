@@ -1,0 +1,25 @@
+using System.Globalization;
+using Hoopfire.Engine.Core;
+using Hoopfire.Match;
+using Hoopfire.Progress;
+
+namespace Hoopfire;
+
+/// <summary>The one line a headless run prints about the match it played: mode, score, stored best, coins and frames.</summary>
+public static class MatchResult
+{
+    /// <summary>The result line for the live match, or null when the run ended outside a match.</summary>
+    public static string? Line(long frames)
+    {
+        if (Singleton.Live(GameManager.instance) is not { } match)
+        {
+            return null;
+        }
+
+        var arcade = match.rules == MatchRules.Arcade;
+        var best = arcade ? PrefsUtil.GetBestArcade() : PrefsUtil.GetBestTimer();
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"result mode={(arcade ? "arcade" : "classic")} score={match.score} best={best} coins={PrefsUtil.GetCoin()} frames={frames}");
+    }
+}

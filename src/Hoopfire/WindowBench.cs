@@ -1,0 +1,54 @@
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Hosting;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
+using Hoopfire.Scenes;
+
+namespace Hoopfire;
+
+/// <summary>
+/// The bench in the window host: the scene drawn as fast as the machine can, one fixed frame per drawn frame, warmed
+/// up, then the wall time of each drawn frame timed and managed allocation counted, printed as the bench's four lines.
+/// </summary>
+public static class WindowBench
+{
+    private const int WarmUpFrames = 180;
+
+    /// <summary>Measures and prints the four result lines; returns the exit code (1 when no window can be opened).</summary>
+    public static int Run(BenchOptions options, TextWriter output, TextWriter error)
+    {
+        var runtime = new Runtime(options.Seed, static _ => { });
+        var services = BenchRunner.BenchServices(runtime);
+        Statics.Reset();
+        Statics.GameMode = options.Mode;
+        PrefsUtil.Use(services.Store, services.Clock);
+        SceneCatalog.Register(runtime, new SceneContext { Services = services, AdsMode = ScriptedAdOutcome.Complete });
+        runtime.Scenes.Activate(options.Scene);
+        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) { PlaysOn = true } : null;
+        var timer = new DrawnFrameTimer(WarmUpFrames, options.Frames);
+        try
+        {
+            new WindowHost(runtime).Run(new HostOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                Frames = timer.FramesToRun,
+                Uncapped = true,
+                RenderScale = options.RenderScale,
+                BeforeFrame = frame =>
+                {
+                    timer.Mark(frame);
+                    autoplayer?.BeforeFrame(frame);
+                },
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine("hoopfire: " + e.Message);
+            return 1;
+        }
+
+        BenchRunner.Print(output, timer.Ticks, timer.Seconds, timer.Allocated);
+        return 0;
+    }
+}

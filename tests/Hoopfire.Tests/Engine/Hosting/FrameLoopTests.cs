@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Numerics;
+using Hoopfire.Engine.Hosting;
+using Hoopfire.Engine.Input;
+
+namespace Hoopfire.Tests.Engine.Hosting;
+
+public sealed class FrameLoopTests
+{
+    [Theory]
+    [InlineData(0.002, 1, 60)]
+    [InlineData(0.016, 1, 60)]
+    [InlineData(1 / 30.0, 2, 30)]
+    [InlineData(0.05, 3, 20)]
+    [InlineData(0.25, 4, 4)]
+    public void Each_drawn_frame_runs_what_the_clock_owes_and_a_slow_one_slows_game_time(double drawSeconds, int framesPerDraw, int drawsPerSecond)
+    {
+        var devices = new FakeDevices(drawSeconds);
+
+        devices.Loop.Run(new HostOptions { Frames = 1 + 8 * framesPerDraw });
+
+        var draws = devices.Draws.Skip(1).ToList();
+        Assert.Equal(8, draws.Count);
+        Assert.All(draws.Zip(draws.Skip(1)), d => Assert.Equal(framesPerDraw, d.Second.Frame - d.First.Frame));
+        Assert.Equal(drawsPerSecond, 7 / (draws[^1].At - draws[0].At), 0.5);
+    }
+
+    [Fact]
+    public void The_window_draws_at_most_sixty_frames_a_second_even_when_drawing_is_quick()
+    {
+        var devices = new FakeDevices(0.0001);
+
+        devices.Loop.Run(new HostOptions { Frames = 121 });
+
+        Assert.Equal(121, devices.Draws.Count);
+        Assert.Equal(2.0, devices.Draws[^1].At - devices.Draws[0].At, 3);
+    }
+
+    [Theory]
+    [InlineData(0.002)]
+    [InlineData(1 / 30.0)]
+    [InlineData(0.25)]
+    public void Game_time_is_the_fixed_frame_count_and_the_frame_limit_counts_fixed_frames(double drawSeconds)
+    {
+        var devices = new FakeDevices(drawSeconds);
+        var time = devices.Runtime.Time;
+        var before = new List<(long Frame, float Time, float Delta)>();
+
+        devices.Loop.Run(new HostOptions { Frames = 25, BeforeFrame = f => before.Add((f, time.time, time.deltaTime)) });
+
+        Assert.Equal(Enumerable.Range(0, 25).Select(i => (long)i), before.Select(b => b.Frame));
+        Assert.All(before.Skip(1), b => Assert.Equal(((b.Frame - 1) * FrameLoop.FrameSeconds, FrameLoop.FrameSeconds), (b.Time, b.Delta)));
+        Assert.Equal(24, devices.Draws[^1].Frame);
+        Assert.All(devices.Draws, d => Assert.Equal(d.Frame * FrameLoop.FrameSeconds, d.GameTime));
+    }
+
+    [Theory]
+    [InlineData(0.05, 0.020, 1)]
+    [InlineData(0.05, 0.040, 2)]
+    [InlineData(0.05, 0.0499, 2)]
+    [InlineData(0.05, 0.050, 3)]
+    [InlineData(0.05, 0.051, 4)]
+    [InlineData(0.25, 0.07, 1)]
+    [InlineData(0.25, 0.20, 3)]
+    [InlineData(0.25, 0.25, 4)]
+    [InlineData(1 / 30.0, 0.030, 1)]
+    [InlineData(1 / 30.0, 0.034, 3)]
+    public void A_pointer_event_is_applied_in_the_fixed_frame_it_falls_in(double drawSeconds, double at, long frame)
+    {
+        var devices = new FakeDevices(drawSeconds);
+        var input = devices.Runtime.Input;
+        devices.Mouse(at, PointerEventKind.Down, 120, 340);
+        devices.Mouse(at, PointerEventKind.Move, 125, 330);
+        var downs = new List<(long Frame, Vector2 At)>();
+
+        devices.Loop.Run(new HostOptions
+        {
+            Frames = 20,
+            BeforeFrame = f =>
+            {
+                if (input.DownThisFrame)
+                {
+                    downs.Add((f, input.mousePosition));
+                }
+            },
+        });
+
+        Assert.Equal([(frame, new Vector2(125, 330))], downs);
+    }
+
+    [Fact]
+    public void Keys_go_to_the_first_fixed_frame_of_the_drawn_frame_that_sees_them()
+    {
+        var devices = new FakeDevices(0.05);
+        var keys = devices.Runtime.Keyboard;
+        devices.Key(0.06, Key.F2);
+        var pressed = new List<long>();
+
+        devices.Loop.Run(new HostOptions { Frames = 12, BeforeFrame = f => pressed.AddRange(keys.IsPressedThisFrame(Key.F2) ? [f] : []) });
+
+        Assert.Equal([4L], pressed);
+    }
+
+    [Fact]
+    public void A_script_plays_by_frame_number_whatever_the_drawing_speed()
+    {
+        var seen = new List<List<string>>();
+        foreach (var drawSeconds in new[] { 0.004, 0.05, 0.3 })
+        {
+            var devices = new FakeDevices(drawSeconds);
+            var input = devices.Runtime.Input;
+            var log = new List<string>();
+            devices.Loop.Run(new HostOptions
+            {
+                Frames = 12,
+                Script = InputScript.Parse("3 down 10 20\n4 move 10 40\n9 up 10 60\n"),
+                BeforeFrame = f => log.Add(string.Create(CultureInfo.InvariantCulture, $"{f} {input.DownThisFrame} {input.IsHeld} {input.UpThisFrame} {input.mousePosition.Y}")),
+            });
+            seen.Add(log);
+        }
+
+        Assert.Contains("9 False False True 60", seen[0]);
+        Assert.Equal(seen[0], seen[1]);
+        Assert.Equal(seen[0], seen[2]);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.RegularExpressions;
+using Hoopfire.Court;
+using Hoopfire.Match;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
+using Hoopfire.Shell;
+using Hoopfire.Tests.Platform;
+
+namespace Hoopfire.Tests;
+
+public sealed partial class HeadlessRunTests
+{
+    /// <summary>
+    /// An autoplayed match on the headless host ends by itself at its game over: with ads that complete the player
+    /// takes the second chance first, and with ads that fail the run stops once the game over has stood a while.
+    /// Either way it prints one result line that agrees with what the match stored. (A Classic match may pass a
+    /// level after its second chance, which offers another one that the ad gate then refuses.)
+    /// </summary>
+    [Theory]
+    [InlineData("arcade", "complete", true)]
+    [InlineData("classic", "complete", null)]
+    [InlineData("arcade", "fail", false)]
+    public void AnAutoplayedMatchEndsAtItsGameOverAndReportsIt(string mode, string ads, bool? secondChance)
+    {
+        using var folder = new TempFolder();
+        var output = new StringWriter();
+        ForgetEarlierRuns();
+
+        var code = new CommandLineInterface().Run(["--headless", "--autoplay", "--scene", "Game", "--mode", mode, "--ads", ads, "--data-dir", folder.Path], output, new StringWriter());
+
+        Assert.Equal(0, code);
+        var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var m = ResultLine().Match(line);
+        Assert.True(m.Success, line);
+        var match = GameManager.instance!;
+        Assert.Equal(GameState.GameOver, match.gameState);
+        Assert.True(secondChance is null || secondChance == match.usedExtraChange);
+        Assert.Equal(mode, m.Groups["mode"].Value);
+        Assert.Equal(match.score, int.Parse(m.Groups["score"].Value, System.Globalization.CultureInfo.InvariantCulture));
+        var best = int.Parse(m.Groups["best"].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(best >= match.score);
+        Assert.Equal(PrefsUtil.GetCoin(), int.Parse(m.Groups["coins"].Value, System.Globalization.CultureInfo.InvariantCulture));
+        var saved = new JsonPreferencesStore(folder.Path, new MemoryDeviceLog(), new SystemWallClock());
+        Assert.Equal(best, saved.GetInt(mode == "arcade" ? "BestArcade" : "BestTimer", -1));
+    }
+
+    [Fact]
+    public void The_log_of_a_run_opens_with_a_header_and_closes_with_a_clean_exit()
+    {
+        using var folder = new TempFolder();
+        ForgetEarlierRuns();
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "90", "--seed", "17", "--size", "450x800", "--scene", "Menu", "--data-dir", folder.Path], new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+        var lines = File.ReadAllLines(folder.File("hoopfire.log"));
+        Assert.Matches(@"^\S+ \S+ INFO  Hoopfire \d+\.\d+\.\d+\S* started on .+ \((X64|Arm64)\), \.NET \d+\.\d+\.\d+, GL none \(headless\), window none, a 450x800 view, seed 17$", lines[0]);
+        Assert.Contains(lines, l => l.EndsWith("INFO  Active scene: Menu", StringComparison.Ordinal));
+        Assert.EndsWith("INFO  Clean exit after 90 frames", lines[^1]);
+    }
+
+    // Each run here is a process of its own in real life: the controllers of an earlier test's runtime must not count.
+    private static void ForgetEarlierRuns()
+    {
+        Statics.Reset();
+        GameManager.instance = null;
+        PoolManager.instance = null;
+        SimpleAdManager.instance = null;
+        GravitySetting.instance = null;
+        SimpleAdStatics.nextTimeShowVideo = 0;
+    }
+
+    [GeneratedRegex(@"^result mode=(?<mode>classic|arcade) score=(?<score>\d+) best=(?<best>\d+) coins=(?<coins>\d+) frames=(?<frames>\d+)$")]
+    private static partial Regex ResultLine();
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using Hoopfire.Tests.Engine.Hosting;
+
+namespace Hoopfire.Tests;
+
+public sealed class WindowBenchTests
+{
+    [WindowFact]
+    public void The_window_bench_prints_the_four_measurements_of_drawn_frames()
+    {
+        using var display = new XDisplay();
+
+        var (code, output, errors) = GameProcess.Run(["bench", "--window", "--size", "270x480", "--frames", "40"], display.Name);
+
+        Assert.True(code == 0, output + errors);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ')).ToList();
+        Assert.Equal(["frames_per_second", "bytes_per_frame", "frame_ms_p50", "frame_ms_p99"], lines.Select(l => l[0]));
+        var values = lines.Select(l => double.Parse(l[1], CultureInfo.InvariantCulture)).ToList();
+        Assert.True(values[0] > 0 && values[2] > 0 && values[3] >= values[2], output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_bench_says_why_on_one_line()
+    {
+        var (code, output, errors) = GameProcess.Run(["bench", "--window", "--frames", "10"], display: "");
+
+        Assert.Equal(1, code);
+        Assert.Equal("", output);
+        Assert.StartsWith("hoopfire: No display", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+}
