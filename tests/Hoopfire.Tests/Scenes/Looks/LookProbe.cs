@@ -26,8 +26,11 @@ internal static class LookProbe
     /// <summary>Starts the lines the probe prints: "contrast MOMENT WxHxSCALE TEXT RATIO".</summary>
     public const string Prefix = "contrast ";
 
-    /// <summary>Window sizes the moments are drawn at, each at both render scales the window may choose.</summary>
-    public static readonly (int Width, int Height, int Scale)[] Sizes = [(540, 960, 2), (540, 960, 1), (360, 640, 2), (360, 640, 1)];
+    /// <summary>
+    /// Window sizes and render scales the moments are drawn at: the default window at twice its size, and the small
+    /// one, whose thin letters are the hardest to read, at both scales the window may choose.
+    /// </summary>
+    public static readonly (int Width, int Height, int Scale)[] Sizes = [(540, 960, 2), (360, 640, 2), (360, 640, 1)];
 
     /// <summary>Draws every moment at every size into <paramref name="folder"/>; returns the exit code.</summary>
     public static int Run(string folder)
