@@ -7,14 +7,14 @@
 #
 #   docs/scripts/screenshot-set.sh [OUT] [SIZE...]      default OUT: screenshots, sizes 540x960 360x640
 #   ONLY="menu-halloween wheel" docs/scripts/screenshot-set.sh /tmp/shots    takes just those shots
-#   JOBS=3 ...                                          runs three games at once (default 1: frames keep their pace)
+#   JOBS=3 ...                                          runs three games at once (default 2)
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 out=$(realpath -m "${1:-screenshots}")
 [ $# -gt 0 ] && shift
 sizes=("$@")
 [ ${#sizes[@]} -gt 0 ] || sizes=(540x960 360x640)
-jobs=${JOBS:-1}
+jobs=${JOBS:-2}
 only=" ${ONLY:-} "
 command -v xvfb-run >/dev/null || { echo "screenshot-set: xvfb-run is missing (apt-get install xvfb xauth)" >&2; exit 2; }
 
@@ -113,9 +113,9 @@ shots=(
 
 scaled() { awk -v s="$1" 'NF == 4 { printf "%d %s %.1f %.1f\n", $1, $2, $3 * s, $4 * s }'; }
 
-# Presses F2 once the game's window is up and the match has started.
-press_f2() {
-    python3 - "$@" <<'PY'
+# Presses F2 in the game's window once it is up and the match has started (a file, since xvfb-run's shell passes
+# no functions on).
+cat >"$work/press-f2.py" <<'PY'
 import ctypes, sys, time
 x11 = ctypes.cdll.LoadLibrary("libX11.so.6")
 xtst = ctypes.cdll.LoadLibrary("libXtst.so.6")
@@ -123,21 +123,33 @@ x11.XOpenDisplay.restype = ctypes.c_void_p
 x11.XDefaultRootWindow.restype = ctypes.c_ulong
 x11.XStringToKeysym.restype = ctypes.c_ulong
 display = ctypes.c_void_p(x11.XOpenDisplay(None))
-root, parent, children, count = ctypes.c_ulong(), ctypes.c_ulong(), ctypes.POINTER(ctypes.c_ulong)(), ctypes.c_uint()
-for _ in range(600):
+
+def game_window():
+    root, parent, children, count = ctypes.c_ulong(), ctypes.c_ulong(), ctypes.POINTER(ctypes.c_ulong)(), ctypes.c_uint()
     x11.XQueryTree(display, ctypes.c_ulong(x11.XDefaultRootWindow(display)), ctypes.byref(root), ctypes.byref(parent), ctypes.byref(children), ctypes.byref(count))
-    if count.value > 0:
+    for i in range(count.value):
+        name = ctypes.c_char_p()
+        x11.XFetchName(display, ctypes.c_ulong(children[i]), ctypes.byref(name))
+        if name.value == b"Hoopfire":
+            return children[i]
+    return None
+
+window = None
+for _ in range(600):
+    window = game_window()
+    if window:
         break
     time.sleep(0.1)
 time.sleep(float(sys.argv[1]))
-x11.XSetInputFocus(display, ctypes.c_ulong(children[count.value - 1]), 2, ctypes.c_ulong(0))
+x11.XSetInputFocus(display, ctypes.c_ulong(window), 2, ctypes.c_ulong(0))
+x11.XFlush(display)
+time.sleep(0.2)
 code = x11.XKeysymToKeycode(display, ctypes.c_ulong(x11.XStringToKeysym(b"F2")))
 for down in (1, 0):
     xtst.XTestFakeKeyEvent(display, code, down, ctypes.c_ulong(0))
     x11.XFlush(display)
     time.sleep(0.2)
 PY
-}
 
 take() {
     local name=$1 frames=$2 options=$3 size=$4
@@ -159,8 +171,7 @@ take() {
 
     # shellcheck disable=SC2086 # the options are words
     if [ "$name" = tuning ]; then
-        export -f press_f2
-        xvfb-run -a -s "-screen 0 1280x1024x24" bash -c 'press_f2 4 & dotnet "$@"; wait' _ "$game" "${args[@]}" $options >"$dir/log.txt" 2>&1
+        xvfb-run -a -s "-screen 0 1280x1024x24" bash -c 'python3 "$0" 4 & dotnet "$@"; wait' "$work/press-f2.py" "$game" "${args[@]}" $options >"$dir/log.txt" 2>&1
     else
         xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "${args[@]}" $options >"$dir/log.txt" 2>&1
     fi || echo "screenshot-set: $size $name failed, see $dir/log.txt" >&2

@@ -23,7 +23,7 @@ public static class ScoreboardBuilder
     private const float CoverRim = 0.28f;
     private static readonly Color Amber = new(1f, 0.72f, 0.18f);
     private static readonly Color Caption = new(0.82f, 0.86f, 0.96f);
-    private static readonly Color ScoreRed = new(1f, 0.36f, 0.28f);
+    private static readonly Color ScoreRed = new(1f, 0.42f, 0.33f);
     private static readonly Color BonusGreen = new(0.35f, 1f, 0.45f);
 
     /// <summary>Builds the board and its bulbs.</summary>
