@@ -29,7 +29,7 @@ check 'env -i HOME="$HOME" PATH=/usr/bin:/bin LANG=de_DE.UTF-8 "$command" --help
 check '! ls "$HOME/.local/lib/hoopfire" | grep -qE "^(de|fr|ja|runtimes)$"' "the install carries other languages or other systems' native files"
 
 bash scripts/uninstall.sh --purge >/dev/null || { echo "check-install: scripts/uninstall.sh failed" >&2; exit 1; }
-left=$(find "$HOME/.local" -path "$HOME/.local/share/NuGet" -prune -o \( -iname '*hoopfire*' -print \))
+left=$(find "$HOME/.local" "$HOME/.cache" -path "$HOME/.local/share/NuGet" -prune -o \( -iname '*hoopfire*' -print \))
 check '[ -z "$left" ]' "left behind after removal: $left"
 [ "$problems" -eq 0 ] && echo "check-install: install, launcher entry, icon, installed command and removal are fine"
 exit "$problems"

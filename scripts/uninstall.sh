@@ -14,6 +14,8 @@ esac
 
 data_home="${XDG_DATA_HOME:-$HOME/.local/share}"
 [[ "$data_home" == /* ]] || data_home="$HOME/.local/share"
+cache_home="${XDG_CACHE_HOME:-$HOME/.cache}"
+[[ "$cache_home" == /* ]] || cache_home="$HOME/.cache"
 removed=0
 remove() {
     if [ -e "$1" ] || [ -L "$1" ]; then
@@ -26,6 +28,8 @@ remove() {
 remove "$HOME/.local/lib/hoopfire"
 remove "$HOME/.local/bin/hoopfire"
 remove "$data_home/applications/hoopfire.desktop"
+# The game's note of what its start compiles, for a quicker next start: only useful to the game removed here.
+remove "$cache_home/hoopfire"
 for side in 48 128 256; do
     remove "$data_home/icons/hicolor/${side}x${side}/apps/hoopfire.png"
 done

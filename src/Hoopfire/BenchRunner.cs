@@ -23,27 +23,39 @@ public static class BenchRunner
     // The fresh runtime runs this many frames before the timed ones, so that its scene's first frames are not timed.
     private const int SettleFrames = 600;
 
-    /// <summary>Measures and prints the four result lines; returns the exit code.</summary>
-    public static int Run(BenchOptions options, TextWriter output)
+    // A seeded player out of play for a minute of game time has stopped playing; the bench ends instead of waiting.
+    private const int MostFramesOutOfPlay = 3600;
+
+    /// <summary>Measures and prints the four result lines; returns the exit code, 1 when the seeded player stopped playing.</summary>
+    public static int Run(BenchOptions options, TextWriter output, TextWriter error)
     {
         WarmUp(options);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var host = Start(options);
+        using var runtime = host.Runtime;
         host.Step(SettleFrames);
 
         var ticks = new long[options.Frames];
         var allocated = 0L;
         var elapsed = 0L;
+        var outOfPlay = 0;
         for (var i = 0; i < ticks.Length;)
         {
             if (options.Autoplay && !InPlay())
             {
+                if (++outOfPlay > MostFramesOutOfPlay)
+                {
+                    error.WriteLine("hoopfire: bench: the seeded player stopped playing (a minute of game time out of play)");
+                    return 1;
+                }
+
                 host.Step();
                 continue;
             }
 
+            outOfPlay = 0;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step();
@@ -61,6 +73,7 @@ public static class BenchRunner
     private static void WarmUp(BenchOptions options)
     {
         var host = Start(options);
+        using var runtime = host.Runtime;
         if (options.WarmUpFrames is not { } frames)
         {
             BenchWarmUp.Run(host);

@@ -12,7 +12,7 @@ namespace Hoopfire;
 public sealed class CommandLineInterface
 {
     private readonly Option<bool> headless = new("--headless") { Description = "Run without a window: a virtual 60 Hz clock, no drawing, no sound" };
-    private readonly Option<long?> frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = PositiveLong };
+    private readonly Option<long?> frames = new("--frames") { Description = "Stop after N fixed frames of 1/60 s (either host)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<string?> scene = new("--scene") { Description = "Start in this scene instead of the boot scene: " + string.Join(", ", SceneCatalog.PlayableScenes), HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> mode = new("--mode") { Description = "Match mode before the first scene", HelpName = "classic|arcade", CustomParser = ModeValue };
     private readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences and the device log", HelpName = "DIR" };
@@ -67,7 +67,7 @@ public sealed class CommandLineInterface
         }
 
         root.SetAction(r => GameLauncher.Run(ReadLaunch(r), output));
-        var bench = new Command("bench", "Run a scene headless and print frame rate, allocation and frame times");
+        var bench = new Command("bench", "Run a scene headless (or in the window with --window) and print frame rate, allocation and frame times");
         foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchWindow, benchSize, benchRenderScale })
         {
             bench.Add(option);
@@ -76,7 +76,7 @@ public sealed class CommandLineInterface
         bench.SetAction(r =>
         {
             var measured = ReadBench(r);
-            return measured.Window ? WindowBench.Run(measured, output, r.InvocationConfiguration.Error) : BenchRunner.Run(measured, output);
+            return measured.Window ? WindowBench.Run(measured, output, error) : BenchRunner.Run(measured, output, error);
         });
         root.Add(bench);
         var icon = new Command("icon", "Write the game's icon, the picture the window shows, as a PNG file (the installer uses it)");

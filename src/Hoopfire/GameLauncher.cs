@@ -18,7 +18,7 @@ public static class GameLauncher
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
         IDeviceLog? log = null;
-        var runtime = new Runtime(options.Seed, line => log?.Log(line));
+        using var runtime = new Runtime(options.Seed, line => log?.Log(line));
         IWallClock clock = options.Now is { } start ? new OffsetWallClock(start) : new SystemWallClock();
         var services = AppServices.Desktop(dataDir, clock, runtime.MainThread, () => runtime.Time.time);
         if (options.Headless)

@@ -17,7 +17,7 @@ public static class WindowBench
     /// <summary>Measures and prints the four result lines; returns the exit code (1 when no window can be opened).</summary>
     public static int Run(BenchOptions options, TextWriter output, TextWriter error)
     {
-        var runtime = new Runtime(options.Seed, static _ => { });
+        using var runtime = new Runtime(options.Seed, static _ => { });
         var services = BenchRunner.BenchServices(runtime);
         Statics.Reset();
         Statics.GameMode = options.Mode;

@@ -9,7 +9,7 @@ namespace Hoopfire.Engine.Core;
 /// Runs the game's objects frame by frame, the same in every host: input, fixed physics steps,
 /// first-frame starts, updates, due delayed routines, after-update passes, then end-of-frame work.
 /// </summary>
-public sealed partial class Runtime
+public sealed partial class Runtime : IDisposable
 {
     private const int MaxFixedStepsPerFrame = 8;
     private readonly List<Component> updaters = [];
@@ -85,6 +85,9 @@ public sealed partial class Runtime
 
     /// <summary>Writes one line to the device log.</summary>
     public void Log(string line) => log(line);
+
+    /// <summary>Ends the runtime: the physics world's native buffers are given back at once, not left to a finalizer.</summary>
+    public void Dispose() => Physics.Dispose();
 
     /// <summary>Asks the host to end the game after this frame.</summary>
     public void Quit() => QuitRequested = true;

@@ -352,7 +352,7 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
 
     private PhysicsBody CreateBody(Transform root, Rigidbody? owner, Collider? lone)
     {
-        var body = new PhysicsBody(ContactRoom.Made(world.CreateRigidBody()), root, owner, lone, onContactBegan);
+        var body = new PhysicsBody(JitterInternals.WithContactRoom(world.CreateRigidBody()), root, owner, lone, onContactBegan);
         bodies.Add(body);
         return body;
     }

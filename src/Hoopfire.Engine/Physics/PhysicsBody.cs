@@ -126,16 +126,12 @@ internal sealed class PhysicsBody
         StartOrientation = Jitter.Orientation;
     }
 
-    /// <summary>
-    /// Sets the velocity gravity adds in each solver pass of the coming sub-step. Jitter prepares it at the end of
-    /// the step before, with that step's length and gravity, so after a change of sub-step length, of gravity or of
-    /// motion type one step would fall too fast, too slow or not at all.
-    /// </summary>
+    /// <summary>Sets the velocity gravity adds in each solver pass of the coming sub-step, for a body gravity acts on.</summary>
     internal void PrimeGravity(JVector perSolverPass)
     {
         if (Jitter.MotionType == MotionType.Dynamic && Jitter.AffectedByGravity)
         {
-            Jitter.Data.DeltaVelocity = perSolverPass;
+            JitterInternals.PrimeGravity(Jitter, perSolverPass);
         }
     }
 

@@ -15,7 +15,7 @@ namespace Hoopfire.Engine.Physics;
 /// Jitter finds touching pairs in an order that hangs on the process's hash seed; the world solves them sorted
 /// by shape instead, so that a seeded run plays out the same every time.
 /// </remarks>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : IDisposable
 {
     private readonly World world;
     private readonly ColliderPairs ignored = new();
@@ -39,8 +39,11 @@ public sealed class PhysicsWorld
         rayKeeps = static result => result.Lambda > 0f;
     }
 
-    /// <summary>Runtimes end with no call of their own; the world's native buffers go back when the runtime is collected.</summary>
-    ~PhysicsWorld() => world.Dispose();
+    /// <summary>True once the world's native buffers were given back; a disposed world can no longer be stepped or asked.</summary>
+    public bool IsDisposed => world.IsDisposed;
+
+    /// <summary>Gives the world's native buffers back; the runtime does it when it ends. Calling it again does nothing.</summary>
+    public void Dispose() => world.Dispose();
 
     /// <summary>World gravity; a change wakes every sleeping body.</summary>
     public Vector3 gravity

@@ -77,7 +77,7 @@ public sealed partial class Rigidbody : Component
     /// <summary>Linear velocity in units per second.</summary>
     public Vector3 velocity
     {
-        get => LiveBody is { } body ? (Vector3)body.Velocity : velocityValue;
+        get => BuiltBody is { } body ? (Vector3)body.Velocity : velocityValue;
         set
         {
             if (LiveBody is { } body)
@@ -94,7 +94,7 @@ public sealed partial class Rigidbody : Component
     /// <summary>Angular velocity in radians per second, about world axes.</summary>
     public Vector3 angularVelocity
     {
-        get => LiveBody is { } body ? (Vector3)body.AngularVelocity : angularVelocityValue;
+        get => BuiltBody is { } body ? (Vector3)body.AngularVelocity : angularVelocityValue;
         set
         {
             if (LiveBody is { } body)
@@ -121,7 +121,10 @@ public sealed partial class Rigidbody : Component
 
     internal MotionType MotionType => isKinematicValue ? MotionType.Kinematic : MotionType.Dynamic;
 
-    /// <summary>The Jitter body while the rigidbody is in the world; bodies waiting to be built are built first.</summary>
+    /// <summary>The Jitter body while the rigidbody is in the world, as it stands: reading a value never builds one.</summary>
+    private RigidBody? BuiltBody => IsAlive && Body is { Live: true } body ? body.Jitter : null;
+
+    /// <summary>The Jitter body for a change: bodies waiting to be built are built first, so the change reaches it at once.</summary>
     private RigidBody? LiveBody
     {
         get
@@ -132,7 +135,7 @@ public sealed partial class Rigidbody : Component
             }
 
             Runtime.Physics.Roster.Refresh();
-            return Body is { Live: true } body ? body.Jitter : null;
+            return BuiltBody;
         }
     }
 
@@ -217,7 +220,7 @@ public sealed partial class Rigidbody : Component
     }
 
     /// <summary>True while the body is at rest and asleep.</summary>
-    public bool IsSleeping() => LiveBody is { IsActive: false };
+    public bool IsSleeping() => BuiltBody is { IsActive: false };
 
     /// <inheritdoc/>
     public override void Awake() => Runtime.Physics.Roster.Add(this);

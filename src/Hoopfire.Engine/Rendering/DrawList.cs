@@ -10,8 +10,8 @@ internal sealed class DrawList
     private Vector3 eye;
     private Vector3 forward;
 
-    /// <summary>Opaque meshes inside the view, in scene order.</summary>
-    public List<MeshRenderer> Opaque { get; } = [];
+    /// <summary>Opaque meshes inside the view, nearest first, so the depth test spares the pixels they hide.</summary>
+    public List<(MeshRenderer Item, float Depth)> Opaque { get; } = [];
 
     /// <summary>See-through meshes and 3D labels, sorted farthest first.</summary>
     public List<(Component Item, float Depth)> Blended { get; } = [];
@@ -43,6 +43,7 @@ internal sealed class DrawList
         Collect(runtime.Scenes.ActiveScene);
         Collect(runtime.Scenes.Persistent);
         Blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        Opaque.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
     }
 
     private void Collect(Scene? scene)
@@ -118,7 +119,7 @@ internal sealed class DrawList
         }
         else
         {
-            Opaque.Add(r);
+            Opaque.Add((r, Depth(centre)));
         }
     }
 

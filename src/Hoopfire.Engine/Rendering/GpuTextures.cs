@@ -14,14 +14,12 @@ internal sealed class GpuTextures : IDisposable
     {
         if (uploaded.TryGetValue(texture, out var entry))
         {
-            if (entry.Version != texture.Version)
+            if (entry.Version == texture.Version)
             {
-                Raylib.UpdateTexture<byte>(entry.Texture, texture.Pixels);
-                Raylib.GenTextureMipmaps(ref entry.Texture);
-                uploaded[texture] = (entry.Texture, texture.Version);
+                return entry.Texture;
             }
 
-            return entry.Texture;
+            Raylib.UnloadTexture(entry.Texture);
         }
 
         var gpu = Upload(texture);
@@ -51,6 +49,10 @@ internal sealed class GpuTextures : IDisposable
     /// <inheritdoc/>
     public void Dispose() => ReleaseExcept([]);
 
+    /// <summary>
+    /// Uploads the picture with its smaller levels made on the CPU: a software GL driver makes them by drawing, and
+    /// readies that drawing the first time at a cost of a tenth of a second or more, right in the first frame.
+    /// </summary>
     private static unsafe RlTexture Upload(Texture2D texture)
     {
         RlTexture gpu;
@@ -64,10 +66,14 @@ internal sealed class GpuTextures : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            gpu = Raylib.LoadTextureFromImage(image);
+
+            // Raylib grows an image's own buffer to hold the levels, so they are made on its copy of the pixels.
+            var levels = Raylib.ImageCopy(image);
+            Raylib.ImageMipmaps(ref levels);
+            gpu = Raylib.LoadTextureFromImage(levels);
+            Raylib.UnloadImage(levels);
         }
 
-        Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Anisotropic4X);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;

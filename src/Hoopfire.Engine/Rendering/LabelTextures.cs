@@ -77,9 +77,10 @@ internal sealed class LabelTextures(FontLibrary fonts) : IDisposable
             pixels[i * 4 + 2] = 255;
         }
 
+        // The smaller levels are made on the CPU, as for every texture (see GpuTextures).
+        Raylib.ImageMipmaps(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new LabelTexture(texture, size);

@@ -21,9 +21,10 @@ internal sealed class LitShader : IDisposable
     private readonly int lightColorKind;
     private readonly int lightDirectionCone;
 
-    public LitShader()
+    /// <summary>Compiles the shader, the variant that discards pixels under a material's alpha cut-off when <paramref name="cutout"/>.</summary>
+    public LitShader(bool cutout)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(cutout));
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The lit shader did not compile; see raylib's log above.");

@@ -32,6 +32,13 @@ internal static class LitShaderSource
         """;
 
     /// <summary>
+    /// The fragment shader for surfaces with or without a cut-out. Only the cut-out one may discard: a shader that can
+    /// discard makes a software rasteriser shade every hidden pixel before its depth test, so solid surfaces, drawn
+    /// nearest first, let it skip what is hidden.
+    /// </summary>
+    public static string FragmentFor(bool cutout) => cutout ? Fragment.Replace("#version 330\n", "#version 330\n#define CUTOUT\n", StringComparison.Ordinal) : Fragment;
+
+    /// <summary>
     /// Colour × texture lit by a sky/ground ambient and up to eight point or spot lights (soft wrap-around diffuse,
     /// a modest Blinn-Phong highlight, a smooth fade to each light's range), plus emission.
     /// </summary>
@@ -72,7 +79,9 @@ internal static class LitShaderSource
         void main()
         {
             vec4 albedo = baseColor * texture(texture0, texCoord);
+            #ifdef CUTOUT
             if (albedo.a < alphaCutoff) discard;
+            #endif
             if (unlit == 1)
             {
                 finalColor = vec4(albedo.rgb + emission, albedo.a);

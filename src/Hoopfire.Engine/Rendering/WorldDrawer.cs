@@ -13,7 +13,8 @@ namespace Hoopfire.Engine.Rendering;
 /// </summary>
 internal sealed class WorldDrawer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly LitShader solid = new(cutout: false);
+    private readonly LitShader cutout = new(cutout: true);
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures;
     private readonly LabelTextures labels;
@@ -33,7 +34,6 @@ internal sealed class WorldDrawer : IDisposable
         labels = new LabelTextures(fonts);
         effects = new EffectDrawer(textures);
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         runtime.OnReleaseUnusedAssets(() => releaseRequested = true);
     }
 
@@ -58,7 +58,9 @@ internal sealed class WorldDrawer : IDisposable
         Rlgl.SetMatrixModelView(camera.DrawViewMatrix.ToRaylib());
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        shader.SetFrame(camera.transform.position, runtime.Feature<RenderSettings>().ambientLight, list.Lights);
+        var ambient = runtime.Feature<RenderSettings>().ambientLight;
+        solid.SetFrame(camera.transform.position, ambient, list.Lights);
+        cutout.SetFrame(camera.transform.position, ambient, list.Lights);
         DrawPasses(runtime, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -75,12 +77,13 @@ internal sealed class WorldDrawer : IDisposable
     {
         labels.Dispose();
         meshes.Dispose();
-        shader.Dispose();
+        solid.Dispose();
+        cutout.Dispose();
     }
 
     private void DrawPasses(Runtime runtime, Camera camera)
     {
-        foreach (var r in list.Opaque)
+        foreach (var (r, _) in list.Opaque)
         {
             DrawMesh(r.mesh!, r.material!, r.transform.LocalToWorld);
         }
@@ -108,7 +111,9 @@ internal sealed class WorldDrawer : IDisposable
     private unsafe void DrawMesh(Mesh mesh, Material look, Matrix4x4 model)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.mainTexture is { } t ? textures.Get(t) : white;
-        shader.SetSurface(look.color, look.emission, look.unlit, look.textureScale, look.alphaCutoff);
+        var lit = look.alphaCutoff > 0f ? cutout : solid;
+        material.Shader = lit.Shader;
+        lit.SetSurface(look.color, look.emission, look.unlit, look.textureScale, look.alphaCutoff);
         if (look.doubleSided)
         {
             Rlgl.DisableBackfaceCulling();
@@ -142,7 +147,8 @@ internal sealed class WorldDrawer : IDisposable
         };
         var model = Matrix4x4.CreateScale(width, height, 1f) * Matrix4x4.CreateTranslation(offset) * label.transform.LocalToWorld;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Texture;
-        shader.SetSurface(label.color, Color.black, label.emissive, 1f, 0.02f);
+        material.Shader = cutout.Shader;
+        cutout.SetSurface(label.color, Color.black, label.emissive, 1f, 0.02f);
         Raylib.DrawMesh(meshes.Get(labelQuad), material, model.ToRaylib());
     }
 

@@ -8,7 +8,7 @@ namespace Hoopfire.Tests.Engine.Rendering;
 public sealed class DrawListTests
 {
     [Fact]
-    public void A_frame_draws_what_the_camera_can_see_with_see_through_things_farthest_first()
+    public void A_frame_draws_what_the_camera_can_see_solid_things_nearest_first_and_see_through_ones_farthest_first()
     {
         var runtime = new Runtime(1, _ => { });
         _ = new HeadlessHost(runtime);
@@ -17,11 +17,12 @@ public sealed class DrawListTests
             var eye = r.CreateObject("Camera");
             eye.tag = "MainCamera";
             eye.AddComponent<Camera>();
-            Mesh(r, "Court", new Vector3(0, 0, 10), transparent: false);
+            Mesh(r, "Court", new Vector3(0, 0, 11), transparent: false);
             Mesh(r, "Behind", new Vector3(0, 0, -10), transparent: false).castShadow = true;
             // At a depth of 10 the view reaches 3.25 to the right: this ball's centre is outside, its side inside.
             Mesh(r, "Edge", new Vector3(3.95f, 0, 10), transparent: false);
             Mesh(r, "Outside", new Vector3(4.5f, 0, 10), transparent: false);
+            Mesh(r, "Near", new Vector3(0, 0, 6), transparent: false);
             Mesh(r, "Off", new Vector3(0, 0, 5), transparent: false).enabled = false;
             Mesh(r, "Hidden", new Vector3(0, 0, 5), transparent: false).gameObject.SetActive(false);
             Mesh(r, "NearGlass", new Vector3(0, 0, 4), transparent: true);
@@ -38,7 +39,7 @@ public sealed class DrawListTests
 
         list.Collect(runtime, Camera.Main(runtime)!);
 
-        Assert.Equal(["Court", "Edge"], list.Opaque.Select(m => m.gameObject.name));
+        Assert.Equal(["Near", "Edge", "Court"], list.Opaque.Select(m => m.Item.gameObject.name));
         Assert.Equal(["FarGlass", "Sign", "NearGlass"], list.Blended.Select(b => b.Item.gameObject.name));
         Assert.Equal(["Behind"], list.Casters.Select(m => m.gameObject.name));
         Assert.Empty(list.Emitters);
