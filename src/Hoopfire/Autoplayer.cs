@@ -55,18 +55,21 @@ public sealed class Autoplayer
         Sweeping,
     }
 
-    /// <summary>Spread of the throw's strength, as a fraction of the planned upward gap.</summary>
-    public float StrengthSpread { get; set; } = 0.004f;
+    /// <summary>
+    /// Spread of the throw's strength, as a fraction of the planned upward gap. The court forgives a good deal: to make
+    /// about half its throws headless the player strays this far.
+    /// </summary>
+    public float StrengthSpread { get; set; } = 0.3f;
 
     /// <summary>Spread of the throw's direction, in world units of sideways gap.</summary>
-    public float AimSpread { get; set; } = 0.03f;
+    public float AimSpread { get; set; } = 0.45f;
 
     /// <summary>Instead of taking the second chance, start the next match after a game over (a demo that never ends).</summary>
     public bool PlaysOn { get; set; }
 
     /// <summary>
-    /// The window's demo: it plays on from match to match, and with half the spread it makes about three throws in
-    /// four, so a watcher mostly sees play rather than game-over panels.
+    /// The window's demo: it plays on from match to match, and with half the spread it makes about five throws in
+    /// six, so a watcher mostly sees play rather than game-over panels.
     /// </summary>
     public static Autoplayer Demo(Runtime runtime, int seed)
     {
@@ -295,7 +298,7 @@ public sealed class Autoplayer
     private static bool IsResting(GameObject ball)
     {
         var p = ball.transform.position;
-        return p.Z <= RackReachZ && p.Y < 3f && ball.GetComponent<Rigidbody>() is { } body && body.velocity.LengthSquared() < RestSpeed * RestSpeed;
+        return p.Z <= RackReachZ && p.Y < CourtLayout.RackBallY + 1f && ball.GetComponent<Rigidbody>() is { } body && body.velocity.LengthSquared() < RestSpeed * RestSpeed;
     }
 
     private float Gaussian()

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Lab;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
 
@@ -11,6 +12,7 @@ namespace Hoopfire;
 /// <summary>The command line: the game's options, the bench subcommand, help and version.</summary>
 public sealed class CommandLineInterface
 {
+    private const int MaxLabThrows = 100_000;
     private readonly Option<bool> headless = new("--headless") { Description = "Run without a window: a virtual 60 Hz clock, no drawing, no sound" };
     private readonly Option<long?> frames = new("--frames") { Description = "Stop after N fixed frames of 1/60 s (either host)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<string?> scene = new("--scene") { Description = "Start in this scene instead of the boot scene: " + string.Join(", ", SceneCatalog.PlayableScenes), HelpName = "NAME", CustomParser = SceneName };
@@ -35,6 +37,10 @@ public sealed class CommandLineInterface
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
+    private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default) or wilder ones", HelpName = "newcomer|wide", CustomParser = GridValue };
+    private readonly Option<int?> labThrows = new("--throws") { Description = "First throws drawn, and as many later throws (default 500)", HelpName = "N", CustomParser = ThrowCount };
+    private readonly Option<int?> labSeed = new("--seed") { Description = "Seed of the flicks and the matches", HelpName = "N", CustomParser = AnyInt };
+    private readonly Option<int?> labMode = new("--mode") { Description = "Match mode (default classic)", HelpName = "classic|arcade", CustomParser = ModeValue };
     private readonly Argument<string> iconFile = new("FILE") { Description = "Where to write the PNG" };
     private readonly Option<int?> iconSize = new("--size") { Description = "Side of the square picture in pixels, 16 to 1024 (default 256)", HelpName = "N", CustomParser = IconSide };
 
@@ -79,6 +85,14 @@ public sealed class CommandLineInterface
             return measured.Window ? WindowBench.Run(measured, output, error) : BenchRunner.Run(measured, output, error);
         });
         root.Add(bench);
+        var lab = new Command("throwlab", "Play human-like flicks through the match headless and print how often and how surely they go in");
+        foreach (var option in new Option[] { labGrid, labThrows, labSeed, labMode })
+        {
+            lab.Add(option);
+        }
+
+        lab.SetAction(r => ThrowLabRunner.Run(ReadLab(r), output));
+        root.Add(lab);
         var icon = new Command("icon", "Write the game's icon, the picture the window shows, as a PNG file (the installer uses it)");
         icon.Add(iconFile);
         icon.Add(iconSize);
@@ -181,6 +195,38 @@ public sealed class CommandLineInterface
         }
 
         return r.GetValue(scene) == "Game" ? null : "--headless --autoplay stops at the game over only with --scene Game; give --scene Game or --frames N";
+    }
+
+    private ThrowLabOptions ReadLab(ParseResult r) => new()
+    {
+        Grid = r.GetValue(labGrid) ?? FlickGrid.Newcomer,
+        Throws = r.GetValue(labThrows) ?? 500,
+        Seed = r.GetValue(labSeed) ?? 1,
+        Mode = r.GetValue(labMode) ?? 0,
+    };
+
+    private static int? ThrowCount(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is > 0 and <= MaxLabThrows)
+        {
+            return n;
+        }
+
+        r.AddError($"--throws wants a whole number from 1 to {MaxLabThrows}, not '{text}'");
+        return null;
+    }
+
+    private static FlickGrid? GridValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        var parsed = FlickGrid.Named(text);
+        if (parsed is null)
+        {
+            r.AddError($"--grid wants newcomer or wide, not '{text}'");
+        }
+
+        return parsed;
     }
 
     private static long? PositiveLong(ArgumentResult r)

@@ -59,6 +59,18 @@ public sealed class ThrowPlanner
         return new Vector2(speedX * mass / Constant.yStrength, gapY);
     }
 
+    /// <summary>
+    /// The upward gaps, lowest and highest, whose throws from <paramref name="launch"/> come down through the rim's
+    /// opening on a still hoop: through the middle of the rim within <paramref name="opening"/> of its centre, nearer
+    /// or farther. None when one of the two cannot be reached.
+    /// </summary>
+    public (float Low, float High)? ScoringGaps(Vector3 launch, Vector3 rim, float opening)
+    {
+        var near = GapFor(launch, rim - new Vector3(0f, 0f, opening), 0f);
+        var far = GapFor(launch, rim + new Vector3(0f, 0f, opening), 0f);
+        return near is { } low && far is { } high ? (low.Y, high.Y) : null;
+    }
+
     private float DepthAt(Vector3 launch, float gapY, float height)
     {
         // A ball still above the height when time runs out went long; one that never got up there fell short.

@@ -5,22 +5,38 @@ using Hoopfire.Engine.Physics;
 namespace Hoopfire.Court;
 
 /// <summary>
-/// The court's return chute, as on an arcade hoop machine: a ball that has come to rest at the shooter's end of the
-/// court where the shooter cannot reach it (in a corner beside the funnel, or at the side of the tray behind the
-/// bumper) is dropped back onto the court above the funnel's mouth, and rolls down to the shooting spot.
+/// The court's return chute, as on an arcade hoop machine: a ball that has come to rest anywhere but in the rack's
+/// tray, where the shooter cannot reach it (at the foot of the court under the deck, behind the pole, on the deck
+/// beside the tray, wedged at the hoop), is dropped back onto the tray and rolls down to the shooting spot. The air
+/// slows a ball rolling down the court to a crawl, so one crawling across the court below the deck is taken too.
 /// </summary>
 public sealed class BallReturn : Component
 {
     private readonly HashSet<GameObject> stillLastLook = [];
 
-    /// <summary>Balls at rest this far or farther from the middle are out of reach.</summary>
-    public float reachHalfWidth = 3.6f;
+    /// <summary>Half the width of the tray; balls resting farther from the middle are out of reach.</summary>
+    public float reachHalfWidth = 3f;
 
-    /// <summary>Only balls nearer the shooter than this depth are looked at.</summary>
-    public float shooterEndZ = -30f;
+    /// <summary>Nearest depth of the tray.</summary>
+    public float reachFromZ;
+
+    /// <summary>Farthest depth of the tray.</summary>
+    public float reachToZ;
+
+    /// <summary>Lowest height of a ball's centre in the tray.</summary>
+    public float reachFromY;
+
+    /// <summary>Highest height of a ball's centre in the tray.</summary>
+    public float reachToY;
 
     /// <summary>A ball moving slower than this counts as at rest.</summary>
     public float restSpeed = 0.3f;
+
+    /// <summary>Below this height a ball is on the court under the deck's top.</summary>
+    public float courtTopY;
+
+    /// <summary>A ball on the court moving slower than this is only rolling and is taken as well.</summary>
+    public float rollSpeed = 2f;
 
     /// <summary>Seconds between two looks; a ball must be at rest out of reach at two looks in a row.</summary>
     public float lookSeconds = 0.75f;
@@ -61,13 +77,23 @@ public sealed class BallReturn : Component
 
         stillLastLook.Remove(ball);
         ball.transform.position = dropPoint;
-        body.velocity = Vector3.Zero;
-        body.angularVelocity = Vector3.Zero;
+
+        // A ball that has lain still long enough has fallen asleep, and moving it does not wake it; switching it to
+        // kinematic and back stops it and wakes it, so it drops into the tray.
+        body.isKinematic = true;
+        body.isKinematic = false;
     }
 
     private bool IsOutOfReach(GameObject ball, Rigidbody body)
     {
         var p = ball.transform.position;
-        return p.Z < shooterEndZ && MathF.Abs(p.X) >= reachHalfWidth && body.velocity.LengthSquared() < restSpeed * restSpeed;
+        var slowest = p.Y < courtTopY ? rollSpeed : restSpeed;
+        if (body.velocity.LengthSquared() >= slowest * slowest)
+        {
+            return false;
+        }
+
+        var inTray = MathF.Abs(p.X) <= reachHalfWidth && p.Z >= reachFromZ && p.Z <= reachToZ && p.Y >= reachFromY && p.Y <= reachToY;
+        return !inTray;
     }
 }

@@ -170,7 +170,10 @@ public sealed class DragController : Component
         var d = new Vector3(p.X - t.X, p.Y - t.Y, trackingDragPointOriginalZ - t.Z);
         var length = d.Length();
         var u = length > 0.00001f ? d / length : Vector3.Zero;
-        trackingDragPointRg.MovePosition(t + u * speed * Time.deltaTime);
+
+        // The step stops at the pointer: a fast chase that ran past it would add its overshoot to the next throw.
+        var step = MathF.Min(speed * Time.deltaTime, length);
+        trackingDragPointRg.MovePosition(t + u * step);
     }
 
     private void Throw()

@@ -1,14 +1,20 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
 
 namespace Hoopfire.Scenes;
 
-/// <summary>Builds the arena around the hoop: the court floor, the ground beyond it, the stands, the pole and the fence.</summary>
+/// <summary>
+/// Builds the arena around the hoop: the court floor, the shooter's deck with the rack's tray, the ground beyond
+/// the court, the stands, the pole and the fence.
+/// </summary>
 public static class ArenaBuilder
 {
-    private const float DeckSlopeDegrees = 4f;
-    private const float DeckSideSlopeDegrees = 5f;
+    private const float TraySlopeDegrees = 3f;
+    private const float TrayDepth = 1.5f;
+    private const float BackZ = 14f;
+    private const float ZoneDepth = 2.5f;
 
     /// <summary>What the arena is made of.</summary>
     public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers);
@@ -16,104 +22,114 @@ public static class ArenaBuilder
     /// <summary>Builds the arena.</summary>
     public static Parts Build(Runtime r, CourtMaterials m)
     {
-        // Like an arcade hoop machine the court slopes down toward the shooter, so missed balls roll back to the
-        // bumper in front of the rack where they can be picked up again.
-        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(CourtLayout.CourtWidth, 2f, 49f), m.ClassicFloor, Vector3.Zero, "CourtPlane", 0.55f);
+        // The floor falls gently toward the shooter's deck, so balls that come down on the court roll to its foot,
+        // out of sight under the deck, where the return chute picks them up.
+        var length = BackZ - CourtLayout.DeckEdgeZ;
+        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(CourtLayout.CourtWidth, 2f, length + 1f), m.ClassicFloor, Vector3.Zero, "CourtPlane", 0.55f);
         var tilt = Rotations.Euler(-CourtLayout.CourtSlopeDegrees, 0, 0);
         floor.transform.rotation = tilt;
-        floor.transform.position = CourtLayout.FloorPoint(-13.2f) - Vector3.Transform(Vector3.UnitY, tilt);
+        floor.transform.position = CourtLayout.FloorPoint((BackZ + CourtLayout.DeckEdgeZ) / 2f) - Vector3.Transform(Vector3.UnitY, tilt);
         BuildDeck(r, m);
-        SceneKit.SolidBox(r, "Bumper", null, new Vector3(CourtLayout.CourtWidth, 0.9f, 0.6f), m.Wood, new Vector3(0, CourtLayout.FloorPoint(CourtLayout.BumperZ).Y + 0.2f, CourtLayout.BumperZ), "Wood", 0.25f);
-        BuildFunnel(r, m, tilt);
-        for (var side = -1; side <= 1; side += 2)
-        {
-            var rail = SceneKit.SolidBox(r, side < 0 ? "RailLeft" : "RailRight", null, new Vector3(0.6f, 1.6f, 49f), m.Wood, Vector3.Zero, "Wood", 0.3f);
-            rail.transform.rotation = tilt;
-            rail.transform.position = CourtLayout.FloorPoint(-13.2f) + new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 0.8f, 0);
-        }
 
         // The ground beyond the court reaches far enough to catch even a ball lobbed over the stands.
-        SceneKit.SolidBox(r, "Plane", null, new Vector3(3000f, 2f, 3000f), m.Outside, new Vector3(0, -3.2f, 0), "Plane", 0.2f);
-        SceneKit.Volume(r, "CheckMinDieZoneBall", null, new Vector3(16f, 24f, 14f), new Vector3(0, 30f, -2f), "CheckMinDieZoneBall", true);
+        SceneKit.SolidBox(r, "Plane", null, new Vector3(3000f, 2f, 3000f), m.Outside, new Vector3(0, CourtLayout.FloorY - 6f, 0), "Plane", 0.2f);
 
-        // Walls of the stands catch balls that leave the court: they count as outside. The side walls stand right
-        // against the rails, so a ball bouncing high off the court meets a wall and drops back onto it instead of
-        // falling into a pit beside the court where nobody can reach it.
-        SceneKit.SolidBox(r, "StandsBack", null, new Vector3(60f, 60f, 2f), m.Stands, new Vector3(0, 28f, 12f), "Plane", 0.2f);
-        var standsX = CourtLayout.CourtWidth / 2f + 0.6f + 1f;
-        SceneKit.SolidBox(r, "StandsLeft", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(-standsX, 13f, -20f), "Plane", 0.2f);
-        SceneKit.SolidBox(r, "StandsRight", null, new Vector3(2f, 30f, 70f), m.Stands, new Vector3(standsX, 13f, -20f), "Plane", 0.2f);
+        // A throw that comes down onto the court passes through this layer just above the floor first, so its
+        // landing without a basket is a miss. It lies below the deck, out of the finger's reach: a held ball can be
+        // carried high toward the hoop, and one let go inside the layer would never enter it. A ball that only pops
+        // up off the rack never gets here.
+        var zoneLow = CourtLayout.FloorY - 2f;
+        var zoneHigh = CourtLayout.FloorPoint(BackZ).Y + ZoneDepth;
+        SceneKit.Volume(r, "CheckMinDieZoneBall", null, new Vector3(CourtLayout.CourtWidth, zoneHigh - zoneLow, length), new Vector3(0, (zoneLow + zoneHigh) / 2f, (BackZ + CourtLayout.DeckEdgeZ) / 2f), "CheckMinDieZoneBall", true);
 
-        var followers = new List<GameObject>();
-        var pole = SceneKit.SolidBox(r, "Pole", null, new Vector3(0.9f, 26f, 0.9f), m.Metal, new Vector3(0, 13f, 6.2f), "Wood", 0.2f);
-        followers.Add(pole.gameObject);
-        var arm = SceneKit.Prop(r, "PoleArm", null, MeshFactory.Box(new Vector3(0.6f, 0.6f, 4.6f)), m.Metal, new Vector3(0, 28.6f, 4.1f));
-        followers.Add(arm.gameObject);
-        var padding = SceneKit.Prop(r, "PolePadding", null, MeshFactory.Box(new Vector3(1.3f, 6f, 1.3f)), m.Padding, new Vector3(0, 3f, 6.2f));
-        followers.Add(padding.gameObject);
+        // Walls of the stands catch balls that leave the court: they count as outside.
+        var standsX = CourtLayout.CourtWidth / 2f + 1f;
+        SceneKit.SolidBox(r, "StandsBack", null, new Vector3(60f, 40f, 2f), m.Stands, new Vector3(0, CourtLayout.FloorY + 18f, BackZ + 1f), "Plane", 0.2f);
+        SceneKit.SolidBox(r, "StandsLeft", null, new Vector3(2f, 40f, 50f), m.Stands, new Vector3(-standsX, CourtLayout.FloorY + 18f, -6f), "Plane", 0.2f);
+        SceneKit.SolidBox(r, "StandsRight", null, new Vector3(2f, 40f, 50f), m.Stands, new Vector3(standsX, CourtLayout.FloorY + 18f, -6f), "Plane", 0.2f);
 
+        var followers = BuildPole(r, m);
         var fence = BuildFence(r, m);
         return new Parts(floor, fence, followers);
     }
 
-    // The deck behind the bumper is a tray: it rises away from the bumper and toward both sides, so a rack ball
-    // knocked over the bumper rolls back against it in the middle, in view and within reach, instead of lying out
-    // of sight under the camera. Walls round the deck, the back one behind the camera, keep balls on it.
+    // The shooter's deck stands on the court's near end. The rack's tray on top slopes gently down to the bumper,
+    // where the balls rest in a row within reach. Behind the bumper the deck lies lower than the lowest place the
+    // finger can carry a held ball, so a ball pulled down there never sits inside anything that counts as floor.
     private static void BuildDeck(Runtime r, CourtMaterials m)
     {
-        const float length = 22f;
-        var halfWidth = CourtLayout.CourtWidth / 4f + 0.3f;
-        var corner = new Vector3(0, CourtLayout.BumperFloorY, CourtLayout.BumperZ - 0.3f);
-        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, DeckSlopeDegrees * MathF.PI / 180f);
-        for (var side = -1; side <= 1; side += 2)
-        {
-            var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * DeckSideSlopeDegrees * MathF.PI / 180f);
-            var tilt = pitch * roll;
-            var tray = SceneKit.SolidBox(r, side < 0 ? "ShooterDeckLeft" : "ShooterDeckRight", null, new Vector3(2f * halfWidth, 1f, length), m.Rack, Vector3.Zero, "FrontCubeSurfaceCollider", 0.3f);
-            tray.transform.rotation = tilt;
-            tray.transform.position = corner - Vector3.Transform(new Vector3(-side * halfWidth, 0.5f, length / 2f), tilt);
-        }
+        var edge = CourtLayout.DeckEdgeZ;
+        var back = CourtLayout.CameraPosition.Z - 4f;
+        var foot = CourtLayout.FloorPoint(edge).Y - 1f;
+        var top = CourtLayout.TrayY - TrayDepth;
+        SceneKit.SolidBox(r, "ShooterDeck", null, new Vector3(CourtLayout.CourtWidth, top - foot, edge - back), m.Rack, new Vector3(0, (top + foot) / 2f, (edge + back) / 2f), "FrontCubeSurfaceCollider", 0.3f);
 
-        SceneKit.SolidBox(r, "DeckBack", null, new Vector3(CourtLayout.CourtWidth + 1.2f, 14f, 0.6f), m.Wood, new Vector3(0, 7f, CourtLayout.CameraPosition.Z - 2f), "Wood", 0.2f);
+        var trayBack = CourtLayout.BumperFaceZ - 0.3f;
+        var trayLength = edge - trayBack;
+        var slope = Rotations.Euler(-TraySlopeDegrees, 0, 0);
+        var tray = SceneKit.SolidBox(r, "RackTray", null, new Vector3(2f * CourtLayout.TrayHalfWidth, TrayDepth, trayLength), m.Wood, Vector3.Zero, "Wood", 0.25f);
+        tray.transform.rotation = slope;
+        var trayMiddle = new Vector3(0, CourtLayout.TrayY, (trayBack + edge) / 2f);
+        trayMiddle.Y += (trayMiddle.Z - CourtLayout.RackZ) * MathF.Tan(TraySlopeDegrees * MathF.PI / 180f);
+        tray.transform.position = trayMiddle - Vector3.Transform(new Vector3(0, TrayDepth / 2f, 0), slope);
+
+        // The bumper, a round rail, holds the rack: a ball that lands on it rolls off into the tray or onto the
+        // deck behind, never stays on top. A lip at the tray's far end keeps a ball that only pops up off the rack
+        // from rolling over the deck's edge.
+        var bumperHeight = CourtLayout.BallRadius * 0.9f;
+        BuildBumper(r, m, bumperHeight);
+        var lipTop = CourtLayout.TrayY + (edge - CourtLayout.RackZ) * MathF.Tan(TraySlopeDegrees * MathF.PI / 180f) + bumperHeight;
+        var lip = SceneKit.SolidBox(r, "TrayLip", null, new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight + 0.2f, 0.2f), m.Wood, new Vector3(0, lipTop - (bumperHeight + 0.2f) / 2f, edge - 0.1f), "Wood", 0.25f);
+        lip.GetComponent<BoxCollider>()!.thin = true;
         for (var side = -1; side <= 1; side += 2)
         {
-            SceneKit.SolidBox(r, side < 0 ? "DeckLeft" : "DeckRight", null, new Vector3(0.6f, 4f, 16f), m.Wood, new Vector3(side * (CourtLayout.CourtWidth / 2f + 0.3f), 3f, CourtLayout.BumperZ - 8f), "Wood", 0.2f);
+            var x = side * (CourtLayout.TrayHalfWidth + 0.15f);
+            var wall = SceneKit.SolidBox(r, side < 0 ? "TrayLeft" : "TrayRight", null, new Vector3(0.3f, 1f, trayLength + 0.3f), m.Wood, new Vector3(x, CourtLayout.TrayY + 0.3f, (trayBack + edge) / 2f), "Wood", 0.25f);
+            wall.GetComponent<BoxCollider>()!.thin = true;
         }
     }
 
-    // Two rails near the bumper guide balls rolling back toward the middle of the shooting spot, where they
-    // queue up to be flicked again, as on an arcade hoop machine.
-    private static void BuildFunnel(Runtime r, CourtMaterials m, Quaternion tilt)
+    private static void BuildBumper(Runtime r, CourtMaterials m, float height)
     {
-        const float mouth = 3.7f;
-        const float topZ = -24f;
-        var bottom = CourtLayout.BumperZ + 0.3f;
-        for (var side = -1; side <= 1; side += 2)
-        {
-            var from = new Vector3(side * CourtLayout.CourtWidth / 2f, 0, topZ);
-            var to = new Vector3(side * mouth, 0, bottom);
-            var along = to - from;
-            var middle = (from + to) / 2f;
-            var rail = SceneKit.SolidBox(r, side < 0 ? "FunnelLeft" : "FunnelRight", null, new Vector3(0.4f, 0.9f, along.Length()), m.Wood, Vector3.Zero, "Wood", 0.2f);
-            rail.transform.rotation = tilt * Rotations.LookRotation(along, Vector3.UnitY);
-            rail.transform.position = CourtLayout.FloorPoint(middle.Z) with { X = middle.X } + new Vector3(0, 0.35f, 0);
-        }
+        var radius = height / 2f;
+        var length = 2f * CourtLayout.TrayHalfWidth + 0.6f;
+        var lying = Rotations.Euler(0, 0, 90f);
+        var bumper = SceneKit.Prop(r, "Bumper", null, MeshFactory.Cylinder(radius, length), m.Wood, new Vector3(0, CourtLayout.TrayY + radius, CourtLayout.BumperFaceZ - radius), lying);
+        bumper.gameObject.tag = "Wood";
+        var rail = bumper.gameObject.AddComponent<CapsuleCollider>();
+        rail.radius = radius;
+        rail.height = length;
+        rail.bounciness = 0.25f;
+        rail.thin = true;
+    }
+
+    private static List<GameObject> BuildPole(Runtime r, CourtMaterials m)
+    {
+        const float poleZ = 5.2f;
+        var foot = CourtLayout.FloorPoint(poleZ).Y;
+        var poleTop = CourtLayout.RimCenter.Y + 1f;
+        var pole = SceneKit.SolidBox(r, "Pole", null, new Vector3(0.8f, poleTop - foot, 0.8f), m.Metal, new Vector3(0, (poleTop + foot) / 2f, poleZ), "Wood", 0.2f);
+        var armLength = poleZ - CourtLayout.BoardZ;
+        var arm = SceneKit.Prop(r, "PoleArm", null, MeshFactory.Box(new Vector3(0.5f, 0.5f, armLength)), m.Metal, new Vector3(0, poleTop - 0.4f, CourtLayout.BoardZ + armLength / 2f));
+        var padding = SceneKit.Prop(r, "PolePadding", null, MeshFactory.Box(new Vector3(1.2f, 4f, 1.2f)), m.Padding, new Vector3(0, foot + 2f, poleZ));
+        return [pole.gameObject, arm.gameObject, padding.gameObject];
     }
 
     private static GameObject BuildFence(Runtime r, CourtMaterials m)
     {
-        // The fence stands along the baseline; it rests 4 units up its post and sinks to 2.55 into the floor.
+        // The fence stands along the baseline behind the hoop; it rests 4 units up its post and sinks into the floor.
+        const float fenceZ = 7.5f;
         var post = r.CreateObject("FencePost");
-        post.transform.position = new Vector3(0, -3.2f, 3.5f);
+        post.transform.position = new Vector3(0, CourtLayout.FloorPoint(fenceZ).Y - 3.2f, fenceZ);
         var fence = r.CreateObject("CourtFence", post.transform);
         fence.transform.localPosition = new Vector3(0, 4f, 0);
         for (var i = 0; i < 9; i++)
         {
-            var x = -12f + i * 3f;
+            var x = -8f + i * 2f;
             SceneKit.Prop(r, "FenceBar" + i, fence.transform, MeshFactory.Box(new Vector3(0.25f, 1.6f, 0.25f)), m.Fence, new Vector3(x, 0, 0));
         }
 
-        SceneKit.Prop(r, "FenceRail", fence.transform, MeshFactory.Box(new Vector3(24.5f, 0.25f, 0.25f)), m.Fence, new Vector3(0, 0.8f, 0));
+        SceneKit.Prop(r, "FenceRail", fence.transform, MeshFactory.Box(new Vector3(16.5f, 0.25f, 0.25f)), m.Fence, new Vector3(0, 0.8f, 0));
         return fence;
     }
 }

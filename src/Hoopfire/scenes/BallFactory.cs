@@ -9,10 +9,13 @@ namespace Hoopfire.Scenes;
 public static class BallFactory
 {
     /// <summary>Mass of a ball; the throw impulse is divided by it.</summary>
-    public const float Mass = 0.565f;
+    public const float Mass = 0.73f;
+
+    /// <summary>Bounciness of a ball; surfaces bounce it by the larger of theirs and this.</summary>
+    public const float Bounciness = 0.35f;
 
     /// <summary>Air drag of a ball: each physics step divides its speed by 1 + drag × step.</summary>
-    public const float Drag = 0.05f;
+    public const float Drag = 1.5f;
 
     // Every ball shares one sphere: a ball made in play (a bonus or second-chance ball) builds no mesh.
     private static Mesh? sphere;
@@ -29,7 +32,7 @@ public static class BallFactory
         renderer.castShadow = true;
         var shape = ball.AddComponent<SphereCollider>();
         shape.radius = CourtLayout.BallRadius;
-        shape.bounciness = 0.62f;
+        shape.bounciness = Bounciness;
         shape.friction = 0.6f;
         var body = ball.AddComponent<Rigidbody>();
         body.mass = Mass;

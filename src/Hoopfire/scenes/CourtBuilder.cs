@@ -45,7 +45,7 @@ public static class CourtBuilder
         obj.tag = "MainCamera";
         obj.transform.position = CourtLayout.CameraPosition;
 
-        // A negative pitch tilts the view up toward the hoop.
+        // The engine's rotation turns a positive angle about x downward, so the upward tilt goes in negated.
         obj.transform.rotation = Rotations.Euler(-CourtLayout.CameraPitch, 0, 0);
         var camera = obj.AddComponent<Camera>();
         camera.fieldOfView = 60f;
@@ -58,7 +58,7 @@ public static class CourtBuilder
     private static (Light Point, Light Spot, List<Light> Flashing) BuildLights(Runtime r)
     {
         var point = r.CreateObject("PointLight");
-        point.transform.position = new Vector3(0, 32f, -16f);
+        point.transform.position = new Vector3(0, 46f, 6f);
         var pointLight = point.AddComponent<Light>();
         pointLight.type = LightType.Point;
         pointLight.intensity = 1f;
@@ -66,13 +66,13 @@ public static class CourtBuilder
         pointLight.color = new Color(1f, 0.96f, 0.9f);
 
         var spot = r.CreateObject("SpotLight");
-        spot.transform.position = new Vector3(0, 50f, -26f);
+        spot.transform.position = new Vector3(0, 56f, -12f);
         spot.transform.rotation = Rotations.LookRotation(CourtLayout.RimCenter - spot.transform.position, Vector3.UnitY);
         var spotLight = spot.AddComponent<Light>();
         spotLight.type = LightType.Spot;
         spotLight.intensity = 2f;
         spotLight.range = 120f;
-        spotLight.spotAngle = 40f;
+        spotLight.spotAngle = 30f;
 
         var flashing = new List<Light>();
         var colors = new[] { new Color(1f, 0.3f, 0.2f), new Color(0.2f, 0.5f, 1f) };

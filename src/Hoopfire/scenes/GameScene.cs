@@ -35,12 +35,13 @@ public static class GameScene
         var hoop = BuildHoop(court);
         court.RimFire.gameObject.AddComponent<RimFlames>();
         var fence = court.Fence.AddComponent<CourtFence>();
-        r.CreateObject("BallReturn").AddComponent<BallReturn>().dropPoint = CourtLayout.FloorPoint(-32f) + new Vector3(0, 2.5f, 0);
+        BuildChute(r);
         BuildLights(r, court);
         var drag = BuildDrag(r, court);
         GameManager? match = null;
         var hud = GameHudBuilder.Build(r, () => match!);
         drag.powerBar = hud.PowerBar;
+        BuildSweetZone(hud.PowerBar, drag, hoop);
         GravityPanelBuilder.Build(r, hud.Canvas);
         r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
         r.CreateObject("PauseOnFocusLoss").AddComponent<PauseOnFocusLoss>();
@@ -55,6 +56,20 @@ public static class GameScene
 
         // During play Esc belongs to the quit confirmation; after it, to the paused and game-over panels.
         BackKey.Build(r, hud.Canvas, "ResumeButton", "GiveUpButton");
+    }
+
+    // The return chute drops balls at the tray's far corner, beside a full rack, so a returned ball rolls down to
+    // the bumper without knocking the rack's balls about.
+    private static void BuildChute(Runtime r)
+    {
+        var chute = r.CreateObject("BallReturn").AddComponent<BallReturn>();
+        chute.dropPoint = new Vector3(CourtLayout.TrayHalfWidth - CourtLayout.BallRadius - 0.05f, CourtLayout.TrayY + 1.2f, CourtLayout.DeckEdgeZ - CourtLayout.BallRadius - 0.35f);
+        chute.reachHalfWidth = CourtLayout.TrayHalfWidth;
+        chute.reachFromZ = CourtLayout.BumperFaceZ - 0.5f;
+        chute.reachToZ = CourtLayout.DeckEdgeZ;
+        chute.reachFromY = CourtLayout.TrayY;
+        chute.reachToY = CourtLayout.TrayY + 2f * CourtLayout.BallRadius + 0.5f;
+        chute.courtTopY = CourtLayout.TrayY - 1f;
     }
 
     private static HoopHandler BuildHoop(Court court)
@@ -91,6 +106,19 @@ public static class GameScene
         var frame = court.Scoreboard.Root.transform.Find("Frame")!.gameObject.AddComponent<FlashMaterial>();
         frame.flashMaterial = m.RimFire1;
         frame.flashTime = 0.3f;
+    }
+
+    // A band over the power bar, shown while a ball is held, where that ball's throw would go in.
+    private static void BuildSweetZone(Slider bar, DragController drag, HoopHandler hoop)
+    {
+        var band = UiFactory.Panel(bar.transform, "SweetZone", new Color(0.25f, 1f, 0.45f, 0.5f));
+        band.raycastTarget = false;
+        var zone = bar.gameObject.AddComponent<PowerBarSweetZone>();
+        zone.drag = drag;
+        zone.band = band.Rect();
+        zone.hoop = hoop.transform;
+        zone.opening = CourtLayout.RimRadius - CourtLayout.RimTube - CourtLayout.BallRadius;
+        zone.planner = new Hoopfire.ThrowPlanner(BallFactory.Mass, BallFactory.Drag);
     }
 
     private static DragController BuildDrag(Runtime r, Court court)

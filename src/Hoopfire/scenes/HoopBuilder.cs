@@ -8,7 +8,15 @@ namespace Hoopfire.Scenes;
 /// <summary>Builds the hoop: a kinematic body holding the rim ring, the two score gates, the net and the backboard.</summary>
 public static class HoopBuilder
 {
-    private const int RimSegments = 20;
+    private const int RimSegments = 24;
+    private const float NetDepth = 1.9f;
+    private const float NetBottomRadius = 0.95f;
+    private const float BoardBottom = -1.2f;
+    private const float GuardX = CourtLayout.RimRadius + CourtLayout.RimTube + 0.04f;
+    private const float GuardReach = 1.2f;
+    private const float GuardBottom = -0.2f;
+    private const float GuardHeight = 3f;
+    private static readonly Vector3 BoardSize = new(7f, 4.6f, 0.16f);
 
     /// <summary>The parts of a built hoop.</summary>
     public sealed record Parts(Rigidbody Body, MeshRenderer Rim, MeshRenderer Frame, ParticleEmitter Fire);
@@ -27,9 +35,10 @@ public static class HoopBuilder
         rim.castShadow = true;
         AddRimColliders(r, hoop.transform);
         AddGates(r, hoop.transform);
-        var net = SceneKit.Prop(r, "Net", hoop.transform, MeshFactory.OpenCone(CourtLayout.RimRadius, 0.7f, 1.6f, 24), m.Net, new Vector3(0, -0.8f, 0));
+        var net = SceneKit.Prop(r, "Net", hoop.transform, MeshFactory.OpenCone(CourtLayout.RimRadius, NetBottomRadius, NetDepth, 24), m.Net, new Vector3(0, -NetDepth / 2f, 0));
         net.castShadow = true;
         var frame = AddBoard(r, hoop.transform, m);
+        AddGuards(r, hoop.transform, m);
         var fire = AddFire(r, hoop.transform);
         return new Parts(body, rim, frame, fire);
     }
@@ -50,13 +59,14 @@ public static class HoopBuilder
             var capsule = segment.AddComponent<CapsuleCollider>();
             capsule.radius = CourtLayout.RimTube;
             capsule.height = segmentLength + 2f * CourtLayout.RimTube;
-            capsule.bounciness = 0.3f;
+            capsule.bounciness = 0f;
             capsule.thin = true;
         }
 
         // The bracket that holds the rim to the board.
-        var bracket = SceneKit.Volume(r, "RimBracket", hoop, new Vector3(0.5f, 0.12f, 0.45f), new Vector3(0, 0, CourtLayout.RimRadius + 0.25f), "HoopCircleRG", false);
-        bracket.bounciness = 0.4f;
+        var reach = CourtLayout.BoardZ - CourtLayout.RimCenter.Z - CourtLayout.RimRadius;
+        var bracket = SceneKit.Volume(r, "RimBracket", hoop, new Vector3(0.5f, 0.12f, reach), new Vector3(0, 0, CourtLayout.RimRadius + reach / 2f), "HoopCircleRG", false);
+        bracket.bounciness = 0f;
         bracket.thin = true;
     }
 
@@ -72,9 +82,9 @@ public static class HoopBuilder
 
         var lower = r.CreateObject("ScoreCheck", hoop);
         lower.tag = "ScoreCheck";
-        lower.transform.localPosition = new Vector3(0, -1.1f, 0);
+        lower.transform.localPosition = new Vector3(0, -NetDepth * 0.6f, 0);
         var lowerShape = lower.AddComponent<CylinderCollider>();
-        lowerShape.radius = 0.75f;
+        lowerShape.radius = NetBottomRadius;
         lowerShape.height = 0.12f;
         lowerShape.isTrigger = true;
     }
@@ -82,12 +92,26 @@ public static class HoopBuilder
     private static MeshRenderer AddBoard(Runtime r, Transform hoop, CourtMaterials m)
     {
         var boardDepth = CourtLayout.BoardZ - CourtLayout.RimCenter.Z;
-        var board = SceneKit.SolidBox(r, "Backboard", hoop, new Vector3(6.2f, 3.9f, 0.16f), m.Backboard, new Vector3(0, 1.25f, boardDepth + 0.08f), "Wood", 0.25f);
+        var middle = new Vector3(0, BoardBottom + BoardSize.Y / 2f, boardDepth + BoardSize.Z / 2f);
+        var board = SceneKit.SolidBox(r, "Backboard", hoop, BoardSize, m.Backboard, middle, "Wood", 0f);
         board.material = m.Backboard;
         board.GetComponent<BoxCollider>()!.thin = true;
-        var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(6.5f, 4.2f, 0.1f)), m.HoopBody, new Vector3(0, 1.25f, boardDepth + 0.22f));
-        SceneKit.Prop(r, "RimPlate", hoop, MeshFactory.Box(new Vector3(0.5f, 0.12f, 0.5f)), m.Metal, new Vector3(0, 0, CourtLayout.RimRadius + 0.25f));
+        var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(BoardSize.X + 0.3f, BoardSize.Y + 0.3f, 0.1f)), m.HoopBody, middle + new Vector3(0, 0, 0.14f));
+        SceneKit.Prop(r, "RimPlate", hoop, MeshFactory.Box(new Vector3(0.5f, 0.12f, boardDepth - CourtLayout.RimRadius)), m.Metal, new Vector3(0, 0, (boardDepth + CourtLayout.RimRadius) / 2f));
         return frame;
+    }
+
+    // Net panels beside the rim, as on an arcade hoop machine: a throw that drifts wide drops off them onto the rim.
+    private static void AddGuards(Runtime r, Transform hoop, CourtMaterials m)
+    {
+        var front = -GuardReach;
+        var back = CourtLayout.BoardZ - CourtLayout.RimCenter.Z;
+        var size = new Vector3(0.08f, GuardHeight, back - front);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var at = new Vector3(side * GuardX, GuardBottom + GuardHeight / 2f, (front + back) / 2f);
+            SceneKit.SolidBox(r, side < 0 ? "GuardLeft" : "GuardRight", hoop, size, m.Net, at, "Wood", 0f).GetComponent<BoxCollider>()!.thin = true;
+        }
     }
 
     private static ParticleEmitter AddFire(Runtime r, Transform hoop)

@@ -12,7 +12,7 @@ namespace Hoopfire.Scenes;
 public static class MenuScene
 {
     /// <summary>Camera pose of the menu's wide shot.</summary>
-    public static readonly Vector3 WideShot = new(0f, 16f, -48f);
+    public static readonly Vector3 WideShot = new(0f, 38f, -30f);
 
     /// <summary>Builds the scene's objects in order.</summary>
     public static void Build(Runtime r, SceneContext context)
@@ -57,11 +57,11 @@ public static class MenuScene
     {
         var cam = court.Camera.gameObject;
         cam.transform.position = WideShot;
-        cam.transform.rotation = Rotations.LookRotation(new Vector3(0, 22f, 0) - WideShot, Vector3.UnitY);
+        cam.transform.rotation = Rotations.LookRotation(new Vector3(0, 25f, 0) - WideShot, Vector3.UnitY);
         var action = cam.AddComponent<ActionCamera>();
         action.classicModePos = Station(r, "ClassicModePos", CourtLayout.CameraPosition);
         action.arcadeModePos = Station(r, "ArcadeModePos", CourtLayout.CameraPosition + new Vector3(0, 1.5f, -2f));
-        action.shopModePos = Station(r, "ShopModePos", new Vector3(0f, 4f, CourtLayout.RackZ - 6f));
+        action.shopModePos = Station(r, "ShopModePos", CourtLayout.CameraPosition + new Vector3(0f, -6f, -4f));
         return action;
     }
 

@@ -51,7 +51,7 @@ public sealed class MiniHoopBallBuilder
         shape.bounciness = 0.62f;
         shape.friction = 0.6f;
         var body = ball.AddComponent<Rigidbody>();
-        body.mass = BallFactory.Mass;
+        body.mass = MiniHoopLayout.BallMass;
         body.angularDrag = 0.4f;
         body.drag = 0.05f;
         body.continuous = true;

@@ -17,6 +17,9 @@ public static class MiniHoopLayout
     /// <summary>Radius of a ball as it flies: a little smaller than the match's, the prize shot is a short one.</summary>
     public const float BallRadius = 0.5f;
 
+    /// <summary>Mass of a ball: the prize shot keeps its own weight, tuned with its own hoop.</summary>
+    public const float BallMass = 0.565f;
+
     /// <summary>Radius of a ball before its scale.</summary>
     public const float BallBaseRadius = BallRadius / BallScale;
 

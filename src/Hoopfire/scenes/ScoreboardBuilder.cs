@@ -1,14 +1,16 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Scenes;
 
 /// <summary>
-/// Builds the scoreboard that hangs above the hoop, arena style: a message board across the top, then the score,
-/// the target and the clock side by side, each with its caption on the screen above the digits. Every text is lit
-/// on a black screen; the flip covers are rims round the screens, so a flash lights the rim and never the ground
-/// a text stands on. The board hangs just under the top of the match camera's view, whatever the camera's pose.
+/// Builds the scoreboard over the hoop, arcade-machine style: a message board across the top, then the score, the
+/// target and the clock side by side, each with its caption on the screen above the digits. Every text is lit on a
+/// black screen; the flip covers are rims round the screens, so a flash lights the rim and never the ground a text
+/// stands on. The board stands still just in front of the backboard, its top just under the top of the match
+/// camera's view and its width a set share of the view's, whatever the camera's pose; a sliding hoop slides behind it.
 /// </summary>
 public static class ScoreboardBuilder
 {
@@ -18,19 +20,23 @@ public static class ScoreboardBuilder
     /// <summary>Height of the board's frame in world units.</summary>
     public const float Height = 9f;
 
-    // Fraction of the view's height left above the board.
+    // Fraction of the view's height left above the board, and the share of the view's width it takes: the room
+    // between the match screen's side columns.
     private const float TopMargin = 0.03f;
+    private const float ViewShare = 0.4f;
     private const float CoverRim = 0.28f;
     private static readonly Color Amber = new(1f, 0.72f, 0.18f);
     private static readonly Color Caption = new(0.82f, 0.86f, 0.96f);
-    private static readonly Color ScoreRed = new(1f, 0.42f, 0.33f);
+    private static readonly Color ScoreRed = new(1f, 0.5f, 0.4f);
     private static readonly Color BonusGreen = new(0.35f, 1f, 0.45f);
 
     /// <summary>Builds the board and its bulbs.</summary>
     public static (Scoreboard Board, List<MeshRenderer> Bulbs) Build(Runtime r, CourtMaterials m)
     {
         var root = r.CreateObject("Scoreboard");
-        root.transform.position = Hanging(r.FindObjectOfType<Camera>(), CourtLayout.BoardZ + 1.2f);
+        var (at, scale) = Hanging(r.FindObjectOfType<Camera>(), CourtLayout.BoardZ - 0.06f);
+        root.transform.position = at;
+        root.transform.localScale = new Vector3(scale);
         SceneKit.Prop(r, "Frame", root.transform, MeshFactory.Box(new Vector3(Width, Height, 0.6f)), m.BoardFrame, new Vector3(0, 0, 0.35f));
         for (var side = -1; side <= 1; side += 2)
         {
@@ -73,20 +79,24 @@ public static class ScoreboardBuilder
     }
 
     /// <summary>
-    /// Where the board's centre hangs on the plane z = <paramref name="z"/>: on the camera's centre line, its top a
-    /// little under the top of the view. Without a camera it hangs where the match camera's default pose puts it.
+    /// Where the board's centre stands on the plane z = <paramref name="z"/>, and the scale that gives it its share of
+    /// the view's width there: on the camera's centre line, its top a little under the top of the view. Without a
+    /// camera it stands at full size over the rim.
     /// </summary>
-    public static Vector3 Hanging(Camera? camera, float z)
+    public static (Vector3 Position, float Scale) Hanging(Camera? camera, float z)
     {
         if (camera is null)
         {
-            return new Vector3(0, 38f, z);
+            return (new Vector3(0, CourtLayout.RimCenter.Y + Height, z), 1f);
         }
 
         var eye = camera.transform;
         var tan = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
-        var top = HeightOnPlane(eye.position, eye.forward + eye.up * (tan * (1f - 2f * TopMargin)), z);
-        return new Vector3(0, top - Height / 2f, z);
+        var topY = HeightOnPlane(eye.position, eye.forward + eye.up * (tan * (1f - 2f * TopMargin)), z);
+        var depth = Vector3.Dot(new Vector3(0, topY, z) - eye.position, eye.forward);
+        var viewWidth = 2f * depth * tan * UiFactory.ReferenceResolution.X / UiFactory.ReferenceResolution.Y;
+        var scale = ViewShare * viewWidth / Width;
+        return (new Vector3(0, topY - scale * Height / 2f, z), scale);
     }
 
     private static float HeightOnPlane(Vector3 from, Vector3 direction, float z) =>

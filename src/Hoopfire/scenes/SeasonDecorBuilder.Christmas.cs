@@ -11,9 +11,11 @@ public static partial class SeasonDecorBuilder
         var skin = r.CreateObject("ChristmasSkin");
         var onHoop = OnHoop(r, "ChristmasHoopDecor", skin.transform, hoop);
 
-        // The backboard's top edge lies 3.2 above the rim and its face 1.6 behind it.
-        Garland(r, "BoardGarland", onHoop, looks, new Vector3(-3.1f, 3.1f, 1.5f), new Vector3(3.1f, 3.1f, 1.5f), 3, 0.45f);
-        Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.27f, 1.68f), 6.3f, 0.16f);
+        // The backboard's top edge lies 3.4 above the rim and its face 1.66 behind it. The scoreboard stands in
+        // front of the board's upper half, so the garland swags across the board between the rim and the
+        // scoreboard, and the snow lies along the board's top behind it.
+        Garland(r, "BoardGarland", onHoop, looks, new Vector3(-3.4f, 1.1f, 1.56f), new Vector3(3.4f, 1.1f, 1.56f), 3, 0.35f);
+        Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.47f, 1.74f), 7.1f, 0.16f);
 
         // The garland hangs under the scoreboard's frame and the snow lies on top of it, clear of its screens.
         var atBoard = AtBoard(r, "ChristmasBoardDecor", skin.transform, board);

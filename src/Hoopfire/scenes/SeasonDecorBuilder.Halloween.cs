@@ -20,16 +20,17 @@ public static partial class SeasonDecorBuilder
     {
         var skin = r.CreateObject("HalloweenSkin");
         var onHoop = OnHoop(r, "HalloweenHoopDecor", skin.transform, hoop);
-        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.35f, 2.45f, 1.5f), 1.5f, false);
-        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.35f, 2.45f, 1.5f), 1.5f, true);
+        // Webs in the backboard's lower corners, beside the rim and clear of the scoreboard over it.
+        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.9f, -0.3f, 1.56f), 1.5f, false);
+        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.9f, -0.3f, 1.56f), 1.5f, true);
 
         // Skulls flank the board, the inner pair high and the outer pair low, in the order the streak lights them.
         GameObject[] skulls =
         [
-            SkullFire(r, "leftSkullFireEffect1", onHoop, looks, new Vector3(-4.2f, 2.2f, 1.1f)),
-            SkullFire(r, "leftSkullFireEffect2", onHoop, looks, new Vector3(-5.4f, -0.2f, 1.1f)),
-            SkullFire(r, "rightSkullFireEffect1", onHoop, looks, new Vector3(4.2f, 2.2f, 1.1f)),
-            SkullFire(r, "rightSkullFireEffect2", onHoop, looks, new Vector3(5.4f, -0.2f, 1.1f)),
+            SkullFire(r, "leftSkullFireEffect1", onHoop, looks, new Vector3(-4.6f, 2.2f, 1.4f)),
+            SkullFire(r, "leftSkullFireEffect2", onHoop, looks, new Vector3(-5.8f, -0.2f, 1.4f)),
+            SkullFire(r, "rightSkullFireEffect1", onHoop, looks, new Vector3(4.6f, 2.2f, 1.4f)),
+            SkullFire(r, "rightSkullFireEffect2", onHoop, looks, new Vector3(5.8f, -0.2f, 1.4f)),
         ];
 
         // Webs hang off the scoreboard's outer corners, clear of its screens, and pumpkins sit on its top.

@@ -30,11 +30,13 @@ public static partial class SeasonDecorBuilder
         return group.transform;
     }
 
-    // A group whose children are placed relative to the scoreboard's centre.
+    // A group whose children are placed relative to the scoreboard's centre, at its size, and that slides with it.
     private static Transform AtBoard(Runtime r, string name, Transform parent, Transform board)
     {
         var group = r.CreateObject(name, parent);
+        group.AddComponent<SeasonHoopFollower>().hoop = board;
         group.transform.position = board.position;
+        group.transform.localScale = board.lossyScale;
         return group.transform;
     }
 

@@ -117,8 +117,11 @@ public sealed class DragThrowTests
         Assert.InRange(d.Bar.value, least, most);
     }
 
-    [Fact]
-    public void PullingTheBallDownDragsTheTrackingPointBackQuickly()
+    [Theory]
+    [InlineData(3.5f, 1.25f)]
+    [InlineData(4.3f, 100f / 60f)]
+    [InlineData(2.3f, 0.05f)]
+    public void PullingTheBallDownDragsTheTrackingPointBackQuicklyButNeverPastTheFinger(float pulledTo, float step)
     {
         var (d, balls) = WithBalls(new Vector3(0f, 2f, PlaneZ));
         Press(d, balls[0].transform.position);
@@ -127,11 +130,12 @@ public sealed class DragThrowTests
             MoveTo(d, new Vector3(0f, 1.5f + i, PlaneZ));
         }
 
-        MoveTo(d, new Vector3(0f, 3.5f, PlaneZ));
-        var before = d.Tracking.transform.position.Y;
-        d.F.Host.Step();
+        var before = d.Tracking.nextPosition.Y;
+        MoveTo(d, new Vector3(0f, pulledTo, PlaneZ));
+        var after = d.Tracking.nextPosition.Y;
 
-        Assert.Equal(100f / 60f, d.Tracking.transform.position.Y - before, 0.02f);
+        Assert.Equal(step, after - before, 0.02f);
+        Assert.True(after <= pulledTo + 0.001f, $"the tracking point ran past the finger to {after}");
     }
 
     [Theory]

@@ -62,24 +62,30 @@ public sealed class AutoplayerTests
         Assert.Equal("29", rig.Match.timeTM.text);
     }
 
-    /// <summary>Balls lying still beside the funnel or at the side of the tray behind the bumper come back into reach.</summary>
+    /// <summary>
+    /// A ball come to rest anywhere but in the rack's tray is dropped back into the tray by the return chute, beside
+    /// the rack, without knocking the rack's other balls about.
+    /// </summary>
     [Theory]
-    [InlineData(12f, -37.05f)]
-    [InlineData(-8f, -38.7f)]
-    public void ABallOutOfReachAtTheShooterEndIsReturned(float x, float z)
+    [InlineData(1f, CourtLayout.DeckEdgeZ + 0.6f, "at the foot of the court, under the deck")]
+    [InlineData(0.2f, 6.5f, "behind the pole")]
+    [InlineData(-9f, 12f, "in the far corner of the court")]
+    [InlineData(6f, CourtLayout.RackZ, "on the deck beside the tray")]
+    [InlineData(0f, CourtLayout.BumperFaceZ - 1.2f, "on the deck behind the bumper")]
+    public void ABallOutOfReachIsReturnedToTheTray(float x, float z, string where)
     {
         var rig = new GameSceneRig(0);
         rig.WaitForPlay();
         var ball = rig.Runtime.Find("Ball1")!;
-        ball.transform.position = new Vector3(x, CourtLayout.FloorPoint(CourtLayout.RackZ).Y + 1f, z);
+        var ground = z > CourtLayout.DeckEdgeZ ? CourtLayout.FloorPoint(z).Y : CourtLayout.TrayY - 1.5f;
+        ball.transform.position = new Vector3(x, ground + CourtLayout.BallRadius + 0.3f, z);
         ball.GetComponent<Rigidbody>()!.velocity = Vector3.Zero;
         var others = Positions(rig);
 
         rig.Host.StepSeconds(10f);
 
         var p = ball.transform.position;
-        Assert.InRange(MathF.Abs(p.X), 0f, 3.2f);
-        Assert.InRange(p.Z, CourtLayout.BumperZ, CourtLayout.RackZ + 2.5f);
+        Assert.True(MathF.Abs(p.X) <= CourtLayout.TrayHalfWidth && p.Z >= CourtLayout.BumperFaceZ && p.Z <= CourtLayout.DeckEdgeZ && MathF.Abs(p.Y - CourtLayout.RackBallY) < 0.3f, $"a ball {where} ended at {p}");
         var after = Positions(rig);
         for (var i = 0; i < others.Length; i++)
         {

@@ -1,9 +1,10 @@
+using Hoopfire.Scenes;
+
 namespace Hoopfire.Tests.Scenes;
 
 /// <summary>
 /// Flicks through the real drag controller on the real court, reported to the match as a ball reports them.
-/// Each case first throws another ball, as in any match after its first throw: the drag controller carries the
-/// last held height over to the next hold, which makes the first frame of every later hold chase fast.
+/// Each case first throws another ball, as in any match after its first throw.
 /// </summary>
 public sealed class FlickTableTests
 {
@@ -15,13 +16,16 @@ public sealed class FlickTableTests
     }
 
     [Theory]
-    [InlineData(0f, 0.29f, Outcome.Miss, "short: it lands on the court in front of the hoop")]
+    [InlineData(0f, 0.25f, Outcome.Miss, "short: it drops onto the court in front of the rim")]
+    [InlineData(0f, 0.305f, Outcome.RimBasket, "a little short: off the front of the rim and in")]
     [InlineData(0f, 1f / 3f, Outcome.Dunk, "a third of the view, straight up: clean through the rim")]
-    [InlineData(0f, 0.336f, Outcome.RimBasket, "a touch harder: off the rim and in")]
-    [InlineData(0f, 0.345f, Outcome.Miss, "long: off the board and out")]
-    [InlineData(0f, 0.37f, Outcome.Miss, "longer: over the board")]
-    [InlineData(40f, 1f / 3f, Outcome.Miss, "pushed right: wide of the hoop")]
-    [InlineData(-40f, 1f / 3f, Outcome.Miss, "pushed left: wide of the hoop")]
+    [InlineData(0f, 0.36f, Outcome.Dunk, "a touch harder: still clean through")]
+    [InlineData(0f, 0.395f, Outcome.RimBasket, "long: down off the back of the rim and in")]
+    [InlineData(0f, 0.5f, Outcome.Miss, "far too long: over the board")]
+    [InlineData(40f, 1f / 3f, Outcome.RimBasket, "pushed a little right: off the rim and in")]
+    [InlineData(-40f, 1f / 3f, Outcome.RimBasket, "pushed a little left: off the rim and in")]
+    [InlineData(80f, 1f / 3f, Outcome.Miss, "pushed right: wide of the hoop")]
+    [InlineData(-80f, 1f / 3f, Outcome.Miss, "pushed left: wide of the hoop")]
     public void SweepsOfGrowingStrengthGiveShortsDunksRimBasketsAndLongs(float dxPixels, float fractionOfHeight, Outcome expected, string why)
     {
         var rig = new GameSceneRig(mode: 1);
@@ -45,13 +49,31 @@ public sealed class FlickTableTests
         Assert.Equal(expected == Outcome.Miss, ball.IsDestroyed);
     }
 
+    /// <summary>The throw the README teaches, a quick sweep of a third of the window straight up, goes in as a match's first throw.</summary>
+    [Theory]
+    [InlineData(0, 5, 0)]
+    [InlineData(0, 7, 0)]
+    [InlineData(0, 9, 0)]
+    [InlineData(1, 6, 0)]
+    [InlineData(1, 8, 12)]
+    public void TheReadmeThrowGoesInFromTheMiddleBallAsTheFirstThrow(int mode, int frames, int holdFrames)
+    {
+        var rig = new GameSceneRig(mode);
+        rig.WaitForPlay();
+
+        rig.Flick("Ball3", 0f, -rig.Runtime.Screen.height / 3f, frames, holdFrames);
+        rig.Host.StepSeconds(3f);
+
+        Assert.Equal(1, rig.Match.unitScore);
+    }
+
     [Fact]
     public void ABallOnTheRackIsLiftedToTheFingerAndNeverPassesThroughTheRimOrBoard()
     {
         var rig = new GameSceneRig(mode: 0);
         rig.WaitForPlay();
         rig.WarmUp();
-        var ball = rig.Flick("Ball3", 0, -rig.Runtime.Screen.height * 0.34f, frames: 9);
+        var ball = rig.Flick("Ball3", 0, -rig.Runtime.Screen.height * 0.5f, frames: 9);
         var crossedBoard = false;
         var hitBoardHeight = false;
         var previous = ball.transform.position;
@@ -59,10 +81,10 @@ public sealed class FlickTableTests
         {
             rig.Host.Step();
             var p = ball.transform.position;
-            var throughFace = previous.Z < 1.6f && p.Z > 1.76f;
-            var withinBoard = MathF.Abs(p.X) < 3f && p.Y is > 27.4f and < 31f;
+            var throughFace = previous.Z < CourtLayout.BoardZ && p.Z > CourtLayout.BoardZ + 0.16f;
+            var withinBoard = MathF.Abs(p.X) < 3.5f && p.Y is > 26.8f and < 31.4f;
             crossedBoard |= throughFace && withinBoard;
-            hitBoardHeight |= p.Z > 0.5f && withinBoard;
+            hitBoardHeight |= p.Z > CourtLayout.BoardZ - CourtLayout.BallRadius - 0.1f && withinBoard;
             previous = p;
         }
 

@@ -73,20 +73,30 @@ internal sealed class GameSceneRig
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>A first, short throw of Ball4 that costs nothing, so later holds play as they do all match long.</summary>
+    /// <summary>A first throw of Ball4, a pop that falls back into the tray and costs nothing, so later holds play as they do all match long.</summary>
     public void WarmUp()
     {
-        Flick("Ball4", 0, -Runtime.Screen.height * 0.25f, 9);
-        Host.StepSeconds(3.5f);
+        Flick("Ball4", 0, -Runtime.Screen.height * 0.02f, 9);
+        Host.StepSeconds(2f);
     }
 
-    /// <summary>Presses on a ball, sweeps by (dx, dy) pixels over some frames and lets go.</summary>
-    public GameObject Flick(string ball, float dx, float dy, int frames)
+    /// <summary>
+    /// Presses on a ball, holds it for some frames with the hand trembling by up to a few pixels, sweeps by (dx, dy)
+    /// pixels over some frames and lets go.
+    /// </summary>
+    public GameObject Flick(string ball, float dx, float dy, int frames, int holdFrames = 0, float tremblePixels = 0f)
     {
         var obj = Runtime.Find(ball)!;
         var start = PixelOf(ball);
         Host.Press(start.X, start.Y);
         Host.Step();
+        for (var i = 0; i < holdFrames; i++)
+        {
+            var at = start + Tremble(i) * tremblePixels;
+            Host.Move(at.X, at.Y);
+            Host.Step();
+        }
+
         for (var i = 1; i < frames; i++)
         {
             var at = start + new Vector2(dx, dy) * i / frames;
@@ -99,4 +109,13 @@ internal sealed class GameSceneRig
         Host.Step();
         return obj;
     }
+
+    // A hand holding still wanders a pixel or two around where it pressed, up, down and sideways.
+    private static Vector2 Tremble(int frame) => (frame % 4) switch
+    {
+        0 => new Vector2(1f, 0f),
+        1 => new Vector2(0f, -1f),
+        2 => new Vector2(-0.5f, 0.5f),
+        _ => new Vector2(0f, 1f),
+    };
 }

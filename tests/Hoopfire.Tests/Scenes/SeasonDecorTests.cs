@@ -41,7 +41,7 @@ public sealed class SeasonDecorTests
     }
 
     [Fact]
-    public void DecorationsOnTheHoopSlideWithItWhileTheRestStandsStill()
+    public void DecorationsOnTheHoopSlideWithItWhileTheScoreboardsAndTheRestStandStill()
     {
         var court = new EffectCourt();
         court.ShowEverySeason();

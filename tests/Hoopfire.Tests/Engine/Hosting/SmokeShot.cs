@@ -6,7 +6,7 @@ namespace Hoopfire.Tests.Engine.Hosting;
 /// </summary>
 public sealed class SmokeShot : IDisposable
 {
-    private const int Frames = 40;
+    private const int Frames = 120;
     private readonly XDisplay? display;
     private readonly string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hoopfire-smoke-" + Guid.NewGuid().ToString("N"));
 

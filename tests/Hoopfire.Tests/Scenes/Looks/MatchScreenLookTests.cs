@@ -34,18 +34,20 @@ public sealed class MatchScreenLookTests
     }
 
     [Fact]
-    public void The_scoreboard_hangs_just_under_the_top_of_the_view_between_the_screens_side_columns()
+    public void The_scoreboard_stands_under_the_top_of_the_view_between_the_side_columns_and_over_the_rim()
     {
         var rig = new GameSceneRig(0);
         var board = rig.Runtime.Find("Scoreboard")!.transform;
-        var half = new Vector2(ScoreboardBuilder.Width, ScoreboardBuilder.Height) / 2f;
+        var half = new Vector2(ScoreboardBuilder.Width, ScoreboardBuilder.Height) * board.lossyScale.X / 2f;
         var corners = new[] { new Vector2(-1, 1), new Vector2(1, 1), new Vector2(-1, -1), new Vector2(1, -1) }
             .Select(c => rig.Camera.WorldToScreenPoint(board.position + new Vector3(c.X * half.X, c.Y * half.Y, 0)))
             .ToList();
         var switches = UiLayout.ScreenRect(rig.Runtime.Find("TrailToggle")!.GetComponent<RectTransform>()!);
         var coins = UiLayout.ScreenRect(rig.Runtime.Find("CoinCounter")!.GetComponent<RectTransform>()!);
 
+        var rimTop = rig.Camera.WorldToScreenPoint(CourtLayout.RimCenter + new Vector3(0, CourtLayout.RimTube, CourtLayout.RimRadius));
         Assert.InRange(corners.Min(c => c.Y) / rig.Runtime.Screen.height, 0.02f, 0.045f);
+        Assert.True(corners.Max(c => c.Y) < rimTop.Y, "the scoreboard reaches down over the rim");
         Assert.InRange(corners.Min(c => c.X), switches.Right + 4f, rig.Runtime.Screen.width / 2f);
         Assert.InRange(corners.Max(c => c.X), rig.Runtime.Screen.width / 2f, coins.Left - 4f);
     }

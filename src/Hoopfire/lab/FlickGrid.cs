@@ -1,0 +1,56 @@
+namespace Hoopfire.Lab;
+
+/// <summary>The range of flicks the lab draws from: how differently people sweep, hold, aim and let go.</summary>
+/// <param name="Name">The grid's name on the command line.</param>
+/// <param name="MinLength">Shortest sweep, as a fraction of the window's height.</param>
+/// <param name="MaxLength">Longest sweep.</param>
+/// <param name="MinSweepFrames">Quickest sweep in frames.</param>
+/// <param name="MaxSweepFrames">Slowest sweep in frames.</param>
+/// <param name="MaxHoldSeconds">Longest hold before the sweep.</param>
+/// <param name="MaxTurnDegrees">Widest turn of the sweep either way from the line toward the hoop.</param>
+/// <param name="MaxPressOffset">Farthest a press lands from the ball's centre, in on-screen ball radii.</param>
+/// <param name="MaxReleaseDelay">Most frames between the pointer stopping and the release.</param>
+/// <param name="ReportGaps">Most frames between two pointer reports.</param>
+public sealed record FlickGrid(
+    string Name,
+    float MinLength,
+    float MaxLength,
+    int MinSweepFrames,
+    int MaxSweepFrames,
+    float MaxHoldSeconds,
+    float MaxTurnDegrees,
+    float MaxPressOffset,
+    int MaxReleaseDelay,
+    int ReportGaps)
+{
+    /// <summary>A newcomer's flicks: a quarter to nearly half the height, quick or slow, roughly at the hoop.</summary>
+    public static FlickGrid Newcomer { get; } = new("newcomer", 0.25f, 0.45f, 5, 15, 0.5f, 4f, 0.4f, 1, 2);
+
+    /// <summary>Wilder flicks: short to long, snapped or dragged, held long, aimed loosely, let go late.</summary>
+    public static FlickGrid Wide { get; } = new("wide", 0.15f, 0.6f, 3, 25, 1.5f, 8f, 0.8f, 3, 3);
+
+    /// <summary>The grid named on the command line, or none.</summary>
+    public static FlickGrid? Named(string name) => name switch
+    {
+        "newcomer" => Newcomer,
+        "wide" => Wide,
+        _ => null,
+    };
+
+    /// <summary>Draws a flick of a rack ball.</summary>
+    public Flick Draw(Random random, int slot)
+    {
+        var angle = random.NextSingle() * 2f * MathF.PI;
+        var reach = MaxPressOffset * MathF.Sqrt(random.NextSingle());
+        return new Flick(
+            slot,
+            MinLength + (MaxLength - MinLength) * random.NextSingle(),
+            random.Next(MinSweepFrames, MaxSweepFrames + 1),
+            (int)MathF.Round(MaxHoldSeconds * 60f * random.NextSingle()),
+            MaxTurnDegrees * (2f * random.NextSingle() - 1f),
+            new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach,
+            random.Next(0, MaxReleaseDelay + 1),
+            ReportGaps,
+            random.Next());
+    }
+}

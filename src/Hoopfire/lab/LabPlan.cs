@@ -1,0 +1,71 @@
+namespace Hoopfire.Lab;
+
+/// <summary>
+/// The lab's matches, numbered so any worker can play any of them and get the same result: first the grid's
+/// matches (each a first throw and, after it, a later throw), then the measuring flicks of the middle ball at
+/// growing lengths, then the measuring flicks of every rack ball at turning angles.
+/// </summary>
+public sealed class LabPlan
+{
+    /// <summary>A plan for a grid, a number of grid matches, a seed, a mode and the scans.</summary>
+    public LabPlan(FlickGrid grid, int matches, int seed, int mode, LabScans scans)
+    {
+        Grid = grid;
+        Scans = scans;
+        Matches = matches;
+        Seed = seed;
+        Mode = mode;
+        Slots = mode == 1 ? [2, 3, 4] : [1, 2, 3, 4, 5];
+    }
+
+    /// <summary>The grid the matches' flicks come from.</summary>
+    public FlickGrid Grid { get; }
+
+    /// <summary>How finely lengths and angles are scanned.</summary>
+    public LabScans Scans { get; }
+
+    /// <summary>How many grid matches.</summary>
+    public int Matches { get; }
+
+    /// <summary>The lab's seed.</summary>
+    public int Seed { get; }
+
+    /// <summary>Match mode: 0 Classic, 1 Arcade.</summary>
+    public int Mode { get; }
+
+    /// <summary>The rack balls of the mode.</summary>
+    public int[] Slots { get; }
+
+    /// <summary>
+    /// Plays one numbered match and tells what came of its throws: a grid match gives its first and its later
+    /// throw, a scan match its one throw. The angle scan flicks at <paramref name="bestLength"/>.
+    /// </summary>
+    public ThrowOutcome[] Play(int index, float bestLength)
+    {
+        using var match = new LabMatch(Mode, unchecked(Seed * 7919 + index));
+        if (index < Matches)
+        {
+            var random = new Random(unchecked(Seed * 104729 + index));
+            var slot = Slots[random.Next(Slots.Length)];
+            var earlier = Slots[(Array.IndexOf(Slots, slot) + random.Next(1, Slots.Length)) % Slots.Length];
+            var first = match.Throw(Grid.Draw(random, earlier));
+            match.Settle();
+            return [first, match.Throw(Grid.Draw(random, slot))];
+        }
+
+        index -= Matches;
+        if (index < Scans.LengthCount)
+        {
+            return [match.Throw(Flick.Measuring(3, Scans.LengthAt(index), 0f))];
+        }
+
+        index -= Scans.LengthCount;
+        return [match.Throw(Flick.Measuring(Slots[index / Scans.AngleCount], bestLength, Scans.AngleAt(index % Scans.AngleCount)))];
+    }
+
+    /// <summary>Numbers of the grid matches and the length scan, played before the best length is known.</summary>
+    public int FirstPhase => Matches + Scans.LengthCount;
+
+    /// <summary>Numbers of the angle scan, after the first phase.</summary>
+    public int SecondPhase => Slots.Length * Scans.AngleCount;
+}

@@ -1,0 +1,17 @@
+namespace Hoopfire.Lab;
+
+/// <summary>What the throw lab plays.</summary>
+public sealed record ThrowLabOptions
+{
+    /// <summary>The range of flicks drawn.</summary>
+    public FlickGrid Grid { get; init; } = FlickGrid.Newcomer;
+
+    /// <summary>How many first throws, and as many later throws, are drawn from the grid.</summary>
+    public int Throws { get; init; } = 500;
+
+    /// <summary>Seed of the drawn flicks and of the matches.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Match mode: 0 Classic, 1 Arcade.</summary>
+    public int Mode { get; init; }
+}

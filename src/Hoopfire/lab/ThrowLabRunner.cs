@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Hoopfire.Lab;
+
+/// <summary>
+/// The throw lab: plays human-like flicks through the real Game scene and prints how often they go in, how wide
+/// the scoring window is in sweep length and angle, and how long a made throw flies.
+/// </summary>
+public static class ThrowLabRunner
+{
+    private const float HoleFraction = 0.02f;
+    private const float FallbackLength = 1f / 3f;
+
+    /// <summary>Plays the lab and prints exactly six lines; returns the exit code.</summary>
+    public static int Run(ThrowLabOptions options, TextWriter output) => Run(options, LabScans.Fine, LabWorkers.Cores, output);
+
+    /// <summary>Plays the lab with scans of a fineness on a number of workers.</summary>
+    public static int Run(ThrowLabOptions options, LabScans scans, int cores, TextWriter output)
+    {
+        var plan = new LabPlan(options.Grid, options.Throws, options.Seed, options.Mode, scans);
+        var workers = new LabWorkers(Math.Min(cores, plan.FirstPhase));
+        var first = Outcomes(workers.Play(plan, [.. Enumerable.Range(0, plan.FirstPhase)], FallbackLength));
+        var lengths = new bool[scans.LengthCount];
+        foreach (var o in first.Where(o => o.Index >= plan.Matches))
+        {
+            lengths[o.Index - plan.Matches] = o.Made;
+        }
+
+        var window = ScoringWindow.Widest(lengths, scans.From, scans.LengthStep, HoleFraction);
+        var best = window is { } w ? (w.Low + w.High) / 2f : FallbackLength;
+        var angles = Outcomes(workers.Play(plan, [.. Enumerable.Range(plan.FirstPhase, plan.SecondPhase)], best));
+        Print(output, plan, first, window, angles);
+        return 0;
+    }
+
+    private static void Print(TextWriter output, LabPlan plan, List<Result> first, (float Low, float High)? window, List<Result> angles)
+    {
+        var grid = first.Where(o => o.Index < plan.Matches).ToList();
+        var firstThrows = grid.Where(o => o.Order == 0).ToList();
+        var laterThrows = grid.Where(o => o.Order == 1).ToList();
+        var worst = plan.Slots.Min(s => Rate(grid.Where(o => o.Slot == s).ToList()));
+        var pct = window is { } w ? (w.High - w.Low) / (w.High + w.Low) * 100f : 0f;
+        var sure = plan.Slots.Min(s => ScoringWindow.SureSteps([.. angles.Where(o => o.Slot == s).OrderBy(o => o.Index).Select(o => o.Made)]));
+        var makes = grid.Where(o => o.Made && !float.IsNaN(o.RimSeconds)).ToList();
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine("first_throw_make_rate " + Rate(firstThrows).ToString("F3", c));
+        output.WriteLine("later_throw_make_rate " + Rate(laterThrows).ToString("F3", c));
+        output.WriteLine("worst_rack_ball_make_rate " + worst.ToString("F3", c));
+        output.WriteLine("length_window_pct " + pct.ToString("F1", c));
+        output.WriteLine("angle_window_deg " + (sure * plan.Scans.AngleStep).ToString("F2", c));
+        output.WriteLine("flight_s " + (makes.Count > 0 ? makes.Average(o => o.RimSeconds) : 0f).ToString("F2", c));
+    }
+
+    private static float Rate(List<Result> throws) => throws.Count == 0 ? 0f : throws.Count(o => o.Made) / (float)throws.Count;
+
+    // A grid match gives two outcomes in order, its first throw and its later one.
+    private static List<Result> Outcomes(float[] flat)
+    {
+        var list = new List<Result>();
+        for (var i = 0; i < flat.Length; i += LabWorker.Stride)
+        {
+            var index = (int)flat[i];
+            var order = list.Count > 0 && list[^1].Index == index ? 1 : 0;
+            list.Add(new Result(index, order, (int)flat[i + 1], flat[i + 2] > 0.5f, flat[i + 3]));
+        }
+
+        return list;
+    }
+
+    private readonly record struct Result(int Index, int Order, int Slot, bool Made, float RimSeconds);
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.UI;
+
+namespace Hoopfire.Match;
+
+/// <summary>
+/// Marks on the power bar the band of strengths that would drop the held ball through the rim of a still hoop from
+/// where it is held now. The flight planner flies the ball ahead for the gaps at the near and far edge of the rim's
+/// opening; the band lies between them, in the bar's own scale (the gap over <see cref="DragController.maxStrengthUp"/>).
+/// </summary>
+public sealed class PowerBarSweetZone : Component
+{
+    /// <summary>The drag controller whose held ball is measured.</summary>
+    public DragController drag = null!;
+
+    /// <summary>The band drawn over the bar.</summary>
+    public RectTransform band = null!;
+
+    /// <summary>The hoop whose rim the throw must go through.</summary>
+    public Transform hoop = null!;
+
+    /// <summary>How far from the rim's centre a ball's centre may pass and still drop cleanly through.</summary>
+    public float opening;
+
+    /// <summary>Plans the flights; its ball must be the held ball's kind.</summary>
+    public ThrowPlanner planner = null!;
+
+    /// <inheritdoc/>
+    public override void Start() => band.gameObject.SetActive(false);
+
+    /// <inheritdoc/>
+    public override void LateUpdate()
+    {
+        var zone = drag.holdingBall is { } ball ? planner.ScoringGaps(ball.transform.position, hoop.position, opening) : null;
+        if (zone is not { } gaps)
+        {
+            band.gameObject.SetActive(false);
+            return;
+        }
+
+        var low = Math.Clamp(gaps.Low / drag.maxStrengthUp, 0f, 1f);
+        var high = Math.Clamp(gaps.High / drag.maxStrengthUp, 0f, 1f);
+        band.anchorMin = new Vector2(low, 0f);
+        band.anchorMax = new Vector2(MathF.Max(high, low + 0.01f), 1f);
+        band.gameObject.SetActive(true);
+    }
+}
