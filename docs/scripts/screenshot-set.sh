@@ -96,7 +96,7 @@ shots=(
     "play|318|--scene Game"
     "play-halloween|318|--scene Game --now $halloween"
     "play-christmas|318|--scene Game --now $christmas"
-    "fire|1500|--scene Game --autoplay --seed 3"
+    "fire|900|--scene Game --autoplay --seed 1"
     "quit|340|--scene Game"
     "tuning|700|--scene Game"
     "game-over|$classic_game_over|--scene Game"
