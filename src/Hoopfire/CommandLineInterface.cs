@@ -25,9 +25,9 @@ public sealed class CommandLineInterface
     private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
     private readonly Option<string?> record = new("--record") { Description = "Write the session's pointer events to FILE as an input script in fixed frames", HelpName = "FILE", CustomParser = RecordPath };
     private readonly Option<RenderScale?> renderScale = new("--render-scale") { Description = "Scene pixels per view pixel in the window: twice the view while it keeps 60 frames a second, else its own size (auto), or always 1 or 2", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
-    private readonly Option<ScriptedAdOutcome?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
+    private readonly Option<string?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
-    private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL" };
+    private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL", CustomParser = MoreGamesAddress };
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
@@ -61,7 +61,15 @@ public sealed class CommandLineInterface
             return 2;
         }
 
-        return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        try
+        {
+            return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (DataFolderException e)
+        {
+            error.WriteLine("hoopfire: " + e.Message);
+            return 2;
+        }
     }
 
     private RootCommand BuildRoot(TextWriter output, TextWriter error)
@@ -120,7 +128,7 @@ public sealed class CommandLineInterface
             Input = r.GetValue(input),
             Record = r.GetValue(record),
             RenderScale = r.GetValue(renderScale) ?? RenderScale.Auto,
-            Ads = r.GetValue(ads),
+            Ads = AdvertisingServices.ParseMode(r.GetValue(ads) ?? OptionParsers.HouseAds),
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
         };
@@ -285,6 +293,10 @@ public sealed class CommandLineInterface
         {
             r.AddError($"--now wants a local moment like 2026-10-15T20:00:00, not '{text}'");
         }
+        else if (!OptionParsers.IsSaneYear(parsed.Value))
+        {
+            r.AddError($"--now wants a year from {OptionParsers.FirstYear} to {OptionParsers.LastYear}, not '{text}'");
+        }
 
         return parsed;
     }
@@ -306,11 +318,13 @@ public sealed class CommandLineInterface
         var path = r.Tokens[0].Value;
         try
         {
-            return InputScript.Parse(File.ReadAllText(path), path);
+            using var text = new StreamReader(new MemoryStream(RegularFile.ReadAll(path, OptionParsers.MaxScriptBytes)), detectEncodingFromByteOrderMarks: true);
+            return InputScript.Parse(text.ReadToEnd(), path);
         }
         catch (InputScriptException e)
         {
-            r.AddError(e.Message);
+            // The message quotes the bad line, which may hold anything the file does.
+            r.AddError(LogText.Escape(e.Message));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -364,16 +378,27 @@ public sealed class CommandLineInterface
         return parsed;
     }
 
-    private static ScriptedAdOutcome? AdsValue(ArgumentResult r)
+    // The word is kept as text: the house-ad player is the absence of a scripted outcome, which a typed value could not carry.
+    private static string? AdsValue(ArgumentResult r)
     {
         var text = r.Tokens[0].Value;
-        var parsed = AdvertisingServices.ParseMode(text);
-        if (parsed is null && text != "house")
+        if (!OptionParsers.IsAdsChoice(text))
         {
             r.AddError($"--ads wants house, complete, skip, fail or off, not '{text}'");
         }
 
-        return parsed;
+        return text;
+    }
+
+    private static string? MoreGamesAddress(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (text.Length > 0 && !UrlPolicy.TryHttps(text, out _))
+        {
+            r.AddError($"--more-games-url wants an https address like https://games.example/hoopfire, not '{LogText.Escape(text)}'");
+        }
+
+        return text;
     }
 
     private static string Name(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "the option";

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hoopfire.Platform;
 
 namespace Hoopfire;
 
@@ -7,6 +8,15 @@ public static class OptionParsers
 {
     /// <summary>The format of --now.</summary>
     public const string MomentFormat = "yyyy-MM-ddTHH:mm:ss";
+
+    /// <summary>The largest input script read, in bytes: an hour of recorded pointer moves stays well under it.</summary>
+    public const int MaxScriptBytes = 64 * 1024 * 1024;
+
+    /// <summary>The --ads word for the desktop's house-ad player, the default.</summary>
+    public const string HouseAds = "house";
+
+    /// <summary>True for the words --ads takes: the house-ad player's, or one that picks a scripted service.</summary>
+    public static bool IsAdsChoice(string text) => text == HouseAds || AdvertisingServices.ParseMode(text) is not null;
 
     /// <summary>"classic" or "arcade" to the match mode number.</summary>
     public static int? Mode(string text) => text switch
@@ -30,6 +40,15 @@ public static class OptionParsers
 
         return (w, h);
     }
+
+    /// <summary>The earliest year --now takes.</summary>
+    public const int FirstYear = 1970;
+
+    /// <summary>The latest year --now takes; the game's dates reach a few hours and a season past the clock.</summary>
+    public const int LastYear = 2999;
+
+    /// <summary>True for a moment whose year lies from <see cref="FirstYear"/> to <see cref="LastYear"/>.</summary>
+    public static bool IsSaneYear(DateTime moment) => moment.Year is >= FirstYear and <= LastYear;
 
     /// <summary>A local moment written as yyyy-MM-ddTHH:mm:ss.</summary>
     public static DateTime? Moment(string text) =>

@@ -6,7 +6,8 @@ namespace Hoopfire.CrashWriter;
 /// <summary>
 /// Saves the preferences store in a data folder over and over until it is killed. Each save is one round:
 /// every key gets the round's number, so a file that mixes two rounds, or does not read at all, shows a
-/// save that a kill tore apart. Prints "saving" once the first round is on disk.
+/// save that a kill tore apart. Prints "saving" once the first round is on disk. With "--autoplay FOLDER SEED"
+/// it plays the game instead and reports each save of the coins (<see cref="AutoplaySaves"/>).
 /// </summary>
 public static class Program
 {
@@ -16,9 +17,14 @@ public static class Program
     /// <summary>Runs rounds until killed, continuing from the round the folder's store already holds.</summary>
     public static int Main(string[] args)
     {
+        if (args is ["--autoplay", var folder, var seed])
+        {
+            return AutoplaySaves.Run(folder, int.Parse(seed, CultureInfo.InvariantCulture));
+        }
+
         if (args.Length != 1)
         {
-            Console.Error.WriteLine("usage: Hoopfire.CrashWriter <data folder>");
+            Console.Error.WriteLine("usage: Hoopfire.CrashWriter <data folder> | --autoplay <data folder> <seed>");
             return 2;
         }
 

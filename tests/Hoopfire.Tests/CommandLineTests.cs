@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Tests.Platform;
 
 namespace Hoopfire.Tests;
 
@@ -11,6 +12,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--size", "540x" }, "--size wants WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "10x10" }, "--size wants WIDTHxHEIGHT")]
     [InlineData(new[] { "--now", "2026-13-01T00:00:00" }, "--now wants a local moment")]
+    [InlineData(new[] { "--now", "9999-12-31T21:00:00" }, "--now wants a year from 1970 to 2999")]
+    [InlineData(new[] { "--now", "0001-01-01T00:00:00" }, "--now wants a year from 1970 to 2999")]
+    [InlineData(new[] { "--now", "1969-12-31T23:59:59" }, "--now wants a year from 1970 to 2999")]
     [InlineData(new[] { "--scene", "Nowhere" }, "--scene 'Nowhere' is not a scene of the game")]
     [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
     [InlineData(new[] { "throwlab", "--grid", "expert" }, "--grid wants newcomer or wide")]
@@ -18,8 +22,11 @@ public sealed class CommandLineTests
     [InlineData(new[] { "throwlab", "--throws", "5000000" }, "--throws wants a whole number from 1 to 100000")]
     [InlineData(new[] { "throwlab", "--mode", "street" }, "--mode wants classic or arcade")]
     [InlineData(new[] { "throwlab", "--seed", "x" }, "--seed wants a whole number")]
+    [InlineData(new[] { "--more-games-url", "http://games.example/hoopfire" }, "--more-games-url wants an https address")]
+    [InlineData(new[] { "--more-games-url", "ftp://games.example/" }, "--more-games-url wants an https address")]
+    [InlineData(new[] { "--more-games-url", "games.example/hoopfire" }, "--more-games-url wants an https address")]
+    [InlineData(new[] { "--more-games-url", "https://" }, "--more-games-url wants an https address")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N or --autoplay")]
-    [InlineData(new[] { "--headless", "--input", "/dev/null" }, "--headless needs --frames N or --autoplay")]
     [InlineData(new[] { "--headless", "--autoplay" }, "only with --scene Game")]
     [InlineData(new[] { "--headless", "--autoplay", "--scene", "Menu" }, "only with --scene Game")]
     [InlineData(new[] { "--headless", "--frames", "10", "--screenshot", "x.png" }, "--screenshot needs the window")]
@@ -39,6 +46,89 @@ public sealed class CommandLineTests
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains(expected, lines[0]);
+    }
+
+    [Fact]
+    public void AHeadlessScriptWithoutAnEndIsRefused()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("empty.txt");
+        File.WriteAllText(script, "");
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--headless", "--input", script], new StringWriter(), error);
+
+        Assert.Equal(2, code);
+        Assert.Contains("--headless needs --frames N or --autoplay", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Theory]
+    [InlineData("https://games.example/hoopfire")]
+    [InlineData("")]
+    public void AnHttpsListAddressOrNoneIsTaken(string address)
+    {
+        using var folder = new TempFolder();
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Shop", "--data-dir", folder.Path, "--more-games-url", address], new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+    }
+
+    [Theory]
+    [InlineData("house")]
+    [InlineData("complete")]
+    [InlineData("skip")]
+    [InlineData("fail")]
+    [InlineData("off")]
+    public void EveryAdsChoiceStartsTheGame(string choice)
+    {
+        using var folder = new TempFolder();
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "2", "--scene", "Menu", "--ads", choice, "--data-dir", folder.Path], new StringWriter(), error);
+
+        Assert.Equal((0, ""), (code, error.ToString()));
+    }
+
+    public static TheoryData<string, Func<TempFolder, string>> UnusableDataFolders => new()
+    {
+        { "a file", f => MadeFile(f.File("prefs-as-folder")) },
+        { "a folder under a file", f => Path.Combine(MadeFile(f.File("plain")), "hoopfire") },
+        { "a folder that cannot be made under /proc", _ => "/proc/hoopfire-" + Guid.NewGuid().ToString("N") },
+        { "a folder that cannot be made under /sys", _ => "/sys/hoopfire-" + Guid.NewGuid().ToString("N") },
+        { "/proc itself", _ => "/proc" },
+        { "a name with a NUL in it", f => f.File("bad\0name") },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableDataFolders))]
+    public void AnUnusableDataFolderGivesOneLineAndExitCodeTwo(string kind, Func<TempFolder, string> folderOf)
+    {
+        using var folder = new TempFolder();
+        var dataDir = folderOf(folder);
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Menu", "--data-dir", dataDir], new StringWriter(), error);
+
+        Assert.True(code == 2, kind + " gave exit code " + code);
+        Assert.StartsWith("hoopfire: the data folder", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderSaysSoInOneLineAndExitCodeTwo()
+    {
+        using var folder = new TempFolder();
+        var error = new StringWriter();
+
+        using (Hoopfire.Platform.DataFolderLock.Take(folder.Path))
+        {
+            var code = new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Menu", "--data-dir", folder.Path], new StringWriter(), error);
+
+            Assert.Equal(2, code);
+        }
+
+        Assert.Equal("hoopfire: the data folder '" + folder.Path + "' is in use by another copy of Hoopfire", error.ToString().TrimEnd());
+        Assert.Equal(0, new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Menu", "--data-dir", folder.Path], new StringWriter(), new StringWriter()));
     }
 
     [Fact]
@@ -79,6 +169,44 @@ public sealed class CommandLineTests
         File.Delete(path);
     }
 
+    public static TheoryData<string, Func<TempFolder, string>> ScriptsThatAreNoPlainFiles => new()
+    {
+        { "a pipe", f => Made(f.File("pipe"), SpecialFiles.Fifo) },
+        { "/dev/zero", _ => "/dev/zero" },
+        { "a link to /dev/urandom", f => Made(f.File("noise"), p => File.CreateSymbolicLink(p, "/dev/urandom")) },
+        { "a folder", f => f.Path },
+        { "a file over 64 MB", f => Made(f.File("huge.txt"), p => { using var file = File.Create(p); file.SetLength(65L * 1024 * 1024); }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScriptsThatAreNoPlainFiles))]
+    public async Task AnInputScriptThatIsNoPlainFileOrTooLargeIsRefusedInOneLine(string kind, Func<TempFolder, string> scriptOf)
+    {
+        using var folder = new TempFolder();
+        var script = scriptOf(folder);
+        var error = new StringWriter();
+
+        var running = Task.Run(() => new CommandLineInterface().Run(["--headless", "--frames", "1", "--data-dir", folder.Path, "--input", script], new StringWriter(), error));
+        var finished = await Task.WhenAny(running, Task.Delay(TimeSpan.FromSeconds(20)));
+        SpecialFiles.ReleaseReaders(script);
+
+        Assert.True(finished == running, kind + " is still being read");
+        Assert.Equal(2, await running);
+        Assert.StartsWith("hoopfire: --input cannot read", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
+    public void AScriptSavedWithAByteOrderMarkReads()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("marked.txt");
+        File.WriteAllBytes(script, [0xEF, 0xBB, 0xBF, .. "0 down 10 20\n1 up 10 20\n"u8]);
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "2", "--scene", "Menu", "--data-dir", folder.Path, "--input", script], new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+    }
+
     [Theory]
     [InlineData("0 down 10 20", PointerEventKind.Down, 0, 10f, 20f)]
     [InlineData("  12 move 1.5 300  ", PointerEventKind.Move, 12, 1.5f, 300f)]
@@ -97,8 +225,38 @@ public sealed class CommandLineTests
     [InlineData("1 down x 1")]
     [InlineData("1 down NaN 1")]
     [InlineData("1 press 1 1")]
+    [InlineData("1 up -3e38 3e38")]
+    [InlineData("1 move 1000001 0")]
+    [InlineData("1 down 0 -1e7")]
+    [InlineData("1 down Infinity 0")]
     public void MalformedScriptLinesAreRejected(string line) =>
         Assert.Throws<InputScriptException>(() => InputScript.Parse(line));
+
+    [Fact]
+    public void AScriptThatFlingsABallToTheEdgeOfTheNumbersIsRefusedByLineBeforeTheGameStarts()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("fling.txt");
+        File.WriteAllText(script, "503 down 270 770\n703 up -3e38 3e38\n");
+        var error = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--headless", "--scene", "Game", "--frames", "900", "--data-dir", folder.Path, "--input", script], new StringWriter(), error);
+
+        Assert.Equal(2, code);
+        Assert.Contains("line 2", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    private static string Made(string path, Action<string> make)
+    {
+        make(path);
+        return path;
+    }
+
+    private static string MadeFile(string path)
+    {
+        File.WriteAllText(path, "not a folder");
+        return path;
+    }
 
     [Fact]
     public void BenchPrintsExactlyFourMeasurements()

@@ -9,6 +9,9 @@ namespace Hoopfire.Engine.Hosting;
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>The farthest a pointer may be from the window's corner, in pixels, either way on either axis.</summary>
+    public const float MaxCoordinate = 1_000_000f;
+
     private readonly List<PointerEvent> events;
     private int next;
 
@@ -70,14 +73,15 @@ public sealed class InputScript
         };
         if (!TryCoordinate(parts[2], out var x) || !TryCoordinate(parts[3], out var y))
         {
-            throw Bad(source, number, line, "X and Y must be numbers");
+            throw Bad(source, number, line, "X and Y must be numbers within ±" + MaxCoordinate.ToString(CultureInfo.InvariantCulture) + " pixels");
         }
 
         return new PointerEvent(frame, kind, new Vector2(x, y));
     }
 
+    // Far past any window, a pointer is no longer a place on the screen: the throw it makes overflows the physics.
     private static bool TryCoordinate(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && Math.Abs(value) <= MaxCoordinate;
 
     private static InputScriptException Bad(string source, int number, string line, string why) =>
         new($"{source} line {number}: {why}: \"{line}\"");

@@ -80,6 +80,11 @@ public sealed partial class Rigidbody : Component
         get => BuiltBody is { } body ? (Vector3)body.Velocity : velocityValue;
         set
         {
+            if (!IsFinite(value))
+            {
+                return;
+            }
+
             if (LiveBody is { } body)
             {
                 body.Velocity = value;
@@ -97,6 +102,11 @@ public sealed partial class Rigidbody : Component
         get => BuiltBody is { } body ? (Vector3)body.AngularVelocity : angularVelocityValue;
         set
         {
+            if (!IsFinite(value))
+            {
+                return;
+            }
+
             if (LiveBody is { } body)
             {
                 body.AngularVelocity = value;
@@ -139,10 +149,10 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Adds a push of the given kind. Kinematic bodies ignore pushes.</summary>
+    /// <summary>Adds a push of the given kind. Kinematic bodies ignore pushes, and every body ignores one that is not finite.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematicValue)
+        if (isKinematicValue || !IsFinite(force))
         {
             return;
         }
@@ -164,10 +174,10 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Adds a turning push of the given kind about world axes. Kinematic bodies ignore pushes.</summary>
+    /// <summary>Adds a turning push of the given kind about world axes. Kinematic bodies ignore pushes, and every body ignores one that is not finite.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematicValue)
+        if (isKinematicValue || !IsFinite(torque))
         {
             return;
         }
@@ -198,6 +208,11 @@ public sealed partial class Rigidbody : Component
     /// <summary>Moves a kinematic body to a world position at the next physics step, pushing what is in the way.</summary>
     public void MovePosition(Vector3 position)
     {
+        if (!IsFinite(position))
+        {
+            return;
+        }
+
         if (LiveBody is null)
         {
             transform.position = position;
@@ -210,6 +225,11 @@ public sealed partial class Rigidbody : Component
     /// <summary>Turns a kinematic body to a world rotation at the next physics step.</summary>
     public void MoveRotation(Quaternion rotation)
     {
+        if (!float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W))
+        {
+            return;
+        }
+
         if (LiveBody is null)
         {
             transform.rotation = rotation;
@@ -224,6 +244,9 @@ public sealed partial class Rigidbody : Component
 
     /// <inheritdoc/>
     public override void Awake() => Runtime.Physics.Roster.Add(this);
+
+    // A NaN or an infinity handed to Jitter spreads through its broad phase and stops the next step.
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X + v.Y + v.Z);
 
     /// <inheritdoc/>
     public override void OnEnable() => Runtime.Physics.Roster.MarkDirty();

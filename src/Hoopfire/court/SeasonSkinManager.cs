@@ -109,7 +109,8 @@ public sealed class SeasonSkinManager : Component
 
     // A window is open strictly after its start and strictly before its end, both at midnight. A window whose
     // end falls before its start in the calendar runs into the next year, so early January still belongs to the
-    // window that began the December before.
+    // window that began the December before. In the calendar's first and last years the part of such a window that
+    // lies beyond the calendar counts as passed.
     private static bool IsInside(string range, DateTime now)
     {
         var parts = range.Split('-');
@@ -121,7 +122,9 @@ public sealed class SeasonSkinManager : Component
             return now > start && now < end;
         }
 
-        return (now > At(parts[0], year - 1) && now < end) || (now > start && now < At(parts[1], year + 1));
+        var begunLastYear = year == DateTime.MinValue.Year || now > At(parts[0], year - 1);
+        var endsNextYear = year == DateTime.MaxValue.Year || now < At(parts[1], year + 1);
+        return (begunLastYear && now < end) || (now > start && endsNextYear);
     }
 
     private static DateTime At(string monthAndDay, int year) =>

@@ -85,7 +85,7 @@ public sealed class Ball : Component
             : Runtime.Random.Range(0, 5);
         if (materials.Length > 0 && gameObject.GetComponentInChildren<MeshRenderer>() is { } look)
         {
-            look.material = materials[PrefsUtil.GetSelectedBall(slot)];
+            look.material = materials[PrefsUtil.GetSelectedBall(slot, materials.Length)];
         }
 
         trailOn = PrefsUtil.IsTrailOn();

@@ -3,7 +3,10 @@ using Hoopfire.Engine.Input;
 
 namespace Hoopfire.Match;
 
-/// <summary>On the desktop, Esc opens the quit confirmation during a round and closes it again.</summary>
+/// <summary>
+/// On the desktop, Esc presses the match's quit button during a round, and only while that button can be pressed:
+/// not during the countdown, whose clock the confirmation would not hold. A second Esc closes the confirmation again.
+/// </summary>
 public sealed class QuitConfirmKey : Component
 {
     /// <inheritdoc/>
@@ -18,7 +21,7 @@ public sealed class QuitConfirmKey : Component
         {
             match.ResumeConfirmQuit();
         }
-        else if (match.gameState is GameState.CountdownToStart or GameState.Playing)
+        else if (match.gameState is GameState.CountdownToStart or GameState.Playing && match.quitBtn is { interactable: true, gameObject.activeInHierarchy: true })
         {
             match.ConfirmQuit();
         }

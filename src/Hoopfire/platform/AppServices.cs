@@ -20,12 +20,14 @@ public sealed record AppServices(
     string DataDir)
 {
     /// <summary>
-    /// The desktop's services on a data folder: the JSON store, the log file, the desktop opener, the camera
+    /// The desktop's services on a data folder, which they hold (<see cref="DataFolderLock"/>): the JSON store, the log file, the desktop opener, the camera
     /// shake for vibration (timed on <paramref name="gameSeconds"/>) and the HTTP client delivering on
     /// <paramref name="mainThread"/>.
     /// </summary>
     public static AppServices Desktop(string dataDir, IWallClock clock, MainThreadQueue mainThread, Func<double> gameSeconds)
     {
+        var folderLock = DataFolderLock.Take(dataDir);
+
         // The log's stamps and the date on a set-aside store file are real dates, even when --now moves the game's clock.
         var realClock = new SystemWallClock();
         var log = new FileDeviceLog(dataDir, realClock);
@@ -36,6 +38,12 @@ public sealed record AppServices(
             new DesktopUrlOpener(log),
             new ShakeVibrator(gameSeconds),
             new DesktopHttpClient(mainThread),
-            dataDir);
+            dataDir)
+        {
+            FolderLock = folderLock,
+        };
     }
+
+    /// <summary>The hold on the data folder, kept for as long as the services live; none for test doubles.</summary>
+    public DataFolderLock? FolderLock { get; init; }
 }

@@ -3,15 +3,23 @@ namespace Hoopfire.Platform;
 /// <summary>Where the game keeps its files: the --data-dir option, else $XDG_DATA_HOME/hoopfire, else ~/.local/share/hoopfire.</summary>
 public static class DataFolder
 {
-    /// <summary>The folder to use, created when missing.</summary>
+    /// <summary>The folder to use, created when missing; <see cref="DataFolderException"/> when it cannot be.</summary>
     public static string Resolve(string? dataDirOption) =>
         Resolve(dataDirOption, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     internal static string Resolve(string? dataDirOption, Func<string, string?> environment, string home)
     {
-        var folder = Path.GetFullPath(Choose(dataDirOption, environment("XDG_DATA_HOME"), home));
-        Directory.CreateDirectory(folder);
-        return folder;
+        var chosen = Choose(dataDirOption, environment("XDG_DATA_HOME"), home);
+        try
+        {
+            var folder = Path.GetFullPath(chosen);
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new DataFolderException("the data folder '" + chosen + "' cannot be made: " + e.Message);
+        }
     }
 
     // A relative XDG_DATA_HOME is not valid and is ignored, as the XDG rules ask.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text;
 using Hoopfire.Engine.Core;
 
@@ -7,10 +8,14 @@ namespace Hoopfire.Platform;
 /// <summary>
 /// The desktop's HTTP client. Requests run on the thread pool; each ends, whatever happens, in exactly one
 /// callback posted to the main thread. Only https is fetched, a request that takes longer than the timeout
-/// fails, and so does a body larger than the request's limit or text that is not valid UTF-8.
+/// fails, and so does a body larger than the request's limit or text that is not valid UTF-8. The client follows
+/// redirects itself, and only to https on the same host and port, at most <see cref="MaxRedirects"/> of them.
 /// </summary>
 public sealed class DesktopHttpClient : IHttpClient, IDisposable
 {
+    /// <summary>The most redirects followed for one request.</summary>
+    public const int MaxRedirects = 5;
+
     /// <summary>How long a request may take, headers and body together, unless the app says otherwise.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
@@ -35,6 +40,7 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
     {
         this.mainThread = mainThread;
         this.timeout = timeout;
+        StopFollowingRedirects(handler);
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
         client.DefaultRequestHeaders.UserAgent.ParseAdd("Hoopfire");
     }
@@ -95,14 +101,81 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         }
         catch (Exception e)
         {
-            // Whatever went wrong on the way, the caller still gets its one callback.
-            return HttpResult<T>.Failure(e.Message);
+            // Whatever went wrong on the way, the caller still gets its one callback. The reason can quote what the
+            // server sent, so it leaves here with its control characters escaped.
+            return HttpResult<T>.Failure(LogText.Escape(e.Message));
         }
+    }
+
+    // The handler underneath would follow a redirect anywhere; the client looks at each one itself.
+    private static void StopFollowingRedirects(HttpMessageHandler handler)
+    {
+        for (HttpMessageHandler? next = handler; next is not null; next = (next as DelegatingHandler)?.InnerHandler)
+        {
+            switch (next)
+            {
+                case SocketsHttpHandler sockets:
+                    sockets.AllowAutoRedirect = false;
+                    break;
+                case HttpClientHandler plain:
+                    plain.AllowAutoRedirect = false;
+                    break;
+            }
+        }
+    }
+
+    private static bool IsRedirect(HttpStatusCode status) => (int)status is 301 or 302 or 303 or 307 or 308;
+
+    // Where a redirect may lead: https on the host and port the request went to, so a list or an icon cannot be
+    // passed on to a server nobody chose.
+    private static string? RefuseRedirect(Uri from, Uri to)
+    {
+        if (to.Scheme != Uri.UriSchemeHttps)
+        {
+            return "a redirect to an address that is not https is not followed";
+        }
+
+        if (!string.Equals(from.IdnHost, to.IdnHost, StringComparison.OrdinalIgnoreCase) || from.Port != to.Port)
+        {
+            return "a redirect to another host (" + LogText.Escape(to.IsDefaultPort ? to.IdnHost : to.IdnHost + ":" + to.Port.ToString(CultureInfo.InvariantCulture)) + ") is not followed";
+        }
+
+        return null;
     }
 
     private async Task<HttpResult<byte[]>> ReadBodyAsync(Uri uri, int limit, CancellationToken token)
     {
-        using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        var at = uri;
+        for (var redirects = 0; ; redirects++)
+        {
+            using var response = await client.GetAsync(at, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if (!IsRedirect(response.StatusCode))
+            {
+                return await ReadAnswerAsync(response, limit, token).ConfigureAwait(false);
+            }
+
+            if (redirects == MaxRedirects)
+            {
+                return HttpResult<byte[]>.Failure("more than " + MaxRedirects.ToString(CultureInfo.InvariantCulture) + " redirects");
+            }
+
+            if (response.Headers.Location is not { } location)
+            {
+                return HttpResult<byte[]>.Failure("a redirect without an address");
+            }
+
+            var next = location.IsAbsoluteUri ? location : new Uri(at, location);
+            if (RefuseRedirect(at, next) is { } refusal)
+            {
+                return HttpResult<byte[]>.Failure(refusal);
+            }
+
+            at = next;
+        }
+    }
+
+    private static async Task<HttpResult<byte[]>> ReadAnswerAsync(HttpResponseMessage response, int limit, CancellationToken token)
+    {
         if (!response.IsSuccessStatusCode)
         {
             return HttpResult<byte[]>.Failure("HTTP " + ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture));

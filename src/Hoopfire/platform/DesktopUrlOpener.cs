@@ -14,7 +14,7 @@ public sealed class DesktopUrlOpener(IDeviceLog log) : IUrlOpener
     {
         if (!UrlPolicy.TryResolve(url, out var target, out var refusal))
         {
-            log.Log("Not opening " + url + ": " + refusal);
+            log.Log("Not opening " + LogText.Escape(url) + ": " + refusal);
             return;
         }
 
@@ -26,7 +26,7 @@ public sealed class DesktopUrlOpener(IDeviceLog log) : IUrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            log.Log("Cannot open " + target + ": " + e.Message);
+            log.Log("Cannot open " + LogText.Escape(target) + ": " + LogText.Escape(e.Message));
         }
     }
 

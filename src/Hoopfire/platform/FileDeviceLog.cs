@@ -53,7 +53,7 @@ public sealed class FileDeviceLog : IDeviceLog
     /// <summary>Writes one entry at a level; a text of several lines stays one entry.</summary>
     public void Write(LogLevel level, string text)
     {
-        var lines = text.ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
+        var lines = Array.ConvertAll(text.ReplaceLineEndings("\n").TrimEnd('\n').Split('\n'), LogText.Escape);
         var entry = Entry(level, lines);
         lock (gate)
         {

@@ -12,6 +12,9 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     /// <summary>The store's file name inside the data folder.</summary>
     public const string FileName = "prefs.json";
 
+    /// <summary>The largest store file read; the game's own stays under a few kilobytes.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     private readonly string folder;
     private readonly string tempPath;
     private readonly IDeviceLog log;
@@ -22,9 +25,11 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     {
         folder = System.IO.Path.GetFullPath(dataDir);
         Path = System.IO.Path.Combine(folder, FileName);
-        tempPath = Path + ".tmp";
+
+        // A name of this store's own, so nothing else saving into the folder can write into the same temporary file.
+        tempPath = Path + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp";
         this.log = log;
-        RemoveTemp();
+        RemoveLeftovers();
         entries = new PreferenceEntries(Load(clock));
     }
 
@@ -79,17 +84,35 @@ public sealed class JsonPreferencesStore : IPreferencesStore
         file.Flush(flushToDisk: true);
     }
 
-    // A temporary file is only whole once it has been renamed; one still lying here is from a save that
-    // never finished, and the store file beside it is the one to trust.
-    private void RemoveTemp()
+    private void RemoveTemp() => TryDelete(tempPath);
+
+    // A temporary file is only whole once it has been renamed; one still lying here is from a save that never
+    // finished, and the store file beside it is the one to trust. The game holds its folder while it runs
+    // (DataFolderLock), so no other save is under way.
+    private void RemoveLeftovers()
     {
         try
         {
-            File.Delete(tempPath);
+            foreach (var leftover in Directory.EnumerateFiles(folder, FileName + ".*tmp"))
+            {
+                TryDelete(leftover);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Harmless: the next save writes over it.
+            // Harmless: leftovers only take room.
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: a leftover only takes room, and this store's own name is written over by its next save.
         }
     }
 
@@ -101,10 +124,12 @@ public sealed class JsonPreferencesStore : IPreferencesStore
         }
 
         string problem;
+        var skipped = new List<string>();
         try
         {
-            if (PreferencesFile.TryRead(File.ReadAllBytes(Path), out var loaded, out problem))
+            if (PreferencesFile.TryRead(RegularFile.ReadAll(Path, MaxBytes), out var loaded, out problem, skipped))
             {
+                KeepCopyIfPartlyRead(skipped, clock.Now);
                 return loaded;
             }
         }
@@ -117,18 +142,31 @@ public sealed class JsonPreferencesStore : IPreferencesStore
         return [];
     }
 
+    // The entries that read are used, and the next save writes the file without the others; the file as it was
+    // is copied aside first, since what did not read may still be the player's progress for a person to rescue.
+    private void KeepCopyIfPartlyRead(List<string> skipped, DateTime now)
+    {
+        if (skipped.Count > 0)
+        {
+            KeepAside(File.Copy, "has entries that do not read (" + string.Join("; ", skipped) + ")", "copied", "the other entries are used", now);
+        }
+    }
+
     // The unreadable file is kept, never deleted: it may still hold the player's progress for a person to rescue.
-    private void SetAside(string problem, DateTime now)
+    private void SetAside(string problem, DateTime now) =>
+        KeepAside(File.Move, "is unreadable (" + problem + ")", "moved", "starting from defaults", now);
+
+    private void KeepAside(Action<string, string> keep, string what, string how, string outcome, DateTime now)
     {
         var aside = FreeAsideName(now);
         try
         {
-            File.Move(Path, aside);
-            log.Log("Preferences file " + Path + " is unreadable (" + problem + "); kept as " + aside + ", starting from defaults");
+            keep(Path, aside);
+            log.Log("Preferences file " + Path + " " + what + "; " + how + " aside as " + aside + ", " + outcome);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Log("Preferences file " + Path + " is unreadable (" + problem + ") and cannot be moved aside (" + e.Message + "); starting from defaults");
+            log.Log("Preferences file " + Path + " " + what + " and cannot be " + how + " aside (" + e.Message + "); " + outcome);
         }
     }
 

@@ -8,11 +8,11 @@ public sealed class LoggingUrlOpener(IDeviceLog log) : IUrlOpener
     {
         if (UrlPolicy.TryResolve(url, out var target, out var refusal))
         {
-            log.Log("Open URL: " + target);
+            log.Log("Open URL: " + LogText.Escape(target));
         }
         else
         {
-            log.Log("Not opening " + url + ": " + refusal);
+            log.Log("Not opening " + LogText.Escape(url) + ": " + refusal);
         }
     }
 }

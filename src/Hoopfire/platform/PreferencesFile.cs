@@ -14,13 +14,15 @@ namespace Hoopfire.Platform;
 /// }
 /// </code>
 /// Floats that JSON numbers cannot hold are written as the strings "NaN", "Infinity" and "-Infinity".
-/// Anything else (another shape, an int outside 32 bits, an unknown type name) makes the whole file unreadable.
+/// A file that is not a JSON object is unreadable as a whole; inside one, an entry that does not read (a name or
+/// text that is not UTF-8) is left out and named, and the entries around it are kept.
 /// </summary>
 internal static class PreferencesFile
 {
     private const string IntName = "int";
     private const string FloatName = "float";
     private const string TextName = "text";
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     public static byte[] Write(IReadOnlyDictionary<string, object> entries)
     {
@@ -44,13 +46,24 @@ internal static class PreferencesFile
         return buffer.ToArray();
     }
 
-    public static bool TryRead(byte[] bytes, out Dictionary<string, object> entries, out string problem)
+    /// <summary>
+    /// Reads a file's entries. False when the file as a whole cannot be read, with the reason; true otherwise, with
+    /// the entries that read and, in <paramref name="skipped"/>, a description of each one left out.
+    /// </summary>
+    public static bool TryRead(byte[] bytes, out Dictionary<string, object> entries, out string problem, List<string> skipped)
     {
         entries = new Dictionary<string, object>(StringComparer.Ordinal);
         try
         {
-            using var document = JsonDocument.Parse(bytes);
-            return TryReadRoot(document.RootElement, entries, out problem);
+            // A byte-order mark is no part of the text; an editor may have put one in front when the file was saved by hand.
+            ReadOnlyMemory<byte> text = bytes;
+            if (text.Span.StartsWith(ByteOrderMark))
+            {
+                text = text[ByteOrderMark.Length..];
+            }
+
+            using var document = JsonDocument.Parse(text);
+            return TryReadRoot(document.RootElement, entries, out problem, skipped);
         }
         catch (JsonException e)
         {
@@ -78,7 +91,7 @@ internal static class PreferencesFile
         }
     }
 
-    private static bool TryReadRoot(JsonElement root, Dictionary<string, object> entries, out string problem)
+    private static bool TryReadRoot(JsonElement root, Dictionary<string, object> entries, out string problem, List<string> skipped)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -88,17 +101,37 @@ internal static class PreferencesFile
 
         foreach (var member in root.EnumerateObject())
         {
-            if (!TryReadEntry(member.Value, out var value))
+            if (!TryReadName(member, out var name))
             {
-                problem = "the entry \"" + member.Name + "\" has no readable value";
-                return false;
+                skipped.Add("an entry whose name is not UTF-8");
             }
-
-            entries[member.Name] = value;
+            else if (!TryReadEntry(member.Value, out var value))
+            {
+                skipped.Add("the entry \"" + LogText.Escape(name) + "\" has no readable value");
+            }
+            else
+            {
+                entries[name] = value;
+            }
         }
 
         problem = "";
         return true;
+    }
+
+    // The parser checks the file's structure but leaves names and texts undecoded until they are asked for.
+    private static bool TryReadName(JsonProperty member, out string name)
+    {
+        try
+        {
+            name = member.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
     }
 
     private static bool TryReadEntry(JsonElement entry, out object value)
@@ -142,7 +175,7 @@ internal static class PreferencesFile
             return true;
         }
 
-        if (element.ValueKind == JsonValueKind.String && TryReadNamedFloat(element.GetString(), out var named))
+        if (element.ValueKind == JsonValueKind.String && TryReadNamedFloat(element, out var named))
         {
             value = named;
             return true;
@@ -151,22 +184,32 @@ internal static class PreferencesFile
         return false;
     }
 
-    private static bool TryReadNamedFloat(string? text, out float f)
+    // Compared as the file's bytes, so a text that is not UTF-8 is simply no name.
+    private static bool TryReadNamedFloat(JsonElement element, out float f)
     {
-        f = text switch
-        {
-            "NaN" => float.NaN,
-            "Infinity" => float.PositiveInfinity,
-            "-Infinity" => float.NegativeInfinity,
-            _ => 0f,
-        };
+        f = element.ValueEquals("NaN") ? float.NaN
+            : element.ValueEquals("Infinity") ? float.PositiveInfinity
+            : element.ValueEquals("-Infinity") ? float.NegativeInfinity
+            : 0f;
         return !float.IsFinite(f);
     }
 
     private static bool TryReadText(JsonElement element, out object value)
     {
-        var ok = element.ValueKind == JsonValueKind.String;
-        value = ok ? element.GetString()! : "";
-        return ok;
+        value = "";
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        try
+        {
+            value = element.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 }

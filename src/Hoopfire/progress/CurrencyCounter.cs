@@ -85,10 +85,10 @@ public abstract class CurrencyCounter : Component
         WriteTotal();
     }
 
-    /// <summary>Adds to the total: stores the new total at once, then shows it with a plus label.</summary>
+    /// <summary>Adds to the total, which stops at the largest int: stores the new total at once, then shows it with a plus label.</summary>
     protected void Add(int amount)
     {
-        Total += amount;
+        Total = SaturatingCount.Add(Total, amount);
         Store(Total);
         coinIconAnim?.SetBool("adding", true);
         plusCoinAnimValue = 1f;
@@ -110,8 +110,7 @@ public abstract class CurrencyCounter : Component
             return;
         }
 
-        // The zero-filling format builds the text in one go; it would put zeros after a minus sign, the padding before it.
-        TotalText.text = Total > 0 ? Total.ToString(zeroFilled, CultureInfo.InvariantCulture) : Total.ToString(CultureInfo.InvariantCulture).PadLeft(Width, '0');
+        TotalText.text = Total.ToString(zeroFilled, CultureInfo.InvariantCulture);
     }
 
     // Each addition runs its own wait, so the earliest of overlapping additions ends the icon's animation.

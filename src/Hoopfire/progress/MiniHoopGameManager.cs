@@ -86,6 +86,13 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     /// <summary>The scene's drag-to-throw input, which also spins the wheel.</summary>
     public DragController? dragController;
 
+    /// <summary>The near bottom left corner of the room a thrown ball may be in; outside it the throw counts as a miss.</summary>
+    public Vector3 boothMin = new(float.NegativeInfinity);
+
+    /// <summary>The far top right corner of the room a thrown ball may be in.</summary>
+    public Vector3 boothMax = new(float.PositiveInfinity);
+
+    private readonly List<Ball> balls = [];
     private long shownCountdownSecond = long.MinValue;
 
     /// <inheritdoc/>
@@ -130,10 +137,12 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     {
         SpinStep();
         UpdateCountdownLabels();
-        if (PrefsUtil.IsAvailableToPlayMiniHoop())
+        if (PrefsUtil.IsAvailableToPlayMiniHoop() && availableInPn is { activeSelf: true })
         {
-            availableInPn?.SetActive(false);
+            OpenFromWaiting();
         }
+
+        MissLostBalls();
     }
 
     /// <inheritdoc/>
@@ -202,6 +211,33 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
 
     /// <summary>A home button: back to the menu at once.</summary>
     public void QuitGame() => Runtime.Scenes.LoadScene("Menu");
+
+    // The free try came round while the player waited: the same way into the throw as a watched ad gives.
+    private void OpenFromWaiting()
+    {
+        SetDragActive(true);
+        availableInPn?.SetActive(false);
+        readyCanvas?.SetActive(true);
+    }
+
+    // A throw strong enough to leave the booth never reaches the court plane, so it is told as a miss here, once,
+    // and the ball that would fall for ever goes.
+    private void MissLostBalls()
+    {
+        Runtime.FindObjectsOfType(balls);
+        foreach (var ball in balls)
+        {
+            if (ball.throwed && !ball.scored && !InBooth(ball.transform.position))
+            {
+                ball.throwed = false;
+                Destroy(ball.gameObject);
+                GameOver();
+            }
+        }
+    }
+
+    private bool InBooth(Vector3 at) =>
+        at.X >= boothMin.X && at.Y >= boothMin.Y && at.Z >= boothMin.Z && at.X <= boothMax.X && at.Y <= boothMax.Y && at.Z <= boothMax.Z;
 
     private void CreateRetryBall()
     {

@@ -22,26 +22,26 @@ public static class PrefsUtil
         Clock = clock;
     }
 
-    /// <summary>The coin total.</summary>
-    public static int GetCoin() => Store.GetInt("Coin", 0);
+    /// <summary>The coin total; a negative one in the file counts as 0, as for the dollars and the bests.</summary>
+    public static int GetCoin() => NotBelowZero("Coin");
 
     /// <summary>Stores the coin total.</summary>
     public static void SetCoin(int coin) => SetIntAndSave("Coin", coin);
 
     /// <summary>The dollar total.</summary>
-    public static int GetDollar() => Store.GetInt("Dollar", 0);
+    public static int GetDollar() => NotBelowZero("Dollar");
 
     /// <summary>Stores the dollar total.</summary>
     public static void SetDollar(int dollar) => SetIntAndSave("Dollar", dollar);
 
     /// <summary>The best Classic score.</summary>
-    public static int GetBestTimer() => Store.GetInt("BestTimer", 0);
+    public static int GetBestTimer() => NotBelowZero("BestTimer");
 
     /// <summary>Stores the best Classic score.</summary>
     public static void SetBestTimer(int seconds) => SetIntAndSave("BestTimer", seconds);
 
     /// <summary>The best Arcade score.</summary>
-    public static int GetBestArcade() => Store.GetInt("BestArcade", 0);
+    public static int GetBestArcade() => NotBelowZero("BestArcade");
 
     /// <summary>Stores the best Arcade score.</summary>
     public static void SetBestArcade(int seconds) => SetIntAndSave("BestArcade", seconds);
@@ -54,6 +54,16 @@ public static class PrefsUtil
 
     /// <summary>The skin index held by a ball slot.</summary>
     public static int GetSelectedBall(int slot) => Store.GetInt("SelectedBall" + slot.ToString(CultureInfo.InvariantCulture), 0);
+
+    /// <summary>
+    /// The skin a ball slot shows, of the <paramref name="skinCount"/> the game has: a stored index outside them
+    /// (from an older or hand-edited file) shows the default ball, and stays stored as it was.
+    /// </summary>
+    public static int GetSelectedBall(int slot, int skinCount)
+    {
+        var skin = GetSelectedBall(slot);
+        return skin >= 0 && skin < skinCount ? skin : 0;
+    }
 
     /// <summary>Puts a skin index into a ball slot.</summary>
     public static void SelectBall(int ballIndex, int slot) =>
@@ -69,25 +79,28 @@ public static class PrefsUtil
     public static int GetNumOfScoredMiniHoopTimes() => Store.GetInt("ScoreMiniHoop", 0);
 
     /// <summary>Counts one more scoring mini-hoop shot.</summary>
-    public static void IncreaseNumOfScoredMiniHoopTimes() => SetIntAndSave("ScoreMiniHoop", GetNumOfScoredMiniHoopTimes() + 1);
+    public static void IncreaseNumOfScoredMiniHoopTimes() => SetIntAndSave("ScoreMiniHoop", SaturatingCount.Add(GetNumOfScoredMiniHoopTimes(), 1));
 
     /// <summary>Closes the play gate for 4 hours from now.</summary>
     public static void SetNextTimePlayMiniHoop() => SetGate("NextTimePlayMiniHoop", PlayGate);
 
-    /// <summary>The play gate as a tick count.</summary>
-    public static long GetNextTimePlayMiniHoop() => ReadGate("NextTimePlayMiniHoop");
+    /// <summary>The play gate as a tick count, never more than 4 hours from now.</summary>
+    public static long GetNextTimePlayMiniHoop() => ReadGate("NextTimePlayMiniHoop", PlayGate);
 
     /// <summary>Closes the ad gate for 5 minutes from now.</summary>
     public static void SetNextAvailableForWatchAdToMiniHoopPlay() => SetGate("NextAvailableAdMiniHoop", AdGate);
 
-    /// <summary>The ad gate as a tick count.</summary>
-    public static long GetNextAvailableForWatchAdToMiniHoopPlay() => ReadGate("NextAvailableAdMiniHoop");
+    /// <summary>The ad gate as a tick count, never more than 5 minutes from now.</summary>
+    public static long GetNextAvailableForWatchAdToMiniHoopPlay() => ReadGate("NextAvailableAdMiniHoop", AdGate);
 
     /// <summary>True when the play gate is open.</summary>
     public static bool IsAvailableToPlayMiniHoop() => Clock.Now.Ticks >= GetNextTimePlayMiniHoop();
 
     /// <summary>True when the ad gate is open.</summary>
     public static bool IsAvailableToWatchAdsForMiniHoop() => Clock.Now.Ticks >= GetNextAvailableForWatchAdToMiniHoopPlay();
+
+    // Totals and bests only grow from 0; a negative one can only come from a hand-edited or broken file.
+    private static int NotBelowZero(string key) => Math.Max(0, Store.GetInt(key, 0));
 
     private static void SetIntAndSave(string key, int value)
     {
@@ -97,13 +110,28 @@ public static class PrefsUtil
 
     private static void SetGate(string key, TimeSpan length)
     {
-        var at = Clock.Now + length;
-        Store.SetString(key, at.Ticks.ToString(CultureInfo.InvariantCulture));
+        Store.SetString(key, Later(Clock.Now, length).ToString(CultureInfo.InvariantCulture));
         Store.Save();
     }
 
+    // A wait that would run past the calendar's last moment ends on it instead.
+    private static long Later(DateTime now, TimeSpan length) =>
+        now.Ticks > DateTime.MaxValue.Ticks - length.Ticks ? DateTime.MaxValue.Ticks : (now + length).Ticks;
+
     // The game only ever writes plain decimal digits here; anything else (a sign, spaces, a hand-edited
-    // file) reads as an open gate.
-    private static long ReadGate(string key) =>
-        long.TryParse(Store.GetString(key, "0"), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0L;
+    // file) reads as an open gate. A gate further ahead than its own length was set under a clock that has since
+    // gone back (or a --now years ahead); it counts as that length from now and is stored so, once.
+    private static long ReadGate(string key, TimeSpan length)
+    {
+        var stored = long.TryParse(Store.GetString(key, "0"), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0L;
+        var longest = Later(Clock.Now, length);
+        if (stored <= longest)
+        {
+            return stored;
+        }
+
+        Store.SetString(key, longest.ToString(CultureInfo.InvariantCulture));
+        Store.Save();
+        return longest;
+    }
 }

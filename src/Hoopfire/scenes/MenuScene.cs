@@ -20,7 +20,7 @@ public static class MenuScene
         UiFactory.CreateEventSystem(r);
         var settings = r.CreateObject("Settings").AddComponent<SimpleSettingController>();
         var looks = BallSkins.Materials();
-        var court = CourtBuilder.Build(r, [looks[PrefsUtil.GetSelectedBall(1)], looks[PrefsUtil.GetSelectedBall(2)], looks[PrefsUtil.GetSelectedBall(3)], looks[PrefsUtil.GetSelectedBall(4)], looks[PrefsUtil.GetSelectedBall(5)]]);
+        var court = CourtBuilder.Build(r, [.. Enumerable.Range(1, 5).Select(slot => looks[PrefsUtil.GetSelectedBall(slot, looks.Length)])]);
         var seasons = SeasonSetup.Build(r, court);
         var dress = r.CreateObject("MenuSeasonLooks").AddComponent<MenuSeasonLooks>();
         dress.seasons = seasons;

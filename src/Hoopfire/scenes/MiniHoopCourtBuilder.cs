@@ -19,9 +19,10 @@ public static class MiniHoopCourtBuilder
     {
         var spot = MiniHoopLayout.BallSpot;
         var floorY = MiniHoopLayout.FloorY;
-        SceneKit.SolidBox(r, "Plane", null, new Vector3(28f, 2f, 70f), m.Floor, new Vector3(0f, floorY - 1f, MiniHoopLayout.BackWallZ - 35f), "Plane", 0.3f);
+        var floor = MiniHoopLayout.FloorSize;
+        SceneKit.SolidBox(r, "Plane", null, new Vector3(floor.X, 2f, floor.Y), m.Floor, new Vector3(0f, floorY - 1f, MiniHoopLayout.FloorCenterZ), "Plane", 0.3f);
         var fallTop = MiniHoopLayout.CourtPlaneTop;
-        SceneKit.Volume(r, "CourtPlane", null, new Vector3(28f, fallTop - floorY, 70f), new Vector3(0f, (fallTop + floorY) / 2f, MiniHoopLayout.BackWallZ - 35f), "CourtPlane", true);
+        SceneKit.Volume(r, "CourtPlane", null, new Vector3(floor.X, fallTop - floorY, floor.Y), new Vector3(0f, (fallTop + floorY) / 2f, MiniHoopLayout.FloorCenterZ), "CourtPlane", true);
 
         var teeTop = spot.Y - MiniHoopLayout.BallRadius;
         var teeHeight = teeTop - floorY;

@@ -44,6 +44,20 @@ public static class MiniHoopLayout
     /// <summary>Depth of the booth's back wall, well behind the hoop, so the floor runs back to it in view.</summary>
     public const float BackWallZ = 36f;
 
+    /// <summary>Width (x) and depth (z) of the booth's floor and of the court plane above it.</summary>
+    public static readonly Vector2 FloorSize = new(28f, 70f);
+
+    /// <summary>Where the middle of the floor stands along z: it runs from behind the tee to the back wall.</summary>
+    public const float FloorCenterZ = BackWallZ - 35f;
+
+    /// <summary>
+    /// The room a thrown ball may be in: above a little below the floor and over it. A ball outside has left the
+    /// booth and can reach neither the hoop nor the court plane again, so the throw counts as a miss.
+    /// </summary>
+    public static readonly (Vector3 Min, Vector3 Max) Booth = (
+        new Vector3(-FloorSize.X / 2f, FloorY - 10f, FloorCenterZ - FloorSize.Y / 2f),
+        new Vector3(FloorSize.X / 2f, float.PositiveInfinity, FloorCenterZ + FloorSize.Y / 2f));
+
     /// <summary>Top of the volume a missed ball falls into; below the tee so a resting ball is outside it.</summary>
     public const float CourtPlaneTop = 22f;
 

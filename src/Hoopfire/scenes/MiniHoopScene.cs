@@ -76,6 +76,8 @@ public static class MiniHoopScene
             dollarSprite = s.Prize.dollar,
             ballPrizeSprites = BallPrizes(),
             collectSound = collect,
+            boothMin = MiniHoopLayout.Booth.Min,
+            boothMax = MiniHoopLayout.Booth.Max,
         });
     }
 

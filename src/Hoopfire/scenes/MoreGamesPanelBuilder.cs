@@ -33,10 +33,7 @@ public static class MoreGamesPanelBuilder
         UiFactory.Label(window.transform, "Title", "MORE GAMES", 72, Palette.Ink).Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(900, 110));
         list.scroll = Viewport(window.transform, out list.itemListContent);
         list.loadingPn = UiFactory.Label(window.transform, "Loading", "LOADING...", 48, Palette.Muted).gameObject;
-        var empty = UiFactory.Label(window.transform, "NoGames", "NO OTHER GAMES TO SHOW RIGHT NOW", 44, Palette.Muted).Place(new Vector2(0.5f, 0f), new Vector2(0, 700), new Vector2(860, 140));
-        var note = empty.gameObject.AddComponent<EmptyListNote>();
-        note.content = list.itemListContent;
-        note.loading = list.loadingPn;
+        list.nothingPn = UiFactory.Label(window.transform, "Nothing", "NO OTHER GAMES TO SHOW RIGHT NOW", 48, Palette.Muted).gameObject;
         var close = UiFactory.Button(window.transform, "CloseButton", "CLOSE", Palette.Fire, Palette.Ink, () => screen.gameObject.SetActive(false));
         close.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(420, 130));
 
@@ -44,6 +41,7 @@ public static class MoreGamesPanelBuilder
         list.cellTemplate = CellTemplate(Placeholder());
         screen.gameObject.SetActive(false);
         list.loadingPn.SetActive(false);
+        list.nothingPn.SetActive(false);
         return list;
     }
 

@@ -6,8 +6,10 @@ namespace Hoopfire.Shell;
 
 /// <summary>
 /// Turns a downloaded icon into a texture. Icons come from other people's servers, so only PNG and JPEG are
-/// accepted, the body and the picture are held to small limits, and the picture's size is read from its header
-/// before any pixel is decoded.
+/// accepted, the body and the picture are held to small limits, the picture's size is read from its header
+/// before any pixel is decoded, and its structure is walked first (<see cref="MoreGamesPngCheck"/>,
+/// <see cref="MoreGamesJpegCheck"/>) so that only whole files reach the decoder. Called from one thread at a time
+/// (<see cref="MoreGamesIconDecoder"/>), since the decoder shares scratch state between calls.
 /// </summary>
 public static class MoreGamesIcon
 {
@@ -20,9 +22,6 @@ public static class MoreGamesIcon
     private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly byte[] JpegSignature = [0xFF, 0xD8, 0xFF];
 
-    // The decoder keeps a little state of its own between calls; one icon at a time keeps it out of trouble.
-    private static readonly Lock DecodeLock = new();
-
     /// <summary>The icon as a texture, or null with the reason it was refused.</summary>
     public static Texture2D? Decode(string name, byte[] body, out string error)
     {
@@ -34,10 +33,7 @@ public static class MoreGamesIcon
 
         try
         {
-            lock (DecodeLock)
-            {
-                return DecodeChecked(name, body, out error);
-            }
+            return DecodeChecked(name, body, out error);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -49,7 +45,7 @@ public static class MoreGamesIcon
 
     private static Texture2D? DecodeChecked(string name, byte[] body, out string error)
     {
-        using var header = new MemoryStream(body, writable: false);
+        using var header = new MoreGamesIconStream(body);
         if (ImageInfo.FromStream(header) is not { } info)
         {
             error = "the icon has no readable header";
@@ -62,7 +58,14 @@ public static class MoreGamesIcon
             return null;
         }
 
-        var image = ImageResult.FromMemory(body, ColorComponents.RedGreenBlueAlpha);
+        var png = body.AsSpan().StartsWith(PngSignature);
+        if (!(png ? MoreGamesPngCheck.IsSound(body, out error) : MoreGamesJpegCheck.IsSound(body, out error)))
+        {
+            return null;
+        }
+
+        using var pixels = new MoreGamesIconStream(body);
+        var image = ImageResult.FromStream(pixels, ColorComponents.RedGreenBlueAlpha);
         if (image.Width != info.Width || image.Height != info.Height || image.Data.Length != image.Width * image.Height * 4)
         {
             error = "the icon's pixels do not match its header";

@@ -85,13 +85,8 @@ public sealed class SimpleCell : Component
         }
 
         // Decoding takes a while for a large icon, so it happens off the main thread; the picture comes back to it.
-        var name = simpleGameItem?.iconURL ?? "";
         var mainThread = Runtime.MainThread;
-        _ = Task.Run(() =>
-        {
-            var texture = MoreGamesIcon.Decode(name, body, out var error);
-            mainThread.Post(() => ShowIcon(texture, error));
-        });
+        MoreGamesIconDecoder.Shared.Decode(simpleGameItem?.iconURL ?? "", body, (texture, error) => mainThread.Post(() => ShowIcon(texture, error)));
     }
 
     private void ShowIcon(Texture2D? texture, string error)
@@ -117,7 +112,7 @@ public sealed class SimpleCell : Component
     {
         if (IsAlive)
         {
-            services?.Log.Log("More games: icon " + (simpleGameItem?.iconURL ?? "") + " failed: " + error);
+            services?.Log.Log("More games: icon " + LogText.Escape(simpleGameItem?.iconURL ?? "") + " failed: " + LogText.Escape(error));
         }
     }
 }

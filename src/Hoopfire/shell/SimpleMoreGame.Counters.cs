@@ -1,3 +1,5 @@
+using Hoopfire.Progress;
+
 namespace Hoopfire.Shell;
 
 /// <summary>The list's three saved counters; every write is saved at once.</summary>
@@ -10,7 +12,7 @@ public sealed partial class SimpleMoreGame
     /// <summary>Counts one more start without checking for an automatic showing.</summary>
     public void IncreasePlayedTimes()
     {
-        playedTimes = GetPlayedTimes() + 1;
+        playedTimes = SaturatingCount.Add(GetPlayedTimes(), 1);
         StorePlayedTimes(playedTimes);
     }
 

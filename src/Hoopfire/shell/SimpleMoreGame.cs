@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Shell;
 
@@ -38,6 +39,9 @@ public sealed partial class SimpleMoreGame : Component
     /// <summary>Shown while the list is being fetched.</summary>
     public GameObject? loadingPn;
 
+    /// <summary>Says there are no games to show, once the fetch has ended without any (or there is no list to fetch).</summary>
+    public GameObject? nothingPn;
+
     /// <summary>Copied for each game in the list; carries a <see cref="SimpleCell"/>.</summary>
     public Prefab? cellTemplate;
 
@@ -65,6 +69,9 @@ public sealed partial class SimpleMoreGame : Component
     /// <summary>The scroll view around <see cref="itemListContent"/>, told when the cells are rebuilt.</summary>
     public MoreGamesScroll? scroll;
 
+    // The automatic showings counted when this start's showing fell due; -1 when none is waiting for the fetch.
+    private int automaticShowingFrom = -1;
+
     private AppServices Services => services ?? throw new InvalidOperationException("The list of other games has no services.");
 
     /// <inheritdoc/>
@@ -72,12 +79,13 @@ public sealed partial class SimpleMoreGame : Component
     {
         mainCanvas?.SetActive(false);
         loadingPn?.SetActive(false);
+        nothingPn?.SetActive(false);
         Fetch();
         var shown = GetShowedTimes();
         showAfterPlayedTimes *= shown + 1;
         if (shown < numOfRetryTimes)
         {
-            playedTimes = GetPlayedTimes() + 1;
+            playedTimes = SaturatingCount.Add(GetPlayedTimes(), 1);
             StorePlayedTimes(playedTimes);
             CheckAutomaticShowing();
         }
@@ -90,6 +98,7 @@ public sealed partial class SimpleMoreGame : Component
         if (loaded)
         {
             PopulateListView();
+            nothingPn?.SetActive(gameItems.Count == 0);
         }
         else
         {
@@ -137,21 +146,45 @@ public sealed partial class SimpleMoreGame : Component
         }
     }
 
+    // The start that is due waits for the fetch, since a list that turns out empty or unreachable has nothing
+    // to open by itself for, and such a start is not counted as a showing.
     private void CheckAutomaticShowing()
     {
-        var shown = GetShowedTimes();
         if (playedTimes >= 1 && showAfterPlayedTimes > 0 && playedTimes % showAfterPlayedTimes == 0)
         {
-            Show();
-            StoreShowedTimes(shown + 1);
-            StorePlayedTimes(0);
+            automaticShowingFrom = GetShowedTimes();
+            if (loaded)
+            {
+                ShowAutomatically();
+            }
         }
     }
 
+    private void ShowAutomatically()
+    {
+        var shown = automaticShowingFrom;
+        automaticShowingFrom = -1;
+        if (shown < 0 || gameItems.Count == 0)
+        {
+            return;
+        }
+
+        Show();
+        StoreShowedTimes(shown + 1);
+        StorePlayedTimes(0);
+    }
+
+    // With no address there is no list: nothing is asked for and nothing is logged.
     private void Fetch()
     {
         if (gameItems.Count > 0)
         {
+            return;
+        }
+
+        if (baseUrl.Length == 0)
+        {
+            loaded = true;
             return;
         }
 
@@ -174,7 +207,7 @@ public sealed partial class SimpleMoreGame : Component
         }
         else
         {
-            Services.Log.Log("More games: the list could not be fetched: " + result.Error);
+            Services.Log.Log("More games: the list could not be fetched: " + LogText.Escape(result.Error));
         }
 
         loadingPn?.SetActive(false);
@@ -182,8 +215,11 @@ public sealed partial class SimpleMoreGame : Component
         if (triggerShowAfterLoaded)
         {
             PopulateListView();
+            nothingPn?.SetActive(gameItems.Count == 0);
             triggerShowAfterLoaded = false;
         }
+
+        ShowAutomatically();
 
         if (gameItems.Count != GetCachedTotalMoreGame())
         {

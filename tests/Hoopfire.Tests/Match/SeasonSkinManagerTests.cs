@@ -64,6 +64,19 @@ public sealed class SeasonSkinManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0001-01-01T00:00:00", "Christmas")]
+    [InlineData("0001-01-04T12:00:00", "Christmas")]
+    [InlineData("0001-06-01T12:00:00", SceneValue)]
+    [InlineData("9999-10-15T12:00:00", "Halloween")]
+    [InlineData("9999-12-31T23:59:59", "Christmas")]
+    public void TheFirstAndLastYearsOfTheCalendarHaveTheirSeasonsToo(string at, string season)
+    {
+        var skin = Create(DateTime.ParseExact(at, "s", CultureInfo.InvariantCulture), -1);
+
+        Assert.Equal((season != SceneValue, season), (skin.IsSeasonSkin(), skin.selectedSkinStr));
+    }
+
+    [Theory]
     [InlineData(0, false, false, false, false)]
     [InlineData(1, false, false, true, false)]
     [InlineData(2, false, false, true, true)]

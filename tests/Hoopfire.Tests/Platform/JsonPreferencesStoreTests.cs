@@ -89,17 +89,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     [InlineData("not json")]
     [InlineData("{\"Coin\":{\"int\":12}")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"Coin\": 12}")]
-    [InlineData("{\"Coin\": {}}")]
-    [InlineData("{\"Coin\": {\"int\": 1.5}}")]
-    [InlineData("{\"Coin\": {\"int\": 3000000000}}")]
-    [InlineData("{\"Coin\": {\"int\": \"12\"}}")]
-    [InlineData("{\"Coin\": {\"int\": 1, \"text\": \"x\"}}")]
-    [InlineData("{\"Coin\": {\"long\": 1}}")]
-    [InlineData("{\"Size\": {\"float\": \"big\"}}")]
-    [InlineData("{\"Size\": {\"float\": 1e39}}")]
-    [InlineData("{\"Gate\": {\"text\": 5}}")]
-    [InlineData("{\"Gate\": {\"text\": null}}")]
+    [InlineData("\"Coin\"")]
     public void An_unreadable_file_is_set_aside_under_a_dated_name_and_defaults_are_used(string contents)
     {
         File.WriteAllText(folder.File("prefs.json"), contents);
@@ -111,6 +101,89 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.Equal(contents, File.ReadAllText(folder.File("prefs.json.corrupt-20240102-030405")));
         var line = Assert.Single(log.Lines);
         Assert.Contains("prefs.json.corrupt-20240102-030405", line);
+    }
+
+    [Theory]
+    [InlineData("\"Coin\": 12")]
+    [InlineData("\"Coin\": {}")]
+    [InlineData("\"Coin\": {\"int\": 1.5}")]
+    [InlineData("\"Coin\": {\"int\": 3000000000}")]
+    [InlineData("\"Coin\": {\"int\": \"12\"}")]
+    [InlineData("\"Coin\": {\"int\": 1, \"text\": \"x\"}")]
+    [InlineData("\"Coin\": {\"long\": 1}")]
+    [InlineData("\"Coin\": {\"float\": \"big\"}")]
+    [InlineData("\"Coin\": {\"float\": 1e39}")]
+    [InlineData("\"Coin\": {\"text\": 5}")]
+    [InlineData("\"Coin\": {\"text\": null}")]
+    public void An_entry_that_does_not_read_falls_back_to_its_default_and_every_other_entry_is_kept(string badEntry)
+    {
+        var contents = "{\"BestArcade\": {\"int\": 31}, " + badEntry + ", \"Dollar\": {\"int\": 7}, \"Gate\": {\"text\": \"638396784000000000\"}}";
+        File.WriteAllText(folder.File("prefs.json"), contents);
+
+        var store = Open();
+        store.SetInt("Trail", 0);
+        store.Save();
+
+        Assert.Equal((5, 31, 7, "638396784000000000"), (store.GetInt("Coin", 5), store.GetInt("BestArcade"), store.GetInt("Dollar"), store.GetString("Gate")));
+        Assert.Equal(["prefs.json", "prefs.json.corrupt-20240102-030405"], folder.Names());
+        Assert.Equal(contents, File.ReadAllText(folder.File("prefs.json.corrupt-20240102-030405")));
+        Assert.Contains("\"Coin\"", Assert.Single(log.Lines));
+        var again = new JsonPreferencesStore(folder.Path, new MemoryDeviceLog(), new FixedWallClock(Found));
+        Assert.Equal((false, 31, 7, 0), (again.HasKey("Coin"), again.GetInt("BestArcade"), again.GetInt("Dollar"), again.GetInt("Trail", 1)));
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read_whole()
+    {
+        File.WriteAllBytes(folder.File("prefs.json"), [0xEF, 0xBB, 0xBF, .. "{\"Coin\": {\"int\": 54}, \"Dollar\": {\"int\": 3}}"u8]);
+
+        var store = Open();
+
+        Assert.Equal((54, 3), (store.GetInt("Coin"), store.GetInt("Dollar")));
+        Assert.Equal(["prefs.json"], folder.Names());
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void An_entry_whose_name_is_not_utf8_is_dropped_and_the_others_are_kept()
+    {
+        byte[] contents = [.. "{\"Co"u8, 0xFF, .. "in\": {\"int\": 5}, \"Coin\": {\"int\": 7}, \"Gate\": {\"text\": \"x"u8, 0xC3, .. "\"}}"u8];
+        File.WriteAllBytes(folder.File("prefs.json"), contents);
+
+        var store = Open();
+
+        Assert.Equal((7, false), (store.GetInt("Coin"), store.HasKey("Gate")));
+        Assert.Equal(["prefs.json", "prefs.json.corrupt-20240102-030405"], folder.Names());
+        Assert.Equal(contents, File.ReadAllBytes(folder.File("prefs.json.corrupt-20240102-030405")));
+        Assert.Contains("prefs.json.corrupt-20240102-030405", Assert.Single(log.Lines));
+    }
+
+    public static TheoryData<string, Action<string>> NotAFileToRead => new()
+    {
+        { "a pipe", path => SpecialFiles.Fifo(path) },
+        { "a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero") },
+        { "a link to /dev/null", path => File.CreateSymbolicLink(path, "/dev/null") },
+        { "a file over a megabyte", path => File.WriteAllText(path, "{\"Coin\": {\"int\": 54}, \"Pad\": {\"text\": \"" + new string('x', 1024 * 1024) + "\"}}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotAFileToRead))]
+    public async Task A_store_file_that_is_no_plain_file_or_too_large_is_set_aside_without_waiting_on_it(string kind, Action<string> make)
+    {
+        make(folder.File("prefs.json"));
+
+        var opening = Task.Run(Open);
+        var finished = await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20)));
+        SpecialFiles.ReleaseReaders(folder.File("prefs.json"));
+
+        Assert.True(finished == opening, kind + " is still being read");
+        var store = await opening;
+        Assert.Equal(0, store.GetInt("Coin"));
+        Assert.Equal(["prefs.json.corrupt-20240102-030405"], folder.Names());
+        Assert.Contains("prefs.json.corrupt-20240102-030405", Assert.Single(log.Lines));
+        store.SetInt("Coin", 3);
+        store.Save();
+        Assert.Equal(3, Open().GetInt("Coin"));
     }
 
     [Fact]
@@ -149,6 +222,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         store.SetInt("Coin", 5);
         store.Save();
         File.WriteAllText(folder.File("prefs.json.tmp"), "{\"Coin\":{\"int\":9");
+        File.WriteAllText(folder.File("prefs.json.5f3a9c.tmp"), "{\"Coin\":{\"int\":8");
 
         var again = Open();
 
@@ -157,10 +231,25 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void Two_stores_saving_side_by_side_never_trip_over_each_others_temporary_file()
+    {
+        var first = Open();
+        var second = Open();
+        first.SetInt("Coin", 1);
+        second.SetInt("Coin", 2);
+
+        Parallel.Invoke(() => SaveOften(first), () => SaveOften(second));
+
+        Assert.Empty(log.Lines);
+        Assert.Contains(Open().GetInt("Coin"), new[] { 1, 2 });
+        Assert.Equal(["prefs.json"], folder.Names());
+    }
+
     public static TheoryData<string, Action<TempFolder>> SaveFailures => new()
     {
         { "data folder gone", f => Directory.Delete(f.Path, recursive: true) },
-        { "temporary file blocked", f => Directory.CreateDirectory(f.File("prefs.json.tmp")) },
+        { "a folder where the file should be", f => Directory.CreateDirectory(f.File("prefs.json")) },
     };
 
     [Theory]
@@ -184,9 +273,9 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     {
         var store = Open();
         store.SetInt("Coin", 40);
-        Directory.CreateDirectory(folder.File("prefs.json.tmp"));
+        Directory.CreateDirectory(folder.File("prefs.json"));
         store.Save();
-        Directory.Delete(folder.File("prefs.json.tmp"));
+        Directory.Delete(folder.File("prefs.json"));
 
         store.Save();
 
@@ -207,6 +296,14 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.Equal(
             "{\n  \"Coin\": {\n    \"int\": 12\n  },\n  \"Gate\": {\n    \"text\": \"638396784000000000\"\n  },\n  \"Size\": {\n    \"float\": 5.25\n  }\n}\n",
             text.ReplaceLineEndings("\n"));
+    }
+
+    private static void SaveOften(JsonPreferencesStore store)
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            store.Save();
+        }
     }
 
     private JsonPreferencesStore Open() => new(folder.Path, log, new FixedWallClock(Found));

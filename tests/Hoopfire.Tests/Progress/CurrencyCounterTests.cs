@@ -72,7 +72,8 @@ public sealed class CurrencyCounterTests
     [InlineData("coin", 1234567, "01234567")]
     [InlineData("coin", 12345678, "12345678")]
     [InlineData("coin", 123456789, "123456789")]
-    [InlineData("coin", -5, "000000-5")]
+    [InlineData("coin", -5, "--------")]
+    [InlineData("dollar", int.MinValue, "--------")]
     [InlineData("dollar", 7, "0007")]
     [InlineData("dollar", 42, "0042")]
     [InlineData("dollar", 999, "0999")]
@@ -85,6 +86,22 @@ public sealed class CurrencyCounterTests
 
         Assert.Equal(shown, counter.Total.text);
         Assert.False(counter.Plus.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("coin", 2147483640, 38)]
+    [InlineData("coin", int.MaxValue, 1)]
+    [InlineData("dollar", 2147483000, int.MaxValue)]
+    public void AddingPastTheLargestTotalStopsThere(string kind, int stored, int added)
+    {
+        store.SetInt(kind == "coin" ? "Coin" : "Dollar", stored);
+        var counter = Counter.Build(kind);
+
+        counter.Add(added);
+        counter.Add(added);
+
+        Assert.Equal(int.MaxValue, store.Saved[counter.Key]);
+        Assert.Equal("2147483647", counter.Total.text);
     }
 
     [Theory]

@@ -196,7 +196,7 @@ public sealed class MiniHoopFlowTests
     }
 
     [Fact]
-    public void TheWaitingPanelGoesAwayOnceThePlayGateOpensAndNothingElseChanges()
+    public void TheWaitingPanelGivesWayToTheReadyScreenWithTheThrowOnOnceThePlayGateOpens()
     {
         var rig = new MiniHoopRig((_, clock) =>
         {
@@ -208,9 +208,12 @@ public sealed class MiniHoopFlowTests
         rig.Seconds(2.1f);
 
         Assert.False(MiniHoopRig.Shown(rig.Game.availableInPn));
-        Assert.False(MiniHoopRig.Shown(rig.Game.readyCanvas));
-        Assert.False(rig.Drag.active);
+        Assert.True(MiniHoopRig.Shown(rig.Game.readyCanvas));
+        Assert.True(rig.Drag.active);
         Assert.Equal("00:00:00", rig.Countdowns[0]);
+        rig.Game.Ready();
+        rig.Throw(MiniHoopRig.MissingSweep, 8);
+        rig.Until(() => MiniHoopRig.Shown(rig.Game.gameOverPn), 6f);
     }
 
     [Fact]

@@ -57,6 +57,28 @@ public sealed class MiniHoopGateTests
         Assert.Equal((ProgressFixture.NewYear + gate.Length).Ticks.ToString(CultureInfo.InvariantCulture), fixture.Store.GetString(gate.Key));
     }
 
+    [Theory]
+    [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
+    public void Closing_a_gate_at_the_end_of_the_calendar_closes_it_until_the_last_moment(MiniHoopGate gate)
+    {
+        fixture.Clock.Now = new DateTime(9999, 12, 31, 23, 58, 0, DateTimeKind.Local);
+
+        gate.Close();
+
+        Assert.Equal(DateTime.MaxValue.Ticks.ToString(CultureInfo.InvariantCulture), fixture.Store.GetString(gate.Key));
+        Assert.False(gate.IsOpen());
+    }
+
+    [Fact]
+    public void The_countdown_at_the_end_of_the_calendar_runs_to_its_last_moment()
+    {
+        fixture.Clock.Now = new DateTime(9999, 12, 31, 23, 58, 0, DateTimeKind.Local);
+
+        PrefsUtil.SetNextTimePlayMiniHoop();
+
+        Assert.Equal("00:01:59", DateTimeUtils.GetAvailableMiniHoopGameTime());
+    }
+
     [Fact]
     public void The_gate_is_stored_as_the_plain_decimal_tick_count()
     {
@@ -77,15 +99,35 @@ public sealed class MiniHoopGateTests
     }
 
     [Fact]
-    public void Moving_the_clock_back_lengthens_the_wait()
+    public void Moving_the_clock_back_lengthens_the_wait_to_four_hours_at_most()
     {
         PrefsUtil.SetNextTimePlayMiniHoop();
 
-        fixture.Clock.Advance(TimeSpan.FromHours(-1));
+        fixture.Clock.Advance(TimeSpan.FromMinutes(-30));
+        var halfAnHourBack = DateTimeUtils.GetAvailableMiniHoopGameTime();
+        fixture.Clock.Advance(TimeSpan.FromHours(-2));
 
-        Assert.Equal("05:00:00", DateTimeUtils.GetAvailableMiniHoopGameTime());
+        Assert.Equal(("04:00:00", "04:00:00"), (halfAnHourBack, DateTimeUtils.GetAvailableMiniHoopGameTime()));
         fixture.Clock.Advance(TimeSpan.FromHours(4));
-        Assert.False(PrefsUtil.IsAvailableToPlayMiniHoop());
+        Assert.True(PrefsUtil.IsAvailableToPlayMiniHoop());
+    }
+
+    [Theory]
+    [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
+    public void A_gate_set_under_a_clock_years_ahead_counts_as_its_longest_wait_from_now(MiniHoopGate gate)
+    {
+        fixture.Clock.Now = new DateTime(2099, 1, 1, 12, 0, 0, DateTimeKind.Local);
+        gate.Close();
+        fixture.Clock.Now = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+        var closedNow = !gate.IsOpen();
+        var stored = fixture.Store.Saved[gate.Key];
+        fixture.Clock.Advance(gate.Length - TimeSpan.FromSeconds(1));
+        var closedJustBefore = !gate.IsOpen();
+        fixture.Clock.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.True(closedNow && closedJustBefore && gate.IsOpen());
+        Assert.Equal((new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local) + gate.Length).Ticks.ToString(CultureInfo.InvariantCulture), stored);
     }
 
     [Theory]

@@ -36,6 +36,26 @@ public sealed class MiniHoopPlayTests
         Assert.False(MiniHoopRig.Shown(rig.Game.winCanvas));
     }
 
+    [Theory]
+    [InlineData(0f, 900f)]
+    [InlineData(3000f, 500f)]
+    [InlineData(-3000f, 500f)]
+    [InlineData(0f, 3000f)]
+    public void AFlickThatSendsTheBallOutOfTheBoothCountsAsAMiss(float sideways, float up)
+    {
+        var rig = new MiniHoopRig();
+        rig.Game.Ready();
+        var ball = rig.Balls[0];
+        var at = Camera.Main(rig.Runtime)!.WorldToScreenPoint(ball.transform.position);
+
+        rig.Sweep(new Vector2(at.X, at.Y), new Vector2(sideways, -up), 3);
+
+        rig.Until(() => MiniHoopRig.Shown(rig.Game.gameOverPn), 20f);
+        Assert.False(PrefsUtil.IsAvailableToPlayMiniHoop());
+        Assert.Equal(0, rig.Store.GetInt("ScoreMiniHoop"));
+        Assert.Empty(rig.Balls);
+    }
+
     [Fact]
     public void ASweepUpThrowsTheBallHigherThanTheHoopAndTowardIt()
     {

@@ -45,12 +45,37 @@ public sealed class PrefsUtilTests
     }
 
     [Fact]
+    public void The_count_of_scoring_shots_stops_at_the_largest_number()
+    {
+        fixture.Store.SetInt("ScoreMiniHoop", int.MaxValue);
+
+        PrefsUtil.IncreaseNumOfScoredMiniHoopTimes();
+
+        Assert.Equal(int.MaxValue, fixture.Store.Saved["ScoreMiniHoop"]);
+    }
+
+    [Theory]
+    [InlineData("Coin", -1)]
+    [InlineData("Coin", -2147483633)]
+    [InlineData("Dollar", int.MinValue)]
+    [InlineData("BestTimer", -40)]
+    [InlineData("BestArcade", -1)]
+    public void A_negative_total_or_best_read_from_the_file_counts_as_zero(string key, int stored)
+    {
+        fixture.Store.SetInt(key, stored);
+
+        int[] read = [PrefsUtil.GetCoin(), PrefsUtil.GetDollar(), PrefsUtil.GetBestTimer(), PrefsUtil.GetBestArcade()];
+
+        Assert.Equal([0, 0, 0, 0], read);
+    }
+
+    [Fact]
     public void Slots_hold_their_own_skins()
     {
         PrefsUtil.SelectBall(4, 2);
         PrefsUtil.SelectBall(9, 5);
 
-        Assert.Equal([0, 4, 0, 0, 9], Enumerable.Range(1, 5).Select(PrefsUtil.GetSelectedBall));
+        Assert.Equal([0, 4, 0, 0, 9], Enumerable.Range(1, 5).Select(slot => PrefsUtil.GetSelectedBall(slot)));
     }
 
     [Theory]

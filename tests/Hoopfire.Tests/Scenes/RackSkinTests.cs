@@ -23,4 +23,18 @@ public sealed class RackSkinTests
         Assert.Equal("Ball" + BallSkins.Name(11), Look("Ball4"));
         Assert.Equal("Ball" + BallSkins.Name(0), Look("Ball3"));
     }
+
+    [Theory]
+    [InlineData(1, 99)]
+    [InlineData(3, -1)]
+    [InlineData(4, int.MaxValue)]
+    public void A_slot_holding_a_skin_the_game_lacks_shows_the_default_ball_in_the_menu_and_the_match(int slot, int skin)
+    {
+        var rig = new GameSceneRig(0, beforeMenu: (_, _) => PrefsUtil.SelectBall(skin, slot));
+
+        rig.Host.Step(120);
+
+        Assert.Equal("Ball" + BallSkins.Name(0), rig.Runtime.Find("Ball" + slot)!.GetComponent<MeshRenderer>()!.material!.name);
+        Assert.Equal(skin, PrefsUtil.GetSelectedBall(slot));
+    }
 }

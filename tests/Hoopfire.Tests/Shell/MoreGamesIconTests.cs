@@ -48,6 +48,44 @@ public sealed class MoreGamesIconTests
         Assert.NotEqual("", error);
     }
 
+    public static TheoryData<string, byte[]> Hostile => new()
+    {
+        { "a JFIF header cut short", [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, (byte)'J', (byte)'F', (byte)'I', (byte)'F', 0x00] },
+        { "a JPEG cut in its frame header", TestJpeg.Grey(16, 16)[..40] },
+        { "a JPEG cut in its scan", TestJpeg.Grey(64, 64)[..^4] },
+        { "a JPEG start and random bytes", JpegStartAndNoise(1, 200) },
+        { "a JPEG start and more random bytes", JpegStartAndNoise(2, 5000) },
+        { "a PNG whose pixel data inflates to 64 MB", TestPng.Bomb(MoreGamesIcon.MaxSide, 64L * 1024 * 1024) },
+        { "a PNG whose pixel data inflates to a row more than its header says", TestPng.Bomb(16, 16 * (1 + 16 * 4) + 65) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public async Task Hostile_pictures_are_refused_at_once(string kind, byte[] body)
+    {
+        var error = "";
+        var decoding = Task.Run(() => MoreGamesIcon.Decode("icon", body, out error));
+
+        var finished = await Task.WhenAny(decoding, Task.Delay(TimeSpan.FromSeconds(20)));
+
+        Assert.True(finished == decoding, kind + " is still being decoded");
+        Assert.True(await decoding is null, kind + " was accepted");
+        Assert.NotEqual("", error);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(64, 48)]
+    [InlineData(MoreGamesIcon.MaxSide, MoreGamesIcon.MaxSide)]
+    public void A_whole_JPEG_still_decodes(int width, int height)
+    {
+        var texture = MoreGamesIcon.Decode("icon", TestJpeg.Grey(width, height), out var error);
+
+        Assert.True(texture is not null, error);
+        Assert.Equal((width, height), (texture.width, texture.height));
+        Assert.Equal([128, 128, 128, 255], texture.Pixels[..4]);
+    }
+
     [Fact]
     public void Pixels_keep_their_colours_with_the_top_row_first()
     {
@@ -58,6 +96,17 @@ public sealed class MoreGamesIconTests
         Assert.Equal(
             [0, 0, 7, 255, 100, 0, 7, 254, 200, 0, 7, 253, 0, 200, 7, 255, 100, 200, 7, 254, 200, 200, 7, 253],
             texture.Pixels);
+    }
+
+    private static byte[] JpegStartAndNoise(int seed, int length)
+    {
+        var body = new byte[length];
+        new Random(seed).NextBytes(body);
+        body[0] = 0xFF;
+        body[1] = 0xD8;
+        body[2] = 0xFF;
+        body[3] = 0xE0;
+        return body;
     }
 
     // A header claiming 60000×60000 pixels: refused from the header, before anything is decoded.

@@ -56,6 +56,8 @@ internal sealed class MoreGamesScene : IDisposable
 
     public bool LoadingShown => List.loadingPn!.activeInHierarchy;
 
+    public bool NothingShown => List.nothingPn!.activeInHierarchy;
+
     public List<SimpleCell> Cells => [.. List.itemListContent!.transform.Children.Select(c => c.gameObject.GetComponent<SimpleCell>()!)];
 
     public static string File(params string[] lines) => string.Join("\n", lines);

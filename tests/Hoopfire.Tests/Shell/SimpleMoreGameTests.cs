@@ -109,17 +109,85 @@ public sealed class SimpleMoreGameTests
         {
             var scene = new MoreGamesScene(store: store);
             AnswerForStart(scene, change, start);
-            scene.Start();
+            scene.StartAndLoad();
             if (scene.ScreenShown)
             {
                 opened.Add(start);
             }
-
-            scene.Host.Step();
         }
 
         Assert.Equal(expected, opened);
         Assert.Equal((5, 0), (store.GetInt("SimpleMoreGameShowedTimes"), store.GetInt("SimpleMoreGamePlayedTimeCount")));
+    }
+
+    [Fact]
+    public void With_no_list_address_nothing_is_fetched_or_logged_and_nothing_opens_by_itself()
+    {
+        var store = new MemoryPreferencesStore();
+        for (var start = 1; start <= 30; start++)
+        {
+            var scene = new MoreGamesScene(store: store, baseUrl: "");
+            scene.StartAndLoad();
+
+            Assert.False(scene.ScreenShown, "the list opened by itself at start " + start);
+            Assert.Empty(scene.Scripted.Requests);
+            Assert.Empty(scene.Log.Lines);
+        }
+    }
+
+    public enum Unlisted
+    {
+        NoAddress,
+        EmptyList,
+        FailedFetch,
+    }
+
+    [Theory]
+    [InlineData(Unlisted.EmptyList)]
+    [InlineData(Unlisted.FailedFetch)]
+    public void A_list_that_is_empty_or_failed_does_not_open_by_itself_when_its_start_comes(Unlisted unlisted)
+    {
+        var store = new MemoryPreferencesStore();
+        store.SetInt("SimpleMoreGamePlayedTimeCount", 4);
+        store.SetInt("SimpleMoreGameTotalGames", 0);
+        var scene = new MoreGamesScene(store: store);
+        Answer(scene, unlisted);
+
+        scene.StartAndLoad();
+        scene.Host.Step();
+
+        Assert.False(scene.ScreenShown);
+        Assert.Equal(0, store.GetInt("SimpleMoreGameShowedTimes"));
+    }
+
+    [Theory]
+    [InlineData(Unlisted.NoAddress)]
+    [InlineData(Unlisted.EmptyList)]
+    [InlineData(Unlisted.FailedFetch)]
+    public void More_with_nothing_to_show_says_so(Unlisted unlisted)
+    {
+        var scene = new MoreGamesScene(baseUrl: unlisted == Unlisted.NoAddress ? "" : MoreGamesScene.BaseUrl);
+        Answer(scene, unlisted);
+        scene.StartAndLoad();
+
+        scene.List.Show();
+
+        Assert.Equal((true, false, true), (scene.ScreenShown, scene.LoadingShown, scene.NothingShown));
+        Assert.Empty(scene.Cells);
+    }
+
+    [Fact]
+    public void A_list_with_games_shows_them_and_no_word_of_there_being_none()
+    {
+        var scene = new MoreGamesScene();
+        scene.AnswerList(ThreeGames);
+        scene.Start();
+
+        scene.List.Show();
+        var whileFetching = scene.NothingShown;
+        scene.Host.Step();
+
+        Assert.Equal((false, false, 3), (whileFetching, scene.NothingShown, scene.Cells.Count));
     }
 
     [Fact]
@@ -135,6 +203,18 @@ public sealed class SimpleMoreGameTests
 
         Assert.Equal((10, false), (scene.List.playedTimes, scene.ScreenShown));
         Assert.Equal(10, scene.Store.Saved["SimpleMoreGamePlayedTimeCount"]);
+    }
+
+    private static void Answer(MoreGamesScene scene, Unlisted unlisted)
+    {
+        if (unlisted == Unlisted.EmptyList)
+        {
+            scene.AnswerList("\n");
+        }
+        else if (unlisted == Unlisted.FailedFetch)
+        {
+            scene.Scripted.AnswerText(MoreGamesScene.ListUrl, HttpResult<string>.Failure("HTTP 500"));
+        }
     }
 
     private static void AnswerForStart(MoreGamesScene scene, ListChange change, int start)

@@ -10,7 +10,21 @@ internal static class TestPng
     private static readonly uint[] CrcTable = BuildCrcTable();
 
     /// <summary>A picture whose pixel (x, y), counted from the top left, is <paramref name="pixel"/>(x, y).</summary>
-    public static byte[] Encode(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
+    public static byte[] Encode(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel) =>
+        File(width, height, Compress(Rows(width, height, pixel)));
+
+    /// <summary>A plain picture of one colour.</summary>
+    public static byte[] Plain(int width, int height) => Encode(width, height, (_, _) => (200, 100, 50, 255));
+
+    /// <summary>
+    /// A picture of a legal size whose pixel data inflates to <paramref name="inflated"/> bytes: its rows, then
+    /// zeros far past them. A few kilobytes on the wire stand for hundreds of megabytes once inflated.
+    /// </summary>
+    public static byte[] Bomb(int side, long inflated) =>
+        File(side, side, CompressZeros(Rows(side, side, (_, _) => (1, 2, 3, 255)), inflated));
+
+    // An 8-bit RGBA file: its header, its pixel data in one chunk, its end.
+    private static byte[] File(int width, int height, byte[] pixelData)
     {
         using var file = new MemoryStream();
         file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -20,13 +34,26 @@ internal static class TestPng
         header[8] = 8;
         header[9] = 6;
         Chunk(file, "IHDR", header);
-        Chunk(file, "IDAT", Compress(Rows(width, height, pixel)));
+        Chunk(file, "IDAT", pixelData);
         Chunk(file, "IEND", []);
         return file.ToArray();
     }
 
-    /// <summary>A plain picture of one colour.</summary>
-    public static byte[] Plain(int width, int height) => Encode(width, height, (_, _) => (200, 100, 50, 255));
+    private static byte[] CompressZeros(byte[] start, long total)
+    {
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            zlib.Write(start);
+            var zeros = new byte[1024 * 1024];
+            for (var left = total - start.Length; left > 0; left -= zeros.Length)
+            {
+                zlib.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+            }
+        }
+
+        return packed.ToArray();
+    }
 
     private static byte[] Rows(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
     {

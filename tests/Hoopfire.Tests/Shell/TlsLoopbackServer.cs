@@ -16,23 +16,24 @@ namespace Hoopfire.Tests.Shell;
 internal sealed class TlsLoopbackServer : IDisposable
 {
     private const int MaxRequestHead = 16 * 1024;
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener listener;
     private readonly X509Certificate2 certificate = MakeCertificate();
     private readonly Func<string, Stream, CancellationToken, Task> answer;
     private readonly CancellationTokenSource stopping = new();
     private readonly List<string> paths = [];
 
-    /// <summary>Serves every request with <paramref name="answer"/>(path, stream, stop).</summary>
-    public TlsLoopbackServer(Func<string, Stream, CancellationToken, Task> answer)
+    /// <summary>Serves every request with <paramref name="answer"/>(path, stream, stop), on 127.0.0.1 or another loopback address.</summary>
+    public TlsLoopbackServer(Func<string, Stream, CancellationToken, Task> answer, IPAddress? address = null)
     {
         this.answer = answer;
+        listener = new TcpListener(address ?? IPAddress.Loopback, 0);
         listener.Start();
         _ = Task.Run(AcceptAsync);
     }
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
-    public string BaseUrl => "https://127.0.0.1:" + Port;
+    public string BaseUrl => "https://" + ((IPEndPoint)listener.LocalEndpoint).Address + ":" + Port;
 
     /// <summary>The paths asked for so far, in arrival order.</summary>
     public string[] Paths
@@ -55,18 +56,26 @@ internal sealed class TlsLoopbackServer : IDisposable
         await stream.FlushAsync(stop);
     }
 
-    /// <summary>A client handler that accepts this server's certificate only, and goes through no proxy.</summary>
-    public HttpMessageHandler Handler()
+    /// <summary>A client handler that accepts this server's certificate and those of the others named, only, and goes through no proxy.</summary>
+    public HttpMessageHandler Handler(params TlsLoopbackServer[] alsoTrusted)
     {
-        var pinned = certificate.RawData;
+        byte[][] pinned = [certificate.RawData, .. alsoTrusted.Select(s => s.certificate.RawData)];
         return new SocketsHttpHandler
         {
             UseProxy = false,
             SslOptions = new SslClientAuthenticationOptions
             {
-                RemoteCertificateValidationCallback = (_, presented, _, _) => presented is not null && presented.GetRawCertData().AsSpan().SequenceEqual(pinned),
+                RemoteCertificateValidationCallback = (_, presented, _, _) => presented is not null && pinned.Any(p => presented.GetRawCertData().AsSpan().SequenceEqual(p)),
             },
         };
+    }
+
+    /// <summary>Writes a redirect to <paramref name="location"/> with the given status.</summary>
+    public static async Task Redirect(Stream stream, int status, string location, CancellationToken stop)
+    {
+        var head = "HTTP/1.1 " + status + " Moved\r\nLocation: " + location + "\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop);
+        await stream.FlushAsync(stop);
     }
 
     public void Dispose()

@@ -76,6 +76,48 @@ public class PushTests
         Assert.Equal(240f / Mass / 60f, ball.velocity.Y, 1e-4f);
     }
 
+    public static TheoryData<string, Action<Rigidbody>> NonFinite => new()
+    {
+        { "an impulse of infinity", b => b.AddForce(new Vector3(float.PositiveInfinity, 0, 0), ForceMode.Impulse) },
+        { "a force with a NaN", b => b.AddForce(new Vector3(0, float.NaN, 0)) },
+        { "a velocity change of minus infinity", b => b.AddForce(new Vector3(0, 0, float.NegativeInfinity), ForceMode.VelocityChange) },
+        { "a NaN velocity", b => b.velocity = new Vector3(float.NaN, 1, 0) },
+        { "an infinite spin", b => b.angularVelocity = new Vector3(0, float.PositiveInfinity, 0) },
+        { "a NaN turning push", b => b.AddTorque(new Vector3(float.NaN, 0, 0), ForceMode.Impulse) },
+        { "a move to NaN", b => b.MovePosition(new Vector3(float.NaN, 0, 0)) },
+        { "a move to infinity", b => b.MovePosition(new Vector3(0, float.PositiveInfinity, 0)) },
+        { "a turn to a NaN rotation", b => b.MoveRotation(new Quaternion(float.NaN, 0, 0, 1)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NonFinite))]
+    public void A_push_or_move_that_is_not_a_finite_number_is_refused_and_the_world_steps_on(string kind, Action<Rigidbody> push)
+    {
+        Rigidbody? ball = null;
+        Rigidbody? rail = null;
+        var stage = new PhysicsStage(s =>
+        {
+            s.Floor();
+            ball = s.Ball(new Vector3(0, 2, 0), radius: 0.5f, mass: Mass);
+            rail = s.Ball(new Vector3(3, 2, 0), radius: 0.5f, mass: Mass);
+            rail.isKinematic = true;
+        });
+        stage.Host.Step();
+
+        push(ball!);
+        push(rail!);
+        stage.Host.Step(30);
+
+        foreach (var body in new[] { ball!, rail! })
+        {
+            var p = body.transform.position;
+            Assert.True(float.IsFinite(p.X + p.Y + p.Z) && float.IsFinite(body.velocity.Length()), kind + " left " + body.gameObject.name + " at " + p);
+        }
+
+        Assert.InRange(ball!.transform.position.X, -0.01f, 0.01f);
+        Assert.Equal(3f, rail!.transform.position.X);
+    }
+
     private static (PhysicsStage Stage, Rigidbody Ball) FloatingBall()
     {
         Rigidbody? ball = null;
