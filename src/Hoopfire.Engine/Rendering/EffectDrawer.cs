@@ -6,7 +6,7 @@ namespace Hoopfire.Engine.Rendering;
 
 /// <summary>
 /// Draws the soft things in raylib's immediate mode, within the world pass's matrices: shadow blobs on the floor,
-/// trails as camera-facing ribbons and particles as camera-facing additive glows.
+/// trails as soft camera-facing ribbons and particles as camera-facing glows and flames.
 /// </summary>
 internal sealed class EffectDrawer(GpuTextures textures)
 {
@@ -51,7 +51,10 @@ internal sealed class EffectDrawer(GpuTextures textures)
         End();
     }
 
-    /// <summary>Each trail as a ribbon turned toward the eye, narrowing and fading toward its oldest point.</summary>
+    /// <summary>
+    /// Each trail as a soft ribbon turned toward the eye: brightest along its middle and clear at its edges, narrowing
+    /// and fading toward its oldest point, and clear where it would lie over the ball at its head.
+    /// </summary>
     public void DrawTrails(List<TrailRenderer> trails, Vector3 eye, float now)
     {
         if (trails.Count == 0)
@@ -59,7 +62,7 @@ internal sealed class EffectDrawer(GpuTextures textures)
             return;
         }
 
-        Begin(BlendMode.Alpha, new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 });
+        Begin(BlendMode.Alpha, textures.Get(glow));
         foreach (var trail in trails)
         {
             DrawTrail(trail, eye, now);
@@ -68,7 +71,10 @@ internal sealed class EffectDrawer(GpuTextures textures)
         End();
     }
 
-    /// <summary>Every live particle as a glowing square facing the camera, added onto what is behind it.</summary>
+    /// <summary>
+    /// Every live particle as a square facing the camera that shows its emitter's picture (a round glow by default),
+    /// glows added onto what is behind them, flames laid over it.
+    /// </summary>
     public void DrawParticles(List<ParticleEmitter> emitters, Vector3 right, Vector3 up)
     {
         if (emitters.Count == 0)
@@ -76,9 +82,20 @@ internal sealed class EffectDrawer(GpuTextures textures)
             return;
         }
 
-        Begin(BlendMode.Additive, textures.Get(glow));
+        var picture = glow;
+        var additive = true;
+        Begin(BlendMode.Additive, textures.Get(picture));
         foreach (var emitter in emitters)
         {
+            if ((emitter.texture ?? glow) != picture || emitter.additive != additive)
+            {
+                picture = emitter.texture ?? glow;
+                additive = emitter.additive;
+                Rlgl.DrawRenderBatchActive();
+                Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+                Rlgl.SetTexture(textures.Get(picture).Id);
+            }
+
             var positions = emitter.Positions;
             for (var i = 0; i < positions.Length; i++)
             {
@@ -93,7 +110,15 @@ internal sealed class EffectDrawer(GpuTextures textures)
     private static void DrawTrail(TrailRenderer trail, Vector3 eye, float now)
     {
         var count = trail.PointCount;
+        if (count < 2)
+        {
+            return;
+        }
+
         var life = MathF.Max(trail.time, 1e-3f);
+        var head = trail.Point(count - 1);
+        // A trail is as wide as most of its ball, so its ball's radius is about 0.7 of its width.
+        var clearance = trail.startWidth * 0.7f;
         var previousLeft = Vector3.Zero;
         var previousRight = Vector3.Zero;
         var previousColor = trail.color;
@@ -105,19 +130,28 @@ internal sealed class EffectDrawer(GpuTextures textures)
             side = side.LengthSquared() > 1e-10f ? Vector3.Normalize(side) : Vector3.Zero;
             var fresh = Math.Clamp(1f - trail.Age(i, now) / life, 0f, 1f);
             var offset = side * (trail.startWidth * 0.5f * fresh);
-            var color = trail.color.WithAlpha(trail.color.a * fresh);
+            var color = trail.color.WithAlpha(trail.color.a * fresh * BehindHead(p, head, eye, clearance));
             var left = p - offset;
             var rightEdge = p + offset;
             if (i > 0)
             {
-                Triangle(previousLeft, previousColor, previousRight, previousColor, rightEdge, color);
-                Triangle(previousLeft, previousColor, rightEdge, color, left, color);
+                Segment(previousLeft, previousRight, previousColor, left, rightEdge, color);
             }
 
             previousLeft = left;
             previousRight = rightEdge;
             previousColor = color;
         }
+    }
+
+    // 0 where a point of the streak lies over the ball at its head as the eye sees it, rising to 1 half a ball on.
+    private static float BehindHead(Vector3 p, Vector3 head, Vector3 eye, float clearance)
+    {
+        var toHead = Vector3.Normalize(head - eye);
+        var offset = p - head;
+        var across = offset - toHead * Vector3.Dot(offset, toHead);
+        var t = Math.Clamp((across.Length() - clearance) / (clearance * 0.7f), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     private static void Begin(BlendMode blend, Raylib_cs.Texture2D texture)
@@ -150,16 +184,19 @@ internal sealed class EffectDrawer(GpuTextures textures)
         Rlgl.End();
     }
 
-    private static void Triangle(Vector3 a, Color ca, Vector3 b, Color cb, Vector3 c, Color cc)
+    // One piece of a ribbon as a quad (raylib keeps the bound texture only for quads). Texture u runs across the
+    // ribbon through the middle row of the glow, whose alpha rises to the centre and falls away: soft edges.
+    private static void Segment(Vector3 fromLeft, Vector3 fromRight, Color from, Vector3 toLeft, Vector3 toRight, Color to)
     {
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Rlgl.Color4f(ca.r, ca.g, ca.b, ca.a);
-        Rlgl.Vertex3f(a.X, a.Y, a.Z);
-        Rlgl.Color4f(cb.r, cb.g, cb.b, cb.a);
-        Rlgl.Vertex3f(b.X, b.Y, b.Z);
-        Rlgl.Color4f(cc.r, cc.g, cc.b, cc.a);
-        Rlgl.Vertex3f(c.X, c.Y, c.Z);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4f(from.r, from.g, from.b, from.a);
+        Vertex(fromLeft, 0f, 0.5f);
+        Rlgl.Color4f(to.r, to.g, to.b, to.a);
+        Vertex(toLeft, 0f, 0.5f);
+        Vertex(toRight, 1f, 0.5f);
+        Rlgl.Color4f(from.r, from.g, from.b, from.a);
+        Vertex(fromRight, 1f, 0.5f);
         Rlgl.End();
     }
 

@@ -54,6 +54,18 @@ public sealed class ParticleEmitter : Component
     /// <summary>Random placement around the object at birth, in world units.</summary>
     public float emitRadius { get; set; }
 
+    /// <summary>Births on a ring of <see cref="emitRadius"/> in the object's local x-z plane (a rim) instead of inside a ball.</summary>
+    public bool emitFromRing { get; set; }
+
+    /// <summary>How much each particle's life varies, as a fraction of <see cref="lifetime"/> either way.</summary>
+    public float lifetimeJitter { get; set; }
+
+    /// <summary>The picture each particle shows, tinted by its colour; a round glow when null.</summary>
+    public Texture2D? texture { get; set; }
+
+    /// <summary>Particles add their light onto what is behind them (glows); off, they cover it (flames over a white board).</summary>
+    public bool additive { get; set; } = true;
+
     /// <summary>Upper bound on live particles; emissions beyond it are dropped.</summary>
     public int maxParticles
     {
@@ -101,10 +113,10 @@ public sealed class ParticleEmitter : Component
         for (var n = 0; n < count && particleCount < positions.Length; n++)
         {
             var i = particleCount++;
-            positions[i] = origin + RandomInBall() * emitRadius;
+            positions[i] = origin + Birthplace(rotation);
             velocities[i] = Spread(axis) * startSpeed;
             ages[i] = 0;
-            lifetimes[i] = MathF.Max(lifetime, 1e-3f);
+            lifetimes[i] = MathF.Max(lifetime * (1f + lifetimeJitter * (NextFloat() * 2f - 1f)), 1e-3f);
         }
     }
 
@@ -187,6 +199,19 @@ public sealed class ParticleEmitter : Component
     }
 
     private Vector3 RandomInBall() => RandomOnSphere() * MathF.Cbrt(NextFloat());
+
+    // A rim's births scatter a little about the ring, so its flames do not stand in a perfect circle.
+    private Vector3 Birthplace(Quaternion rotation)
+    {
+        if (!emitFromRing)
+        {
+            return RandomInBall() * emitRadius;
+        }
+
+        var (sin, cos) = MathF.SinCos(NextFloat() * MathF.Tau);
+        var onRing = new Vector3(cos * emitRadius, 0f, sin * emitRadius);
+        return Vector3.Transform(onRing, rotation) + RandomInBall() * (emitRadius * 0.06f);
+    }
 
     private float NextFloat()
     {

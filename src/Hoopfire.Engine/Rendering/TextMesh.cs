@@ -17,6 +17,9 @@ public sealed class TextMesh : Component
     /// <summary>Alignment around the object's position.</summary>
     public TextAnchor anchor { get; set; } = TextAnchor.MiddleCenter;
 
+    /// <summary>Widest the label may grow in world units: a longer text is drawn smaller to fit; 0 for no limit.</summary>
+    public float maxWidth { get; set; }
+
     /// <summary>Glows whatever the lights do.</summary>
     public bool emissive { get; set; } = true;
 }

@@ -1,6 +1,9 @@
 namespace Hoopfire.Engine.Rendering;
 
-/// <summary>Breaks text into lines: at every line break, and between words where a line would grow wider than allowed.</summary>
+/// <summary>
+/// Breaks text into lines: at every line break, and between words where a line would grow wider than allowed. A
+/// paragraph never ends on a lone word when the line above can give it company.
+/// </summary>
 internal static class TextWrap
 {
     /// <summary>
@@ -24,8 +27,9 @@ internal static class TextWrap
         }
     }
 
-    private static void Paragraph(string text, int start, int end, float maxWidth, Func<int, int, float> measure, List<(int, int)> lines)
+    private static void Paragraph(string text, int start, int end, float maxWidth, Func<int, int, float> measure, List<(int Start, int Length)> lines)
     {
+        var first = lines.Count;
         var lineStart = start;
         var lineEnd = start;
         var i = start;
@@ -48,5 +52,31 @@ internal static class TextWrap
         }
 
         lines.Add((lineStart, end - lineStart));
+        if (lines.Count - first >= 2)
+        {
+            AvoidLoneLastWord(text, maxWidth, measure, lines);
+        }
+    }
+
+    // The previous line's last word moves down when the last line holds a single word and both still fit.
+    private static void AvoidLoneLastWord(string text, float maxWidth, Func<int, int, float> measure, List<(int Start, int Length)> lines)
+    {
+        var (lastStart, lastLength) = lines[^1];
+        var (previousStart, previousLength) = lines[^2];
+        var split = text.LastIndexOf(' ', previousStart + previousLength - 1, previousLength);
+        if (text.IndexOf(' ', lastStart, lastLength) >= 0 || split <= previousStart)
+        {
+            return;
+        }
+
+        var movedStart = split + 1;
+        var joinedLength = lastStart + lastLength - movedStart;
+        if (measure(movedStart, joinedLength) > maxWidth)
+        {
+            return;
+        }
+
+        lines[^2] = (previousStart, split - previousStart);
+        lines[^1] = (movedStart, joinedLength);
     }
 }

@@ -139,7 +139,7 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
             {
                 if (text.outline)
                 {
-                    DrawOutline(font, (sbyte*)p, at, size, outline, shadow);
+                    DrawOutline(font, (sbyte*)p, at, size, outline, pixelScale, shadow);
                 }
 
                 Raylib.DrawTextEx(font, (sbyte*)p, at, size, fonts.Spacing(size), tint);
@@ -147,17 +147,25 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
         }
     }
 
-    private unsafe void DrawOutline(Font font, sbyte* text, Vector2 at, float size, float width, RlColor color)
+    // The letters drawn shifted round a circle and under them: enough shifts that even a thick outline has a smooth
+    // edge at the letters' inner corners, and for a thick one a second ring inside so no gap opens within it.
+    private unsafe void DrawOutline(Font font, sbyte* text, Vector2 at, float size, float width, float pixelScale, RlColor color)
     {
-        for (var dy = -1; dy <= 1; dy++)
+        var reach = width * pixelScale;
+        var shifts = Math.Clamp((int)MathF.Ceiling(MathF.Tau * reach / 3f), 8, 48);
+        Ring(font, text, at, size, width, shifts, color);
+        if (reach > 6f)
         {
-            for (var dx = -1; dx <= 1; dx++)
-            {
-                if (dx != 0 || dy != 0)
-                {
-                    Raylib.DrawTextEx(font, text, at + new Vector2(dx, dy) * width, size, fonts.Spacing(size), color);
-                }
-            }
+            Ring(font, text, at, size, width * 0.5f, shifts / 2, color);
+        }
+    }
+
+    private unsafe void Ring(Font font, sbyte* text, Vector2 at, float size, float radius, int shifts, RlColor color)
+    {
+        for (var i = 0; i < shifts; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / shifts);
+            Raylib.DrawTextEx(font, text, at + new Vector2(cos, sin) * radius, size, fonts.Spacing(size), color);
         }
     }
 

@@ -40,6 +40,9 @@ internal sealed class UnusedAssets
                     case Image { sprite: { } sprite }:
                         Textures.Add(sprite.texture);
                         break;
+                    case ParticleEmitter { texture: { } texture }:
+                        Textures.Add(texture);
+                        break;
                 }
             }
         }

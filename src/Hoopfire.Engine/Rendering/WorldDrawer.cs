@@ -129,8 +129,14 @@ internal sealed class WorldDrawer : IDisposable
     private unsafe void DrawLabel(TextMesh label)
     {
         var texture = labels.Get(label.text, frame);
-        var width = texture.Width * label.characterSize;
-        var height = texture.Height * label.characterSize;
+        var size = label.characterSize;
+        if (label.maxWidth > 0f && texture.Width * size > label.maxWidth)
+        {
+            size = label.maxWidth / texture.Width;
+        }
+
+        var width = texture.Width * size;
+        var height = texture.Height * size;
         var offset = label.anchor switch
         {
             TextAnchor.MiddleLeft => new Vector3(width / 2, 0, 0),

@@ -8,7 +8,8 @@ namespace Hoopfire.Platform;
 
 /// <summary>
 /// The house ad on screen: a window-filling overlay above every other canvas with a promo card that pops in,
-/// a countdown with a filling bar, and a close button. Closing before the countdown ends skips the ad.
+/// a countdown with a filling bar, and a close button. Closing before the countdown ends skips the ad: the card then
+/// says for a moment that the reward was missed before it goes.
 /// </summary>
 public sealed class HouseAdOverlay : Component
 {
@@ -18,7 +19,14 @@ public sealed class HouseAdOverlay : Component
     /// <summary>Draw order of the overlay's canvas, above every game canvas.</summary>
     public const int SortingOrder = 1000;
 
+    /// <summary>Seconds the card stays to say the reward was missed after an ad was closed early.</summary>
+    public const float MissedSeconds = 1.5f;
+
+    /// <summary>What the card says after an ad was closed early.</summary>
+    public const string MissedText = "Closed early: no reward this time";
+
     private const float PopSeconds = 0.3f;
+    private const float TextWidth = 740f;
     private static readonly Color Backdrop = new(0.02f, 0.02f, 0.06f, 0.92f);
     private static readonly Color CardColor = new(0.93f, 0.42f, 0.1f);
     private static readonly Color BarBack = new(0.25f, 0.1f, 0.02f);
@@ -29,6 +37,7 @@ public sealed class HouseAdOverlay : Component
     private float startedAt;
     private bool announced;
     private int shownSeconds = -1;
+    private float missedUntil = -1f;
 
     /// <summary>The button that ends the ad.</summary>
     public Button? closeButton;
@@ -64,16 +73,16 @@ public sealed class HouseAdOverlay : Component
         cardImage.cornerRadius = 48;
 
         Label(runtime, "AdMark", cardObject.transform, "HOUSE AD", 36, new(0, 0), new(150, 50), new(220, 50));
-        Label(runtime, "Title", cardObject.transform, "HOOPFIRE", 150, new(0.5f, 0), new(0, 210), new(840, 180)).outline = true;
-        Label(runtime, "Tagline", cardObject.transform, "Flick. Dunk. Set the rim on fire!", 62, new(0.5f, 0), new(0, 400), new(840, 90));
-        Label(runtime, "Pitch1", cardObject.transform, "Dunk in a row to heat up the rim", 50, new(0.5f, 0), new(0, 560), new(840, 70));
-        Label(runtime, "Pitch2", cardObject.transform, "Three balls, one streak: try Arcade", 50, new(0.5f, 0), new(0, 650), new(840, 70));
-        Label(runtime, "Pitch3", cardObject.transform, "A mini-hoop prize every 4 hours", 50, new(0.5f, 0), new(0, 740), new(840, 70));
-        var bar = Panel(runtime, "ProgressBack", cardObject.transform, BarBack).Place(new(0.5f, 1), new(0, -230), new(760, 40));
+        Label(runtime, "Title", cardObject.transform, "HOOPFIRE", 140, new(0.5f, 0), new(0, 210), new(TextWidth, 180)).outline = true;
+        Label(runtime, "Tagline", cardObject.transform, "Flick. Dunk. Set the rim on fire!", 56, new(0.5f, 0), new(0, 410), new(TextWidth, 170));
+        Label(runtime, "Pitch1", cardObject.transform, "Dunk in a row to heat up the rim", 44, new(0.5f, 0), new(0, 580), new(TextWidth, 110));
+        Label(runtime, "Pitch2", cardObject.transform, "Three balls, one streak: try Arcade", 44, new(0.5f, 0), new(0, 695), new(TextWidth, 110));
+        Label(runtime, "Pitch3", cardObject.transform, "A mini-hoop prize every 4 hours", 44, new(0.5f, 0), new(0, 810), new(TextWidth, 110));
+        var bar = Panel(runtime, "ProgressBack", cardObject.transform, BarBack).Place(new(0.5f, 1), new(0, -230), new(TextWidth, 40));
         var fill = Panel(runtime, "ProgressFill", bar.transform, BarFill);
         fill.Stretch();
         overlay.progressFill = fill.GetComponent<Image>();
-        overlay.countdownText = Label(runtime, "Countdown", cardObject.transform, "", 54, new(0.5f, 1), new(0, -130), new(840, 80));
+        overlay.countdownText = Label(runtime, "Countdown", cardObject.transform, "", 48, new(0.5f, 1), new(0, -120), new(TextWidth, 130));
 
         var close = Panel(runtime, "CloseButton", root.transform, new(0, 0, 0, 0.6f)).Place(new(1, 0), new(-100, 100), new(130, 130));
         overlay.closeButton = close.gameObject.AddComponent<Button>();
@@ -92,6 +101,8 @@ public sealed class HouseAdOverlay : Component
         startedAt = Time.time;
         announced = false;
         shownSeconds = -1;
+        missedUntil = -1f;
+        closeButton?.gameObject.SetActive(true);
         gameObject.SetActive(true);
     }
 
@@ -105,7 +116,15 @@ public sealed class HouseAdOverlay : Component
 
         listener = null;
         var watched = Time.time - startedAt >= AdSeconds;
-        gameObject.SetActive(false);
+        if (watched)
+        {
+            gameObject.SetActive(false);
+        }
+        else
+        {
+            ShowMissed();
+        }
+
         hearer.OnAdsShowComplete(placementId, watched ? AdsShowCompletionState.Completed : AdsShowCompletionState.Skipped);
     }
 
@@ -114,6 +133,12 @@ public sealed class HouseAdOverlay : Component
     {
         if (listener is null)
         {
+            if (missedUntil >= 0f && Time.time >= missedUntil)
+            {
+                missedUntil = -1f;
+                gameObject.SetActive(false);
+            }
+
             return;
         }
 
@@ -126,6 +151,17 @@ public sealed class HouseAdOverlay : Component
         var elapsed = Time.time - startedAt;
         Animate(elapsed);
         ShowSecondsLeft((int)MathF.Ceiling(AdSeconds - elapsed));
+    }
+
+    // The card stays a moment without its close button, its line saying the reward was missed.
+    private void ShowMissed()
+    {
+        missedUntil = Time.time + MissedSeconds;
+        closeButton?.gameObject.SetActive(false);
+        if (countdownText is not null)
+        {
+            countdownText.text = MissedText;
+        }
     }
 
     private void Animate(float elapsed)

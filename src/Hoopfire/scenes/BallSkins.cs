@@ -67,8 +67,11 @@ public static class BallSkins
     /// <summary>The skin painted on a longitude (x) by latitude (y, top is the north pole) texture.</summary>
     public static Texture2D Texture(int index) => Textures[index] ??= PaintTexture(index);
 
-    /// <summary>A front view of the ball, lit from the top left, on a transparent square.</summary>
-    public static Texture2D Picture(int index) => Pictures[index] ??= PaintPicture(index);
+    /// <summary>A view of the ball from a little above, lit from the top left, on a transparent square of 128 texels.</summary>
+    public static Texture2D Picture(int index) => Pictures[index] ??= PaintPicture(index, 128);
+
+    /// <summary>The same view of the ball painted at another size, for a picture shown large.</summary>
+    public static Texture2D Picture(int index, int size) => PaintPicture(index, size);
 
     private static Texture2D PaintTexture(int index)
     {
@@ -76,16 +79,32 @@ public static class BallSkins
         return new Texture2D("BallSkin" + index, Width, Height, (x, y) => Paint(style, (x + 0.5f) / Width, (y + 0.5f) / Height));
     }
 
-    private static Texture2D PaintPicture(int index)
+    // Four samples a texel, so the seams run as smooth curves and the ball's edge is soft.
+    private static Texture2D PaintPicture(int index, int size)
     {
-        const int size = 128;
         var style = Styles[index];
-        return new Texture2D("ShopBall" + (index + 1), size, size, (x, y) => PicturePixel(style, (x + 0.5f) / size * 2f - 1f, (y + 0.5f) / size * 2f - 1f))
+        return new Texture2D("ShopBall" + (index + 1), size, size, (x, y) => PictureTexel(style, x, y, size))
         {
             Repeat = false,
         };
     }
 
+    private static Color PictureTexel(SkinStyle style, int x, int y, int size)
+    {
+        var (r, g, b, a) = (0f, 0f, 0f, 0f);
+        for (var s = 0; s < 4; s++)
+        {
+            var sx = (x + 0.25f + 0.5f * (s & 1)) / size * 2f - 1f;
+            var sy = (y + 0.25f + 0.5f * (s >> 1)) / size * 2f - 1f;
+            var c = PicturePixel(style, sx, sy);
+            (r, g, b, a) = (r + c.r * c.a, g + c.g * c.a, b + c.b * c.a, a + c.a);
+        }
+
+        return a > 0f ? new Color(r / a, g / a, b / a, a / 4f) : Color.clear;
+    }
+
+    // The ball is seen from 29 degrees above its equator, so every seam curves round it; a soft highlight sits
+    // where the light from the top left meets it and its edge darkens.
     private static Color PicturePixel(SkinStyle style, float px, float py)
     {
         var r2 = px * px + py * py;
@@ -95,12 +114,17 @@ public static class BallSkins
         }
 
         var pz = MathF.Sqrt(1f - r2);
-        var longitude = MathF.Atan2(px, pz) / (2f * MathF.PI) + 0.375f;
-        var latitude = MathF.Acos(-py) / MathF.PI;
-        var shade = 0.35f + 0.65f * MathF.Max(0f, (-0.45f * px) + (-0.55f * py) + 0.7f * pz);
-        var edge = Math.Clamp((1f - MathF.Sqrt(r2)) * 40f, 0f, 1f);
+        const float tilt = 0.5f;
+        var (sin, cos) = MathF.SinCos(tilt);
+        var ny = -py * cos + pz * sin;
+        var nz = pz * cos + py * sin;
+        var longitude = MathF.Atan2(px, nz) / (2f * MathF.PI) + 0.375f;
+        var latitude = MathF.Acos(Math.Clamp(ny, -1f, 1f)) / MathF.PI;
+        var light = MathF.Max(0f, (-0.45f * px) + (-0.55f * py) + 0.7f * pz);
+        var shade = 0.3f + 0.7f * light;
+        var highlight = MathF.Pow(light, 24f) * 0.35f;
         var c = Paint(style, longitude - MathF.Floor(longitude), 1f - latitude) * shade;
-        return c.WithAlpha(edge);
+        return new Color(c.r + highlight, c.g + highlight, c.b + highlight);
     }
 
     private static Color Paint(SkinStyle style, float u, float v)

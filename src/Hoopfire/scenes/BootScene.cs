@@ -33,13 +33,21 @@ public static class BootScene
     private static void BuildSplash(Runtime r)
     {
         var canvas = UiFactory.CreateCanvas(r, "Splash", 0);
-        UiFactory.Panel(canvas.transform, "Background", new Color(0.04f, 0.05f, 0.13f)).raycastTarget = false;
-        var glow = UiFactory.Panel(canvas.transform, "Glow", new Color(0.98f, 0.45f, 0.1f, 0.18f), new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(760, 760));
-        glow.cornerRadius = 380;
-        var ball = UiFactory.ImageOf(canvas.transform, "Ball", new Sprite("SplashBall", BallSkins.Picture(0)));
-        ball.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(420, 420));
+        var sky = UiFactory.ImageOf(canvas.transform, "Background", new Sprite("SplashSky", TextureFactory.VerticalGradient(4, 128, new Color(0.09f, 0.1f, 0.24f), new Color(0.02f, 0.02f, 0.06f)))).Stretch();
+        sky.preserveAspect = false;
+        sky.raycastTarget = false;
+        var glow = UiFactory.ImageOf(canvas.transform, "Glow", new Sprite("SplashGlow", TextureFactory.RadialGradient(128, new Color(0.98f, 0.45f, 0.1f, 0.45f))));
+        glow.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(900, 900));
+        glow.raycastTarget = false;
+        var ball = UiFactory.ImageOf(canvas.transform, "Ball", new Sprite("SplashBall", BallSkins.Picture(0, 320)));
+        ball.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(440, 440));
         UiFactory.Label(canvas.transform, "Title", "HOOPFIRE", 170, Palette.Fire).Place(new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(1000, 220)).outline = true;
-        UiFactory.Label(canvas.transform, "Tagline", "flick. swish. set the rim on fire.", 52, Palette.Muted).Place(new Vector2(0.5f, 0.74f), Vector2.Zero, new Vector2(1000, 80));
-        UiFactory.Label(canvas.transform, "Loading", "loading...", 40, Palette.Muted).Place(new Vector2(0.5f, 0.92f), Vector2.Zero, new Vector2(600, 60));
+        UiFactory.Label(canvas.transform, "Tagline", "FLICK. SWISH. SET THE RIM ON FIRE.", 44, Palette.Muted).Place(new Vector2(0.5f, 0.74f), Vector2.Zero, new Vector2(1000, 80));
+        UiFactory.Label(canvas.transform, "Loading", "LOADING", 38, Palette.Muted).Place(new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(600, 60));
+        var track = UiFactory.Panel(canvas.transform, "LoadingTrack", new Color(1f, 1f, 1f, 0.12f), new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(520, 16));
+        track.cornerRadius = 8;
+        var fill = UiFactory.Panel(track.transform, "LoadingFill", Palette.Fire);
+        fill.cornerRadius = 8;
+        track.gameObject.AddComponent<BootProgress>().fill = fill;
     }
 }

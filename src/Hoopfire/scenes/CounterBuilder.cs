@@ -7,46 +7,71 @@ using Hoopfire.Progress;
 
 namespace Hoopfire.Scenes;
 
-/// <summary>The coin and dollar counters: an icon that pulses while adding, the zero-filled total and a rising plus label.</summary>
+/// <summary>
+/// The coin and dollar counters of every scene: one gold coin picture and one green dollar picture, on a dark
+/// pill with the zero-filled total, the picture pulsing while adding and the amount added rising from under it.
+/// </summary>
 public static class CounterBuilder
 {
-    /// <summary>A coin counter anchored at a point of its parent.</summary>
-    public static CoinUpdater Coin(Transform parent, Vector2 anchor, Vector2 position)
+    /// <summary>Digits of the coin total.</summary>
+    public static readonly Color CoinDigits = new(1f, 0.86f, 0.35f);
+
+    /// <summary>Digits of the dollar total.</summary>
+    public static readonly Color DollarDigits = new(0.55f, 1f, 0.55f);
+
+    /// <summary>A coin counter centred at a layout position from its parent's top right corner.</summary>
+    public static CoinUpdater Coin(Transform parent, Vector2 position)
     {
-        var (total, plus, icon, plusAnim) = Build(parent, "Coin", anchor, position, Palette.Gold, "00000000", "$");
-        var counter = total.gameObject.AddComponent<CoinUpdater>();
-        counter.plusCoinTxt = plus;
-        counter.coinIconAnim = icon;
-        counter.plusCoinAnim = plusAnim;
+        var parts = Build(parent, "CoinCounter", position, ShopPictures.Coin(), "00000000", CoinDigits, 290);
+        var counter = parts.Total.gameObject.AddComponent<CoinUpdater>();
+        counter.plusCoinTxt = parts.Plus;
+        counter.coinIconAnim = parts.Icon;
+        counter.plusCoinAnim = parts.PlusAnim;
         return counter;
     }
 
-    /// <summary>A dollar counter anchored at a point of its parent.</summary>
-    public static DollarUpdater Dollar(Transform parent, Vector2 anchor, Vector2 position)
+    /// <summary>A dollar counter centred at a layout position from its parent's top right corner.</summary>
+    public static DollarUpdater Dollar(Transform parent, Vector2 position)
     {
-        var (total, plus, icon, plusAnim) = Build(parent, "Dollar", anchor, position, new Color(0.35f, 0.9f, 0.45f), "0000", "D");
-        var counter = total.gameObject.AddComponent<DollarUpdater>();
-        counter.plusDollarTxt = plus;
-        counter.coinIconAnim = icon;
-        counter.plusCoinAnim = plusAnim;
+        var parts = Build(parent, "DollarCounter", position, ShopPictures.Dollar(), "0000", DollarDigits, 210);
+        var counter = parts.Total.gameObject.AddComponent<DollarUpdater>();
+        counter.plusDollarTxt = parts.Plus;
+        counter.coinIconAnim = parts.Icon;
+        counter.plusCoinAnim = parts.PlusAnim;
         return counter;
     }
 
-    private static (Text Total, Text Plus, Animator Icon, Animator PlusAnim) Build(Transform parent, string name, Vector2 anchor, Vector2 position, Color color, string zero, string glyph)
+    private static Parts Build(Transform parent, string name, Vector2 position, Sprite picture, string zero, Color color, float width)
     {
-        var box = UiFactory.Panel(parent, name + "Counter", Palette.Night, anchor, position, new Vector2(400, 100));
-        box.cornerRadius = 50;
-        var iconImage = UiFactory.Panel(box.transform, name + "Icon", color, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(80, 80));
-        iconImage.cornerRadius = 40;
-        iconImage.raycastTarget = false;
-        UiFactory.Label(iconImage.transform, "Glyph", glyph, 54, new Color(0.25f, 0.15f, 0.02f)).Stretch();
-        var iconAnim = iconImage.gameObject.AddComponent<Animator>();
-        iconImage.gameObject.AddComponent<PulseAnimation>();
-        var total = UiFactory.Label(box.transform, name + "Total", zero, 56, Palette.Ink).Place(new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(300, 90));
-        var plus = UiFactory.Label(box.transform, name + "Plus", "+0", 52, color).Place(new Vector2(0.5f, 1f), new Vector2(40, 40), new Vector2(300, 80));
-        plus.outline = true;
+        var box = UiFactory.Panel(parent, name, Palette.Night, new Vector2(1f, 0f), position, new Vector2(width, 96));
+        box.cornerRadius = 48;
+        box.raycastTarget = false;
+        var icon = UiFactory.ImageOf(box.transform, "Icon", picture).Place(new Vector2(0f, 0.5f), new Vector2(46, 0), new Vector2(76, 76));
+        icon.raycastTarget = false;
+        var iconAnim = icon.gameObject.AddComponent<Animator>();
+        icon.gameObject.AddComponent<PulseAnimation>();
+        var total = UiFactory.Label(box.transform, "Total", zero, 42, color, TextAlignment.Right).Place(new Vector2(1f, 0.5f), new Vector2(-20 - (width - 100) / 2f, 0), new Vector2(width - 100, 80));
+        var plus = Plus(box.transform, "Plus", color);
         var plusAnim = plus.gameObject.AddComponent<Animator>();
         plus.gameObject.AddComponent<RiseFadeAnimation>().graphic = plus;
-        return (total, plus, iconAnim, plusAnim);
+        plus.gameObject.AddComponent<RiseFadeAnimation>().graphic = plus.GetComponent<Image>();
+        return new Parts(total, plus, iconAnim, plusAnim);
     }
+
+    // The rising "+3" on a dark pill of its own, drawn under the text and fading with it, so it reads over the crowd.
+    private static Text Plus(Transform box, string name, Color color)
+    {
+        var rect = UiFactory.Element(box, name).Place(new Vector2(0.5f, 1f), new Vector2(20, 36), new Vector2(150, 60));
+        var pill = rect.gameObject.AddComponent<Image>();
+        pill.color = Palette.Night;
+        pill.cornerRadius = 30;
+        pill.raycastTarget = false;
+        var plus = rect.gameObject.AddComponent<Text>();
+        plus.text = "+0";
+        plus.fontSize = 46;
+        plus.color = color;
+        return plus;
+    }
+
+    private sealed record Parts(Text Total, Text Plus, Animator Icon, Animator PlusAnim);
 }

@@ -7,9 +7,6 @@ namespace Hoopfire.Scenes;
 /// <summary>Builds the match court: arena, hoop, shooting spot, scoreboard, lights and the main camera.</summary>
 public static class CourtBuilder
 {
-    private const float ScoreboardScale = 0.4f;
-    private const float ScoreboardY = 29.5f;
-
     /// <summary>Builds the court with rack balls wearing the given looks (slot n wears looks[n - 1]).</summary>
     public static Court Build(Runtime r, IReadOnlyList<Material> ballLooks)
     {
@@ -20,7 +17,6 @@ public static class CourtBuilder
         var hoop = HoopBuilder.Build(r, m);
         var rack = RackBuilder.Build(r, ballLooks);
         var (board, bulbs) = ScoreboardBuilder.Build(r, m);
-        HangOnBackboard(board, hoop.Body.transform);
         return new Court
         {
             Materials = m,
@@ -41,17 +37,6 @@ public static class CourtBuilder
             DragPlane = rack.DragPlane,
             TrackingPoint = rack.TrackingPoint,
         };
-    }
-
-    // The camera looks down over the rack at the hoop, so the scoreboard hangs on the backboard's upper half, where
-    // the player sees it above the rim, and slides with the hoop.
-    private static void HangOnBackboard(Scoreboard board, Transform hoop)
-    {
-        var root = board.Root.transform;
-        root.SetParent(hoop);
-        root.localScale = new Vector3(ScoreboardScale);
-        root.localPosition = new Vector3(0f, ScoreboardY - CourtLayout.RimCenter.Y, CourtLayout.BoardZ - CourtLayout.RimCenter.Z - 0.04f);
-        root.Find("Post")!.gameObject.SetActive(false);
     }
 
     private static Camera BuildCamera(Runtime r)

@@ -23,7 +23,7 @@ public sealed class CourtMaterials
         HalloweenHoopBody = new Material("HalloweenHoopBody") { color = new Color(0.35f, 0.12f, 0.45f), emission = new Color(0.12f, 0.02f, 0.15f) };
         Padding = new Material("Padding") { color = new Color(0.1f, 0.25f, 0.6f) };
         Wood = new Material("Wood") { color = new Color(0.55f, 0.35f, 0.18f) };
-        Stands = new Material("Stands") { mainTexture = CourtTextures.Crowd(3), textureScale = 3f, color = new Color(0.45f, 0.45f, 0.5f) };
+        Stands = new Material("Stands") { mainTexture = CourtTextures.Crowd(3), textureScale = 3f, color = new Color(0.36f, 0.36f, 0.42f) };
         Outside = new Material("Outside") { color = new Color(0.1f, 0.11f, 0.14f) };
         BoardFrame = new Material("BoardFrame") { color = new Color(0.08f, 0.08f, 0.1f) };
         BoardScreen = new Material("BoardScreen") { color = new Color(0.02f, 0.03f, 0.05f), unlit = true };

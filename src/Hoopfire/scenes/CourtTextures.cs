@@ -5,12 +5,28 @@ namespace Hoopfire.Scenes;
 /// <summary>The court's pictures, painted in code: floorboards with court lines, the backboard, the crowd.</summary>
 public static class CourtTextures
 {
-    /// <summary>Maple floorboards with the key, the free-throw circle and the three-point arc, seen from above.</summary>
+    /// <summary>
+    /// Maple floorboards with the key, the free-throw circle and the three-point arc, seen from above, at about two
+    /// texels per pixel of the window's width where the court meets the rack.
+    /// </summary>
     public static Texture2D Floor(Color wood, Color paint, Color line)
     {
-        const int size = 512;
-        return new Texture2D("CourtFloor", size, size, (x, y) => FloorPixel(x, y, size, wood, paint, line)) { Repeat = false };
+        const int size = WoodGrain.Size;
+        var painted = Color.Lerp(wood, paint, 0.85f);
+        return new Texture2D("CourtFloor", size, size, (x, y) =>
+        {
+            var u = (x + 0.5f) / size - 0.5f;
+            var v = (y + 0.5f) / size;
+            var tone = WoodGrain.Tone(x, y);
+            return IsLine(u, v) ? line : MathF.Abs(u) < 0.16f && v < 0.42f ? painted * (0.5f + 0.5f * tone) : wood * tone;
+        })
+        {
+            Repeat = false,
+        };
     }
+
+    /// <summary>Plain maple floorboards without court lines, in a wood colour.</summary>
+    public static Texture2D Boards(Color wood) => new("Boards", WoodGrain.Size, WoodGrain.Size, (x, y) => wood * WoodGrain.Tone(x, y));
 
     /// <summary>A white backboard with a red frame and the shooter's square.</summary>
     public static Texture2D Backboard()
@@ -31,44 +47,8 @@ public static class CourtTextures
         };
     }
 
-    /// <summary>Rows of seats with dotted spectators, for the stands behind the hoop.</summary>
-    public static Texture2D Crowd(int seed)
-    {
-        const int w = 256;
-        const int h = 128;
-        return new Texture2D("Crowd", w, h, t => PaintCrowd(t, new Random(seed)));
-    }
-
-    private static void PaintCrowd(Texture2D t, Random random)
-    {
-        var w = t.width;
-        var h = t.height;
-        for (var y = 0; y < h; y++)
-        {
-            var row = y / 8;
-            var shade = 0.12f + 0.04f * (row % 2);
-            for (var x = 0; x < w; x++)
-            {
-                t.SetPixel(x, y, new Color(shade, shade * 0.9f, shade * 1.4f));
-            }
-        }
-
-        for (var i = 0; i < 520; i++)
-        {
-            var cx = random.Next(w);
-            var cy = random.Next(h / 8) * 8 + 3;
-            var c = new Color(0.25f + 0.45f * (float)random.NextDouble(), 0.2f + 0.35f * (float)random.NextDouble(), 0.25f + 0.4f * (float)random.NextDouble());
-            for (var dy = -2; dy <= 2; dy++)
-            {
-                for (var dx = -1; dx <= 1; dx++)
-                {
-                    var px = (cx + dx + w) % w;
-                    var py = Math.Clamp(cy + dy, 0, h - 1);
-                    t.SetPixel(px, py, c * 0.8f);
-                }
-            }
-        }
-    }
+    /// <summary>The stands behind and beside the court, full of people; see <see cref="CrowdPainter"/>.</summary>
+    public static Texture2D Crowd(int seed) => CrowdPainter.Paint(seed);
 
     /// <summary>A tight mesh of white cords for the net.</summary>
     public static Texture2D Net()
@@ -83,28 +63,9 @@ public static class CourtTextures
         });
     }
 
-    private static Color FloorPixel(int x, int y, int size, Color wood, Color paint, Color line)
-    {
-        // u runs across the court (x), v from the baseline under the hoop (v = 0) toward the shooter (v = 1).
-        var u = (x + 0.5f) / size - 0.5f;
-        var v = (y + 0.5f) / size;
-        var plank = (int)(u * 40f + 20f);
-        var grain = 0.92f + 0.08f * MathF.Sin(v * 90f + plank * 1.7f) * MathF.Sin(plank * 12.9898f);
-        var seam = ((u * 40f + 20f) % 1f) < 0.04f ? 0.8f : 1f;
-        var baseColor = wood * (grain * seam);
-
-        var inKey = MathF.Abs(u) < 0.16f && v < 0.42f;
-        if (inKey)
-        {
-            baseColor = Color.Lerp(baseColor, paint, 0.85f);
-        }
-
-        return IsLine(u, v) ? line : baseColor;
-    }
-
     private static bool IsLine(float u, float v)
     {
-        const float w = 0.006f;
+        const float w = 0.0045f;
         var keyEdge = (MathF.Abs(MathF.Abs(u) - 0.16f) < w && v < 0.42f) || (MathF.Abs(v - 0.42f) < w && MathF.Abs(u) < 0.16f);
         var freeThrowCircle = MathF.Abs(MathF.Sqrt(u * u + (v - 0.42f) * (v - 0.42f)) - 0.12f) < w && v > 0.42f;
         var arcRadius = MathF.Sqrt(u * u + v * v);

@@ -8,10 +8,10 @@ namespace Hoopfire.Scenes;
 public static partial class EffectPrefabs
 {
     /// <summary>
-    /// Mass of a flip-up: the pop's one-step push of 350 gives it 350 / 60 / 0.5 ≈ 11.7 units a second upward,
-    /// about three units of climb against the court's gravity before it hides.
+    /// Mass of a flip-up: the pop's one-step push of 350 gives it 350 / 60 / 0.8 ≈ 7.3 units a second upward,
+    /// about 1.25 units of climb against the court's gravity: it rises out of the rim and stays under the scoreboard.
     /// </summary>
-    public const float FlipUpMass = 0.5f;
+    public const float FlipUpMass = 0.8f;
 
     /// <summary>A gold coin that pops out of the hoop flipping over and over.</summary>
     public static Prefab FlipUpCoin()

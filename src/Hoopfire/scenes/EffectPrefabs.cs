@@ -42,8 +42,11 @@ public static partial class EffectPrefabs
             Sparks(r, root.transform, new Color(1f, 0.8f, 0.3f), new Color(1f, 0.25f, 0f, 0f));
             Puff(r, root.transform, "Embers", new Color(1f, 0.45f, 0.08f, 0.8f), new Color(0.7f, 0.08f, 0f, 0f), 24, 0.55f, 1.3f);
             Wave(r, root.transform, "ShockRing", ring, new Color(1f, 0.55f, 0.08f), null, 1f, 3f, 0.5f).GetComponent<EffectRingWave>()!.axes = new Vector3(1f, 0, 1f);
-            Wave(r, root.transform, "Glow", burst, new Color(1f, 0.6f, 0.2f, 0.85f), glow, 0.6f, 1.8f, 0.35f);
-            Spin(Wave(r, root.transform, "Starburst", burst, Color.white, rays, 0.5f, 2.2f, 0.4f), Vector3.UnitZ, 120f);
+            // The glow and the starburst open round the net and stay under the scoreboard over the rim.
+            Wave(r, root.transform, "Glow", burst, new Color(1f, 0.6f, 0.2f, 0.85f), glow, 0.5f, 1.3f, 0.35f).transform.localPosition = new Vector3(0, -0.6f, 0);
+            var starburst = Wave(r, root.transform, "Starburst", burst, Color.white, rays, 0.4f, 1.5f, 0.4f);
+            starburst.transform.localPosition = new Vector3(0, -0.6f, 0);
+            Spin(starburst, Vector3.UnitZ, 120f);
             Flash(root, new Color(1f, 0.7f, 0.3f));
             root.AddComponent<DisablePoolObject>().disableAfter = DunkSeconds;
             return root;
@@ -81,13 +84,13 @@ public static partial class EffectPrefabs
     {
         var sparks = r.CreateObject("Sparks", parent).AddComponent<ParticleEmitter>();
         sparks.burstOnEnable = 80;
-        sparks.lifetime = 0.8f;
-        sparks.startSpeed = 11f;
+        sparks.lifetime = 0.7f;
+        sparks.startSpeed = 7.5f;
         sparks.startSize = 0.45f;
         sparks.endSize = 0.04f;
         sparks.spread = 0.75f;
         sparks.emitRadius = CourtLayout.RimRadius * 0.8f;
-        sparks.acceleration = new Vector3(0, -16f, 0);
+        sparks.acceleration = new Vector3(0, -18f, 0);
         sparks.startColor = start;
         sparks.endColor = end;
         sparks.maxParticles = 80;
@@ -137,11 +140,12 @@ public static partial class EffectPrefabs
     private static void RisingSkull(Runtime r, Transform parent, (Material Bone, Material Sockets, Material Teeth) looks)
     {
         var group = r.CreateObject("RisingSkull", parent);
-        var skull = EffectShapes.Skull(r, "Skull", group.transform, looks, 1.1f);
+        // The skull rises about a unit off the rim and sinks back, under the scoreboard that stands over the rim.
+        var skull = EffectShapes.Skull(r, "Skull", group.transform, looks, 0.9f);
         var rise = group.AddComponent<EffectDebris>();
         rise.pieces = [skull.transform];
-        rise.launch = [new Vector3(0, 7f, -1f)];
-        rise.gravity = 7f;
+        rise.launch = [new Vector3(0, 3.2f, -1.6f)];
+        rise.gravity = 5f;
         rise.spinDegrees = 0;
         rise.lifetime = 0.95f;
         rise.shrinkFrom = 0.55f;

@@ -115,6 +115,22 @@ public static class EffectTextures
         }, repeat: false);
     }
 
+    /// <summary>
+    /// A tongue of flame, white so a particle's colour tints it: round and full at the bottom, drawn up into a soft
+    /// point, brightest low in its core and fading out at every edge.
+    /// </summary>
+    public static Texture2D Flame() => Paint("Flame", 48, 64, (u, v) =>
+    {
+        // v runs down: the round base is centred at 0.7 with a radius of 0.26, the tip stands at 0.06.
+        var x = MathF.Abs(u - 0.5f) * 2f;
+        var up = Math.Clamp((0.7f - v) / 0.64f, 0f, 1f);
+        var halfWidth = v >= 0.7f
+            ? 0.72f * MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((v - 0.7f) / 0.26f, 2f)))
+            : 0.72f * MathF.Pow(1f - up, 1.3f);
+        var across = halfWidth > 0f ? Math.Clamp(1f - x / halfWidth, 0f, 1f) : 0f;
+        return Color.white.WithAlpha(across * across * (3f - 2f * across) * (1f - 0.5f * up));
+    }, repeat: false);
+
     /// <summary>True inside a five-pointed star of the given outer radius centred on the origin (y down).</summary>
     public static bool Star(float x, float y, float outer)
     {

@@ -7,36 +7,28 @@ using Hoopfire.Match;
 
 namespace Hoopfire.Scenes;
 
-/// <summary>Builds the match's interface: the in-match bar, the bonus meters, the power bar and the match's panels.</summary>
+/// <summary>
+/// Builds the match's interface: the pause button and the two switches down the left, the coins and the streak
+/// bonus dial down the right, the bottom bar with the hint and the power bar, and the match's panels.
+/// </summary>
 public static class GameHudBuilder
 {
-    private const int MeterSteps = 4;
+    /// <summary>Height of the bottom bar, in layout units: the strip below the rack the court never needs.</summary>
+    public const float BottomBarHeight = 190f;
 
     /// <summary>Builds the interface; its buttons reach the match controller once it exists.</summary>
     public static GameHud Build(Runtime r, Func<GameManager> match)
     {
         var canvas = UiFactory.CreateCanvas(r, "GameCanvas", 10).transform;
-        var quit = UiFactory.Button(canvas, "QuitButton", "II", Palette.Night, Palette.Ink, () => match().ConfirmQuit(), 60);
-        quit.Place(new Vector2(0, 0), new Vector2(100, 90), new Vector2(130, 130));
-        var trail = SmallToggle(canvas, "TrailToggle", "TRAIL", new Vector2(250, 70));
+        var quit = PauseButton(canvas, () => match().ConfirmQuit());
+        var trail = HudSwitch.Build(canvas, "TrailToggle", "TRAIL", new Vector2(160, 225));
         trail.onValueChanged.AddListener(_ => match().TurnOnOffBallTrail(trail));
-        var skin = SmallToggle(canvas, "SkinToggle", "SKIN", new Vector2(250, 160));
+        var skin = HudSwitch.Build(canvas, "SkinToggle", "SKIN", new Vector2(160, 325));
         skin.onValueChanged.AddListener(_ => match().TurnOnOffSeasonSkin(skin));
-        var coins = CounterBuilder.Coin(canvas, new Vector2(1, 0), new Vector2(-230, 90));
+        var coins = CounterBuilder.Coin(canvas, new Vector2(-165, 90));
+        var dial = BonusDialBuilder.Build(canvas);
 
-        var glow = UiFactory.ImageOf(canvas, "BonusIdleEffect", new Sprite("Glow", TextureFactory.RadialGradient(64, Palette.Gold.WithAlpha(0.8f))));
-        glow.Place(new Vector2(1, 0), new Vector2(-110, 260), new Vector2(230, 230));
-        glow.raycastTarget = false;
-        var (ballIcon, ballSteps) = Meter(canvas, "BallBonusIcon", "BALL", Palette.Fire);
-        var (timeIcon, timeSteps) = Meter(canvas, "TimeBonusIcon", "TIME", new Color(0f, 0.9f, 1f));
-        var bonusSize = UiFactory.Label(timeIcon.transform, "NumOfBonusTimeText", "+5", 44, Palette.Ink).Place(new Vector2(0.5f, 1f), new Vector2(0, 36), new Vector2(200, 60));
-        bonusSize.outline = true;
-
-        var power = UiFactory.Slider(canvas, "PowerBar", 0f, 1f, interactive: false);
-        power.Place(new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(700, 44));
-        var hint = UiFactory.Label(canvas, "EnergyBar", "FLICK A BALL UP TO SHOOT", 48, Palette.Ink).Place(new Vector2(0.5f, 1f), new Vector2(0, -130), new Vector2(1000, 70));
-        hint.outline = true;
-
+        var (power, hint) = BottomBar(canvas);
         var (countdown, digits) = Countdown(canvas);
         return new GameHud
         {
@@ -46,13 +38,13 @@ public static class GameHudBuilder
             SkinToggle = skin,
             Coins = coins,
             PowerBar = power,
-            BallBonusIcon = ballIcon,
-            BallBonusProgress = ballSteps,
-            TimeBonusIcon = timeIcon,
-            TimeBonusProgress = timeSteps,
-            BonusIdleEffect = glow.gameObject,
-            NumOfBonusTime = bonusSize,
-            EnergyBar = hint.gameObject,
+            BallBonusIcon = dial.BallIcon,
+            BallBonusProgress = dial.BallSteps,
+            TimeBonusIcon = dial.TimeIcon,
+            TimeBonusProgress = dial.TimeSteps,
+            BonusIdleEffect = dial.Glow,
+            NumOfBonusTime = dial.TimeAmount,
+            EnergyBar = hint,
             CountdownCanvas = countdown,
             CountdownText = digits,
             ConfirmQuitCanvas = ConfirmQuit(canvas, match),
@@ -61,75 +53,68 @@ public static class GameHudBuilder
         };
     }
 
-    private static Toggle SmallToggle(Transform canvas, string name, string label, Vector2 at)
+    // A round-cornered plate with the pause sign drawn as two bars, so it sits exactly in the middle.
+    private static Button PauseButton(Transform canvas, Action onClick)
     {
-        var toggle = UiFactory.Toggle(canvas, name, label, false, 40);
-        toggle.Place(Vector2.Zero, at, new Vector2(240, 80));
-        return toggle;
-    }
-
-    private static (GameObject Icon, GameObject[] Steps) Meter(Transform canvas, string name, string caption, Color color)
-    {
-        var icon = UiFactory.Panel(canvas, name, Palette.Night, new Vector2(1, 0), new Vector2(-110, 260), new Vector2(170, 170));
-        icon.cornerRadius = 85;
-        icon.raycastTarget = false;
-        UiFactory.Label(icon.transform, "Caption", caption, 36, Palette.Muted).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -28), new Vector2(160, 50));
-        var steps = new GameObject[MeterSteps];
-        for (var i = 0; i < MeterSteps; i++)
+        var quit = UiFactory.Button(canvas, "QuitButton", "", Palette.Night, Palette.Ink, onClick);
+        quit.Place(Vector2.Zero, new Vector2(95, 95), new Vector2(130, 130));
+        ((Image)quit.targetGraphic!).cornerRadius = 32;
+        for (var side = -1; side <= 1; side += 2)
         {
-            var step = UiFactory.Group(icon.transform, name + "Progress" + (i + 1));
-            for (var s = 0; s < MeterSteps; s++)
-            {
-                var lit = s <= i ? color : new Color(1, 1, 1, 0.15f);
-                var pip = UiFactory.Panel(step.transform, "Pip" + s, lit, new Vector2(0.5f, 0.5f), new Vector2(-48 + s * 32, 26), new Vector2(24, 24));
-                pip.cornerRadius = 12;
-                pip.raycastTarget = false;
-            }
-
-            steps[i] = step.gameObject;
-            step.gameObject.SetActive(false);
+            var bar = UiFactory.Panel(quit.transform, side < 0 ? "BarLeft" : "BarRight", Palette.Ink, new Vector2(0.5f, 0.5f), new Vector2(side * 17, 0), new Vector2(20, 58));
+            bar.cornerRadius = 6;
+            bar.raycastTarget = false;
         }
 
-        return (icon.gameObject, steps);
+        return quit;
+    }
+
+    // The strip below the rack: an opaque bar, so balls rolling back never pass under the hint or the power bar.
+    private static (Slider Power, GameObject Hint) BottomBar(Transform canvas)
+    {
+        var bar = UiFactory.Panel(canvas, "BottomBar", Palette.Night, new Vector2(0.5f, 1f), new Vector2(0, -BottomBarHeight / 2f), new Vector2(1080, BottomBarHeight));
+        bar.raycastTarget = false;
+        var edge = UiFactory.Panel(bar.transform, "Edge", Palette.CardEdge, new Vector2(0.5f, 0f), new Vector2(0, 3), new Vector2(1080, 6));
+        edge.raycastTarget = false;
+        var power = PowerBarBuilder.Build(bar.transform, new Vector2(0, 128), new Vector2(760, 44));
+        var hint = UiFactory.Group(bar.transform, "EnergyBar");
+        UiFactory.Label(hint.transform, "Text", "FLICK A BALL UP TO SHOOT", 44, Palette.Ink).Place(new Vector2(0.5f, 0f), new Vector2(0, 56), new Vector2(1000, 66));
+        hint.gameObject.AddComponent<PlayHint>();
+        return (power, hint.gameObject);
     }
 
     private static (GameObject Panel, Text Digits) Countdown(Transform canvas)
     {
         var panel = UiFactory.Group(canvas, "CountdownCanvas");
         panel.gameObject.AddComponent<ZoomInAnimation>();
-        var disc = UiFactory.Panel(panel.transform, "Disc", Palette.Night, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(360, 360));
-        disc.cornerRadius = 180;
+        var ring = UiFactory.Panel(panel.transform, "Ring", Palette.Fire, new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(380, 380));
+        ring.cornerRadius = 190;
+        ring.raycastTarget = false;
+        var disc = UiFactory.Panel(ring.transform, "Disc", Palette.Night, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(344, 344));
+        disc.cornerRadius = 172;
         disc.raycastTarget = false;
-        var digits = UiFactory.Label(disc.transform, "CountdownToStartText", "3", 240, Palette.Fire).Stretch();
+        var digits = UiFactory.Label(disc.transform, "CountdownToStartText", "3", 240, Palette.Gold).Stretch();
         digits.outline = true;
         return (panel.gameObject, digits);
     }
 
     private static GameObject ConfirmQuit(Transform canvas, Func<GameManager> match)
     {
-        var panel = UiFactory.Panel(canvas, "ConfirmQuitCanvas", new Color(0, 0, 0, 0.6f));
-        var card = Card(panel.transform, 560);
-        UiFactory.Label(card, "Title", "QUIT THE MATCH?", 70, Palette.Ink).Place(new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(800, 110));
-        UiFactory.Button(card, "QuitYes", "QUIT", Palette.Stop, Palette.Ink, () => match().QuitGame(), 56).Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(480, 120));
-        UiFactory.Button(card, "QuitNo", "KEEP PLAYING", Palette.Go, Palette.Ink, () => match().ResumeConfirmQuit(), 52).Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(480, 120));
+        var panel = DialogCard.Veil(canvas, "ConfirmQuitCanvas");
+        var card = DialogCard.Centred(panel.transform, new Vector2(900, 600)).transform;
+        UiFactory.Label(card, "Title", "QUIT THE MATCH?", 70, Palette.Ink).Place(new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(800, 110));
+        UiFactory.Button(card, "QuitYes", "QUIT", Palette.Stop, Palette.Ink, () => match().QuitGame(), 56).GentleHover().Place(new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(520, 130));
+        UiFactory.Button(card, "QuitNo", "KEEP PLAYING", Palette.Go, Palette.Ink, () => match().ResumeConfirmQuit(), 52).GentleHover().Place(new Vector2(0.5f, 0.79f), Vector2.Zero, new Vector2(520, 130));
         return panel.gameObject;
     }
 
     private static GameObject Paused(Transform canvas, Func<GameManager> match)
     {
-        var panel = UiFactory.Panel(canvas, "PausedCanvas", new Color(0, 0, 0, 0.5f));
-        var card = Card(panel.transform, 520);
-        UiFactory.Label(card, "Title", "SECOND CHANCE!", 72, Palette.Gold).Place(new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(800, 110));
-        UiFactory.Button(card, "ResumeButton", "RESUME", Palette.Go, Palette.Ink, () => match().Resume(), 60).Place(new Vector2(0.5f, 0.68f), Vector2.Zero, new Vector2(520, 140));
+        var panel = DialogCard.Veil(canvas, "PausedCanvas");
+        var card = DialogCard.Centred(panel.transform, new Vector2(900, 560)).transform;
+        UiFactory.Label(card, "Title", "SECOND CHANCE!", 72, Palette.Gold).Place(new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(800, 110));
+        UiFactory.Label(card, "Body", "Play on when you are ready", 40, Palette.Muted).Place(new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(800, 70));
+        UiFactory.Button(card, "ResumeButton", "RESUME", Palette.Go, Palette.Ink, () => match().Resume(), 60).GentleHover().Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(520, 140));
         return panel.gameObject;
-    }
-
-    /// <summary>A rounded card in the middle of a panel.</summary>
-    internal static Transform Card(Transform panel, float height)
-    {
-        var card = UiFactory.Panel(panel, "Card", Palette.Night, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(900, height));
-        card.cornerRadius = 40;
-        card.gameObject.AddComponent<ZoomInAnimation>();
-        return card.transform;
     }
 }

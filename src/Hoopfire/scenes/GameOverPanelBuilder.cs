@@ -12,26 +12,24 @@ public static class GameOverPanelBuilder
     /// <summary>Builds the panel, hidden by the match controller when it starts.</summary>
     public static GameOverPanel Build(Transform canvas, Func<GameManager> match)
     {
-        var panel = UiFactory.Panel(canvas, "GameOverCanvas", new Color(0, 0, 0, 0.55f));
+        var panel = DialogCard.Veil(canvas, "GameOverCanvas");
         panel.gameObject.AddComponent<Engine.Animation.ZoomInAnimation>();
         var stars = Glow(panel.transform, "GameOverStarEffect", Palette.Fire, 0.3f);
         var best = Glow(panel.transform, "HighScoreStarEffect", Palette.Gold, 0.36f);
-        var card = UiFactory.Panel(panel.transform, "Card", Palette.Night, new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(920, 1180));
-        card.cornerRadius = 44;
-        var c = card.transform;
+        var c = DialogCard.Build(panel.transform, "Card", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(920, 1180)).transform;
         var label = UiFactory.Label(c, "GameOverLabel", "GAME OVER", 100, Palette.Fire).Place(new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(880, 140));
         label.outline = true;
         var high = UiFactory.Label(c, "HighScoreText", "FINAL SCORE", 52, Palette.Gold).Place(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(880, 80));
         var score = UiFactory.Label(c, "FinalScoreText", "0", 170, Palette.Ink).Place(new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(880, 200));
         score.outline = true;
         var round = UiFactory.Label(c, "FinalRoundText", "", 52, Palette.Muted).Place(new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(880, 80));
-        var extraBall = UiFactory.Button(c, "ExtraBallBtn", "+2 BALLS  (WATCH AD)", Palette.Gold, new Color(0.2f, 0.12f, 0.02f), () => match().SaveMeByWatchAd(), 48);
+        var extraBall = UiFactory.Button(c, "ExtraBallBtn", "+2 BALLS  (WATCH AD)", Palette.Gold, Palette.OnGold, () => match().SaveMeByWatchAd(), 48);
         extraBall.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
-        var extraTime = UiFactory.Button(c, "ExtranTimeBtn", "+30 SECONDS  (WATCH AD)", Palette.Gold, new Color(0.2f, 0.12f, 0.02f), () => match().SaveMeByWatchAd(), 48);
+        var extraTime = UiFactory.Button(c, "ExtranTimeBtn", "+30 SECONDS  (WATCH AD)", Palette.Gold, Palette.OnGold, () => match().SaveMeByWatchAd(), 48);
         extraTime.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
-        UiFactory.Button(c, "RetryButton", "RETRY", Palette.Go, Palette.Ink, () => match().Retry(), 56).Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
-        UiFactory.Button(c, "GiveUpButton", "MENU", Palette.Stop, Palette.Ink, () => match().GiveUp(), 56).Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
-        var startOver = UiFactory.Button(c, "StartOverBtn", "START OVER", Palette.Court, Palette.Ink, () => match().Retry(), 56);
+        UiFactory.Button(c, "RetryButton", "RETRY", Palette.Go, Palette.Ink, () => match().Retry(), 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
+        UiFactory.Button(c, "GiveUpButton", "MENU", Palette.Stop, Palette.Ink, () => match().GiveUp(), 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
+        var startOver = UiFactory.Button(c, "StartOverBtn", "START OVER", Palette.Court, Palette.Ink, () => match().Retry(), 56).GentleHover();
         startOver.Place(new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(600, 130));
         return new GameOverPanel
         {

@@ -30,10 +30,11 @@ public static class GameScene
         }
 
         court.Camera.gameObject.AddComponent<CameraShake>();
-        var seasons = BuildSeasons(r, court);
+        var seasons = SeasonSetup.Build(r, court);
         var pool = r.CreateObject("PoolManager").AddComponent<PoolManager>();
         pool.pools.AddRange(EffectPrefabs.GamePools());
         var hoop = BuildHoop(court);
+        court.RimFire.gameObject.AddComponent<RimFlames>();
         var fence = court.Fence.AddComponent<CourtFence>();
         BuildChute(r);
         BuildLights(r, court);
@@ -56,29 +57,6 @@ public static class GameScene
 
         // During play Esc belongs to the quit confirmation; after it, to the paused and game-over panels.
         BackKey.Build(r, hud.Canvas, "ResumeButton", "GiveUpButton");
-    }
-
-    private static SeasonSkinManager BuildSeasons(Runtime r, Court court)
-    {
-        var decor = SeasonDecorBuilder.Build(r, court);
-
-        // One decoration root for both seasons: the manager shows or hides it, the switch fills it for the season.
-        var root = r.CreateObject("SeasonDecoration");
-        decor.ChristmasSkin.transform.SetParent(root.transform);
-        decor.HalloweenSkin.transform.SetParent(root.transform);
-        var seasons = r.CreateObject("SeasonSkinManager").AddComponent<SeasonSkinManager>();
-        seasons.chrismasSkin = root;
-        seasons.halloweenSkin = decor.HalloweenSkin;
-        seasons.selectedSkinStr = "Christmas";
-        var pick = root.AddComponent<SeasonDecorSwitch>();
-        pick.seasons = seasons;
-        pick.christmas = decor.ChristmasSkin;
-        pick.halloween = decor.HalloweenSkin;
-        seasons.leftSkullFireEffect1 = decor.LeftSkullFireEffect1;
-        seasons.leftSkullFireEffect2 = decor.LeftSkullFireEffect2;
-        seasons.rightSkullFireEffect1 = decor.RightSkullFireEffect1;
-        seasons.rightSkullFireEffect2 = decor.RightSkullFireEffect2;
-        return seasons;
     }
 
     // The return chute drops balls at the tray's far corner, beside a full rack, so a returned ball rolls down to

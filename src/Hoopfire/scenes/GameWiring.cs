@@ -16,6 +16,9 @@ public static class GameWiring
         g.courtFence = fence;
         g.coinUpdater = hud.Coins;
         g.timeTM = board.Clock;
+
+        // A bright red that keeps its contrast on the clock's black screen while the rim blinks.
+        g.warningColor = new Engine.Rendering.Color(1f, 0.38f, 0.3f);
         g.targetTM = board.Target;
         g.scoreTM = board.Score;
         g.boardMessageText = board.Message;

@@ -22,27 +22,27 @@ public static class MenuPanelBuilder
         public void Bind() => Panel.AddComponent<BestScoresLabel>().Bind(Classic, Arcade);
     }
 
-    /// <summary>Builds the main menu panel.</summary>
+    /// <summary>
+    /// Builds the main menu panel: the title over the arena's scoreboard, the mode buttons each with its best score,
+    /// the ball shop, the mini hoop with its line under it, and the small buttons along the bottom.
+    /// </summary>
     public static MainMenu Build(Runtime r, Transform canvas, SceneController scenes)
     {
         var panel = UiFactory.Group(canvas, "MainMenu").gameObject;
         panel.AddComponent<ZoomInAnimation>();
-        var title = UiFactory.Label(panel.transform, "Title", "HOOPFIRE", 150, Palette.Fire).Place(new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(1000, 200));
+        var title = UiFactory.Label(panel.transform, "Title", "HOOPFIRE", 150, Palette.Fire).Place(new Vector2(0.5f, 0.075f), Vector2.Zero, new Vector2(1000, 200));
         title.outline = true;
 
-        var card = UiFactory.Panel(panel.transform, "BestScores", Palette.Night, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(860, 210));
-        card.cornerRadius = 30;
-        var classicBest = ScoreColumn(card.transform, "Classic", "BEST CLASSIC", -215);
-        var arcadeBest = ScoreColumn(card.transform, "Arcade", "BEST ARCADE", 215);
+        var classicBest = ModeButton(panel.transform, "ClassicButton", "CLASSIC", "Classic", Palette.Fire, 0.535f, scenes.Classic);
+        var arcadeBest = ModeButton(panel.transform, "ArcadeButton", "ARCADE", "Arcade", Palette.Court, 0.628f, scenes.Arcade);
+        MainButton(panel.transform, "ShopButton", "BALL SHOP", new Color(0.5f, 0.22f, 0.8f), 0.721f, scenes.Shop);
 
-        MainButton(panel.transform, "ClassicButton", "CLASSIC", Palette.Fire, 0.55f, scenes.Classic);
-        MainButton(panel.transform, "ArcadeButton", "ARCADE", Palette.Court, 0.645f, scenes.Arcade);
-        MainButton(panel.transform, "ShopButton", "BALL SHOP", new Color(0.55f, 0.25f, 0.85f), 0.74f, scenes.Shop);
-
-        var mini = UiFactory.Button(panel.transform, "MiniHoopButton", "MINI HOOP", Palette.Gold, new Color(0.2f, 0.12f, 0.02f), scenes.MiniHoop, 54);
-        mini.Place(new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(520, 120));
-        var miniLabel = UiFactory.Label(panel.transform, "MiniHoopTimeLbl", "win cool prizes", 44, Palette.Gold).Place(new Vector2(0.5f, 0.885f), Vector2.Zero, new Vector2(700, 70));
-        miniLabel.outline = true;
+        var mini = UiFactory.Button(panel.transform, "MiniHoopButton", "MINI HOOP", Palette.Gold, Palette.OnGold, scenes.MiniHoop, 54);
+        mini.Place(new Vector2(0.5f, 0.806f), Vector2.Zero, new Vector2(520, 116));
+        var plate = UiFactory.Panel(panel.transform, "MiniHoopTimePlate", Palette.Night, new Vector2(0.5f, 0.862f), Vector2.Zero, new Vector2(460, 66));
+        plate.cornerRadius = 33;
+        plate.raycastTarget = false;
+        var miniLabel = UiFactory.Label(plate.transform, "MiniHoopTimeLbl", "win cool prizes", 42, Palette.Gold).Stretch();
 
         var leaderboard = SmallButton(panel.transform, "LeaderboardButton", "TOP", 0.2f);
         var settings = SmallButton(panel.transform, "SettingsButton", "SET", 0.4f);
@@ -57,8 +57,8 @@ public static class MenuPanelBuilder
         _ = r;
         var panel = UiFactory.Group(canvas, "LeaderboardOptions").gameObject;
         panel.AddComponent<ZoomInAnimation>();
-        var card = UiFactory.Panel(panel.transform, "Card", Palette.Night, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(900, 900));
-        card.cornerRadius = 40;
+        DialogCard.Veil(panel.transform, "Veil");
+        var card = DialogCard.Centred(panel.transform, new Vector2(900, 900));
         UiFactory.Label(card.transform, "Title", "LEADERBOARD", 80, Palette.Gold).Place(new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(800, 120));
         var classic = ScoreColumn(card.transform, "Classic", "BEST CLASSIC", 0, 0.38f);
         var arcade = ScoreColumn(card.transform, "Arcade", "BEST ARCADE", 0, 0.62f);
@@ -72,10 +72,9 @@ public static class MenuPanelBuilder
     public static void BuildSettings(Runtime r, Transform canvas, SimpleSettingController settings, Button open)
     {
         _ = r;
-        var panel = UiFactory.Panel(canvas, "SettingsPanel", new Color(0, 0, 0, 0.55f)).gameObject;
-        var card = UiFactory.Panel(panel.transform, "Card", Palette.Night, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(860, 1120));
-        card.cornerRadius = 40;
-        card.gameObject.AddComponent<ZoomInAnimation>();
+        var panel = DialogCard.Veil(canvas, "SettingsPanel").gameObject;
+        var card = DialogCard.Centred(panel.transform, new Vector2(860, 1120));
+        var zoom = card.transform.parent!;
         UiFactory.Label(card.transform, "Title", "SETTINGS", 80, Palette.Ink).Place(new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(700, 120));
         var sound = Switch(card.transform, "Sound", "SOUND", 0.24f, settings.SetOnOffSoundOption);
         settings.soundEnableIcon = sound.On;
@@ -93,7 +92,7 @@ public static class MenuPanelBuilder
         close.Place(new Vector2(0.5f, 0.88f), Vector2.Zero, new Vector2(420, 120));
         open.onClick.AddListener(() =>
         {
-            card.transform.localScale = Vector3.Zero;
+            zoom.localScale = Vector3.Zero;
             panel.SetActive(true);
         });
         panel.SetActive(false);
@@ -136,8 +135,23 @@ public static class MenuPanelBuilder
         return value;
     }
 
-    private static void MainButton(Transform panel, string name, string label, Color color, float y, Action onClick) =>
-        UiFactory.Button(panel, name, label, color, Palette.Ink, onClick, 70).Place(new Vector2(0.5f, y), Vector2.Zero, new Vector2(680, 150));
+    private static Button MainButton(Transform panel, string name, string label, Color color, float y, Action onClick)
+    {
+        var button = UiFactory.Button(panel, name, label, color, Palette.Ink, onClick, 70).Place(new Vector2(0.5f, y), Vector2.Zero, new Vector2(680, 150));
+        button.transform.Find("Text")!.gameObject.GetComponent<Text>()!.outline = true;
+        return button;
+    }
+
+    // A mode button carries the mode's best score on a line of its own under its name.
+    private static Text ModeButton(Transform panel, string name, string label, string mode, Color color, float y, Action onClick)
+    {
+        var button = MainButton(panel, name, label, color, y, onClick);
+        button.transform.Find("Text")!.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -18), new Vector2(660, 96));
+        UiFactory.Label(button.transform, mode + "BestCaption", "BEST", 34, Palette.Ink, TextAlignment.Right).Place(new Vector2(0.5f, 0.5f), new Vector2(-68, 42), new Vector2(120, 46));
+        var best = UiFactory.Label(button.transform, mode + "HighScoreText", "0", 38, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.5f, 0.5f), new Vector2(92, 42), new Vector2(168, 50));
+        best.outline = true;
+        return best;
+    }
 
     private static Button SmallButton(Transform panel, string name, string label, float x)
     {

@@ -21,6 +21,11 @@ public static class MenuScene
         var settings = r.CreateObject("Settings").AddComponent<SimpleSettingController>();
         var looks = BallSkins.Materials();
         var court = CourtBuilder.Build(r, [.. Enumerable.Range(1, 5).Select(slot => looks[PrefsUtil.GetSelectedBall(slot, looks.Length)])]);
+        var seasons = SeasonSetup.Build(r, court);
+        var dress = r.CreateObject("MenuSeasonLooks").AddComponent<MenuSeasonLooks>();
+        dress.seasons = seasons;
+        dress.court = court;
+        r.CreateObject("MenuBoard").AddComponent<MenuBoard>().board = court.Scoreboard;
         var actionCamera = SetUpCamera(r, court);
         var fading = FadeOverlayBuilder.Build(r);
         var controller = r.CreateObject("SceneController").AddComponent<SceneController>();

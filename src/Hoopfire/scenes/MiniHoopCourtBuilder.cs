@@ -7,7 +7,7 @@ namespace Hoopfire.Scenes;
 
 /// <summary>
 /// Builds the mini-hoop booth: the tee at the shooting spot, the small hoop with its two score gates, the volume a
-/// missed ball falls into ("CourtPlane"), the floor that catches balls ("Plane") and the walls around them. Only the
+/// missed ball falls into ("CourtPlane"), the floor that catches balls ("Plane") and the room around them. Only the
 /// floor below that volume bursts a ball, so every miss is seen falling through the volume first.
 /// </summary>
 public static class MiniHoopCourtBuilder
@@ -86,28 +86,33 @@ public static class MiniHoopCourtBuilder
         shape.isTrigger = true;
     }
 
+    // A room of the arena: wooden floor boards running to the back wall, the stands' crowd beyond a low barrier
+    // behind the hoop, dark side walls, and a marquee sign with bulbs over the backboard.
     private static void Walls(Runtime r, MiniHoopMaterials m)
     {
         var rim = MiniHoopLayout.RimCenter;
-        var backZ = rim.Z + 7f;
-        SceneKit.SolidBox(r, "BackWall", null, new Vector3(60f, 50f, 1f), m.Wall, new Vector3(0f, MiniHoopLayout.FloorY + 25f, backZ), "Wood", 0.2f);
+        var floorY = MiniHoopLayout.FloorY;
+        var backZ = MiniHoopLayout.BackWallZ;
+        SceneKit.SolidBox(r, "BackWall", null, new Vector3(60f, 50f, 1f), m.Crowd, new Vector3(0f, floorY + 25f, backZ), "Wood", 0.2f);
+        SceneKit.Prop(r, "Barrier", null, MeshFactory.Box(new Vector3(60f, 2.4f, 0.6f)), m.Barrier, new Vector3(0f, floorY + 1.2f, backZ - 1f));
         for (var side = -1; side <= 1; side += 2)
         {
-            SceneKit.SolidBox(r, side < 0 ? "WallLeft" : "WallRight", null, new Vector3(1f, 50f, 60f), m.Wall, new Vector3(side * 14f, MiniHoopLayout.FloorY + 25f, backZ - 30f), "Wood", 0.2f);
-            SceneKit.Prop(r, side < 0 ? "StripeLeft" : "StripeRight", null, MeshFactory.Box(new Vector3(0.3f, 0.3f, 60f)), m.Stripe, new Vector3(side * 13.4f, rim.Y + 4f, backZ - 30f));
+            SceneKit.SolidBox(r, side < 0 ? "WallLeft" : "WallRight", null, new Vector3(1f, 50f, 70f), m.Wall, new Vector3(side * 14f, floorY + 25f, backZ - 35f), "Wood", 0.2f);
         }
 
-        SceneKit.Prop(r, "StripeBack", null, MeshFactory.Box(new Vector3(27f, 0.3f, 0.3f)), m.Stripe, new Vector3(0f, rim.Y + 4f, backZ - 0.6f));
-        SceneKit.Prop(r, "SignBoard", null, MeshFactory.Box(new Vector3(9f, 2f, 0.3f)), m.Sign, new Vector3(0f, rim.Y + 5.2f, backZ - 0.8f));
+        var signAt = new Vector3(0f, rim.Y + 4.6f, rim.Z + 1.9f);
+        SceneKit.Prop(r, "SignBoard", null, MeshFactory.Box(new Vector3(8.4f, 1.9f, 0.3f)), m.Sign, signAt);
+        SceneKit.Prop(r, "SignPost", null, MeshFactory.Box(new Vector3(0.3f, 2.2f, 0.3f)), m.Frame, signAt + new Vector3(0f, -1.9f, 0.2f));
         var sign = r.CreateObject("SignText");
-        sign.transform.position = new Vector3(0f, rim.Y + 5.2f, backZ - 1f);
+        sign.transform.position = signAt + new Vector3(0f, 0f, -0.2f);
         var text = sign.AddComponent<TextMesh>();
         text.text = "PRIZE HOOP";
-        text.characterSize = 1.2f;
+        text.characterSize = 1.15f;
+        text.maxWidth = 7.6f;
         text.color = new Color(1f, 0.8f, 0.3f);
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 12; i++)
         {
-            SceneKit.Prop(r, "Bulb" + i, null, MeshFactory.Sphere(0.16f, 10), m.BulbOn, new Vector3(-4.2f + i * (8.4f / 13f), rim.Y + 6.4f, backZ - 1f));
+            SceneKit.Prop(r, "Bulb" + i, null, MeshFactory.Sphere(0.15f, 10), m.BulbOn, signAt + new Vector3(-3.85f + i * 0.7f, 1.12f, -0.2f));
         }
     }
 }

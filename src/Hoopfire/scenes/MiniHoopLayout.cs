@@ -38,14 +38,17 @@ public static class MiniHoopLayout
     /// <summary>Upward tilt of the main camera in degrees.</summary>
     public const float CameraPitch = 4f;
 
-    /// <summary>Height of the booth's floor, well below the tee.</summary>
-    public const float FloorY = 14f;
+    /// <summary>Height of the booth's floor, below the tee and low enough in the view to be seen behind it.</summary>
+    public const float FloorY = 20.5f;
+
+    /// <summary>Depth of the booth's back wall, well behind the hoop, so the floor runs back to it in view.</summary>
+    public const float BackWallZ = 36f;
 
     /// <summary>Width (x) and depth (z) of the booth's floor and of the court plane above it.</summary>
-    public static readonly Vector2 FloorSize = new(90f, 110f);
+    public static readonly Vector2 FloorSize = new(28f, 70f);
 
-    /// <summary>Where the middle of the floor stands along z, ahead of the tee.</summary>
-    public const float FloorCenterZ = 20f;
+    /// <summary>Where the middle of the floor stands along z: it runs from behind the tee to the back wall.</summary>
+    public const float FloorCenterZ = BackWallZ - 35f;
 
     /// <summary>
     /// The room a thrown ball may be in: above a little below the floor and over it. A ball outside has left the

@@ -8,8 +8,10 @@ public sealed class MiniHoopMaterials
     /// <summary>Paints the booth's textures and mixes its materials.</summary>
     public MiniHoopMaterials()
     {
-        Floor = new Material("BoothFloor") { mainTexture = CourtTextures.Floor(new Color(0.55f, 0.3f, 0.62f), new Color(0.95f, 0.55f, 0.15f), new Color(1f, 0.95f, 0.85f)) };
-        Wall = new Material("BoothWall") { mainTexture = TextureFactory.VerticalGradient(4, 128, new Color(0.2f, 0.08f, 0.36f), new Color(0.55f, 0.12f, 0.4f)) };
+        Floor = new Material("BoothFloor") { mainTexture = CourtTextures.Boards(new Color(0.78f, 0.52f, 0.28f)), textureScale = 2f };
+        Wall = new Material("BoothWall") { mainTexture = TextureFactory.VerticalGradient(4, 128, new Color(0.06f, 0.08f, 0.18f), new Color(0.12f, 0.14f, 0.28f)) };
+        Crowd = new Material("BoothCrowd") { mainTexture = CourtTextures.Crowd(5), textureScale = 3f, color = new Color(0.34f, 0.34f, 0.4f) };
+        Barrier = new Material("BoothBarrier") { color = new Color(0.12f, 0.25f, 0.62f), emission = new Color(0.02f, 0.05f, 0.14f) };
         Stripe = new Material("BoothStripe") { color = new Color(1f, 0.55f, 0.12f), emission = new Color(0.45f, 0.2f, 0.02f) };
         Backboard = new Material("MiniBackboard") { mainTexture = CourtTextures.Backboard(), color = new Color(1f, 1f, 1f, 0.92f) };
         Rim = new Material("MiniRim") { color = new Color(0.95f, 0.32f, 0.08f) };
@@ -24,10 +26,16 @@ public sealed class MiniHoopMaterials
     /// <summary>The booth's floor.</summary>
     public Material Floor { get; }
 
-    /// <summary>The walls around the hoop.</summary>
+    /// <summary>The side walls.</summary>
     public Material Wall { get; }
 
-    /// <summary>Glowing trim on the walls.</summary>
+    /// <summary>The stands behind the booth.</summary>
+    public Material Crowd { get; }
+
+    /// <summary>The padded barrier in front of the stands.</summary>
+    public Material Barrier { get; }
+
+    /// <summary>Glowing trim round the tee's cup.</summary>
     public Material Stripe { get; }
 
     /// <summary>The glass backboard.</summary>

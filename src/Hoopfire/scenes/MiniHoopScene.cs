@@ -33,8 +33,10 @@ public static class MiniHoopScene
 
         var canvas = UiFactory.CreateCanvas(r, "MiniHoopCanvas", 0);
         var screens = MiniHoopScreensBuilder.Build(canvas.transform);
-        ShopCounterBuilder.Coin(canvas.transform, new Vector2(-220, 90));
-        ShopCounterBuilder.Dollar(canvas.transform, new Vector2(-620, 90));
+        screens.Prize.coin = ShopPictures.Coin();
+        screens.Prize.dollar = ShopPictures.Dollar();
+        CounterBuilder.Coin(canvas.transform, new Vector2(-165, 90));
+        CounterBuilder.Dollar(canvas.transform, new Vector2(-445, 90));
 
         var drag = r.CreateObject("DragController");
         drag.AddComponent(new DragController { trackingDragPointRg = tracking, powerBar = screens.PowerBar });
@@ -70,8 +72,8 @@ public static class MiniHoopScene
             rewardIcon = s.RewardIcon,
             winWheelController = wheel.Pointer,
             spinnerRg = wheel.Spinner,
-            coinSprite = ShopPictures.Coin(),
-            dollarSprite = ShopPictures.Dollar(),
+            coinSprite = s.Prize.coin,
+            dollarSprite = s.Prize.dollar,
             ballPrizeSprites = BallPrizes(),
             collectSound = collect,
             boothMin = MiniHoopLayout.Booth.Min,

@@ -54,6 +54,9 @@ public sealed class MiniHoopScreens
     /// <summary>The reward panel's caption shown with its watch-ad button.</summary>
     public required GameObject NectGameAvaiableInLblInRewardPn { get; init; }
 
+    /// <summary>The line that names the prize on the reward card.</summary>
+    public required PrizeCaption Prize { get; init; }
+
     /// <summary>Every countdown label.</summary>
     public required Text[] Countdowns { get; init; }
 }

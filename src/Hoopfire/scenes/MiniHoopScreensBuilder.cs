@@ -42,15 +42,22 @@ public static class MiniHoopScreensBuilder
             WatchAdBtn = win.Reward.WatchAd,
             NectGameAvaiableInLblInRewardPn = win.Reward.WatchAdCaption,
             Countdowns = [waitingCount, missedCount, win.Countdown],
+            Prize = win.Reward.Prize,
         };
     }
 
+    // The same bottom bar as the match's: the hint and the power bar on an opaque strip below the tee's ball.
     private static (GameObject Panel, Slider Bar) PowerBar(Transform canvas)
     {
         var screen = MiniHoopUi.Screen(canvas, "PowerBarPn");
         MiniHoopUi.Home(screen.transform, "HomeBtnInPlay", Quit);
-        MiniHoopUi.Heading(screen.transform, "SwipeHint", "SWIPE UP TO SHOOT", 1690, 54, Warm);
-        var bar = UiFactory.Slider(screen.transform, "PowerBar", 0f, 1f, interactive: false).Place(new Vector2(0.5f, 0f), new Vector2(0, 1800), new Vector2(760, 56));
+        var height = GameHudBuilder.BottomBarHeight;
+        var strip = UiFactory.Panel(screen.transform, "BottomBar", Palette.Night, new Vector2(0.5f, 1f), new Vector2(0, -height / 2f), new Vector2(1080, height));
+        strip.raycastTarget = false;
+        UiFactory.Panel(strip.transform, "Edge", Palette.CardEdge, new Vector2(0.5f, 0f), new Vector2(0, 3), new Vector2(1080, 6)).raycastTarget = false;
+        UiFactory.Label(strip.transform, "SwipeHint", "SWIPE UP TO SHOOT", 44, Warm).Place(new Vector2(0.5f, 0f), new Vector2(0, 56), new Vector2(1000, 66));
+        var bar = PowerBarBuilder.Build(strip.transform, new Vector2(0, 128), new Vector2(760, 44));
+        bar.gameObject.AddComponent<PowerBarFade>();
         return (screen, bar);
     }
 
@@ -85,7 +92,7 @@ public static class MiniHoopScreensBuilder
         MiniHoopUi.Home(screen.transform, "HomeBtnInMissed", Quit);
         var card = MiniHoopUi.Card(screen.transform, "MissedCard", new Vector2(540, 960), new Vector2(940, 760));
         MiniHoopUi.Heading(card.transform, "Title", "MISSED!", 110, 120, new Color(1f, 0.4f, 0.35f));
-        MiniHoopUi.Heading(card.transform, "Caption", "Next free shot in", 260, 50, Warm);
+        MiniHoopUi.Heading(card.transform, "Caption", "NEXT FREE SHOT IN", 260, 50, Warm);
         var countdown = MiniHoopUi.Countdown(card.transform, "CountDownNextGameTimeLbl", 370);
         var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtnOnGameOver", "WATCH AD TO RETRY", ShopTheme.AdButton, 600, TryAgain, 700);
         return (screen, ad.gameObject, countdown);
@@ -98,7 +105,7 @@ public static class MiniHoopScreensBuilder
         MiniHoopUi.Heading(screen.transform, "Title", "YOU SCORED!", 250, 110, ShopTheme.Accent);
         MiniHoopUi.Heading(screen.transform, "Subtitle", "Flick the wheel to spin it", 360, 52, Warm);
         var reward = RewardPanel(screen.transform);
-        var next = MiniHoopUi.Heading(screen.transform, "NextGameAvailableInLbl", "Next free shot in", 1660, 50, Warm);
+        var next = MiniHoopUi.Heading(screen.transform, "NextGameAvailableInLbl", "NEXT FREE SHOT IN", 1660, 50, Warm);
         var countdown = MiniHoopUi.Countdown(screen.transform, "CountDownNextGameTimeLbl", 1770);
         var home = MiniHoopUi.Home(screen.transform, "HomeBtnInWinPn", Quit);
         return new WinParts(screen, home.gameObject, next.gameObject, countdown, reward);
@@ -108,21 +115,29 @@ public static class MiniHoopScreensBuilder
     {
         var panel = MiniHoopUi.Screen(win, "RewardPn");
         MiniHoopUi.Veil(panel.transform);
-        var card = MiniHoopUi.Card(panel.transform, "RewardCard", new Vector2(540, 960), new Vector2(900, 1000));
-        MiniHoopUi.Heading(card.transform, "Title", "YOU WIN", 110, 110, ShopTheme.Accent);
-        var glow = UiFactory.Panel(card.transform, "IconGlow", ShopTheme.Well, new Vector2(0.5f, 0f), new Vector2(0, 380), new Vector2(340, 340));
-        glow.cornerRadius = 170;
+        var card = MiniHoopUi.Card(panel.transform, "RewardCard", new Vector2(540, 960), new Vector2(900, 1020));
+        MiniHoopUi.Heading(card.transform, "Title", "YOU WIN", 100, 110, ShopTheme.Accent);
+        var glow = UiFactory.Panel(card.transform, "IconGlow", ShopTheme.Well, new Vector2(0.5f, 0f), new Vector2(0, 360), new Vector2(320, 320));
+        glow.cornerRadius = 160;
         glow.raycastTarget = false;
-        var icon = UiFactory.Element(card.transform, "RewardIcon").Place(new Vector2(0.5f, 0f), new Vector2(0, 380), new Vector2(280, 280)).gameObject.AddComponent<Image>();
+        var icon = UiFactory.Element(card.transform, "RewardIcon").Place(new Vector2(0.5f, 0f), new Vector2(0, 360), new Vector2(260, 260)).gameObject.AddComponent<Image>();
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-        var amount = MiniHoopUi.Heading(card.transform, "RewardAmountTxt", "", 640, 110, Color.white);
-        var collect = MiniHoopUi.WideButton(card.transform, "CollectBtn", "COLLECT", ShopTheme.Accent, 850, () => MiniHoopGameManager.instance?.Collect());
-        var caption = MiniHoopUi.Heading(card.transform, "NectGameAvaiableInLblInRewardPn", "One more shot?", 760, 44, ShopTheme.Body);
-        var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtn", "WATCH AD TO PLAY", ShopTheme.AdButton, 870, TryAgain, 700);
+        var amount = MiniHoopUi.Heading(card.transform, "RewardAmountTxt", "", 590, 110, Color.white);
+        var name = MiniHoopUi.Heading(card.transform, "PrizeName", "", 690, 46, ShopTheme.Title);
+        name.Rect().sizeDelta = new Vector2(820, 70);
+        var collect = MiniHoopUi.WideButton(card.transform, "CollectBtn", "COLLECT", ShopTheme.Accent, 880, () => MiniHoopGameManager.instance?.Collect(), 700);
+        var caption = MiniHoopUi.Heading(card.transform, "NectGameAvaiableInLblInRewardPn", "ONE MORE SHOT?", 780, 44, ShopTheme.Body);
+        var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtn", "WATCH AD TO PLAY", ShopTheme.AdButton, 880, TryAgain, 700);
         caption.gameObject.SetActive(false);
         ad.gameObject.SetActive(false);
-        return new RewardParts(panel, icon, amount, collect.gameObject, ad.gameObject, caption.gameObject);
+        var prize = card.gameObject.AddComponent<PrizeCaption>();
+        prize.caption = name;
+        prize.icon = icon;
+        prize.amount = amount;
+        prize.collect = collect.gameObject;
+        prize.collectLabel = collect.transform.Find("Text")!.gameObject.GetComponent<Text>();
+        return new RewardParts(panel, icon, amount, collect.gameObject, ad.gameObject, caption.gameObject, prize);
     }
 
     private static void Quit() => MiniHoopGameManager.instance?.QuitGame();
@@ -131,5 +146,5 @@ public static class MiniHoopScreensBuilder
 
     private sealed record WinParts(GameObject Screen, GameObject Home, GameObject NextCaption, Text Countdown, RewardParts Reward);
 
-    private sealed record RewardParts(GameObject Panel, Image Icon, Text Amount, GameObject Collect, GameObject WatchAd, GameObject WatchAdCaption);
+    private sealed record RewardParts(GameObject Panel, Image Icon, Text Amount, GameObject Collect, GameObject WatchAd, GameObject WatchAdCaption, PrizeCaption Prize);
 }

@@ -13,13 +13,8 @@ public static class MiniHoopUi
     /// <summary>A group over the whole canvas that draws nothing.</summary>
     public static GameObject Screen(Transform canvas, string name) => UiFactory.Group(canvas, name).gameObject;
 
-    /// <summary>A rounded card centred at a layout point.</summary>
-    public static Image Card(Transform parent, string name, Vector2 centre, Vector2 size)
-    {
-        var card = UiFactory.Panel(parent, name, ShopTheme.Card.WithAlpha(0.94f), TopLeft, centre, size);
-        card.cornerRadius = 48;
-        return card;
-    }
+    /// <summary>An opaque dialog card centred at a layout point; returns its face.</summary>
+    public static Image Card(Transform parent, string name, Vector2 centre, Vector2 size) => DialogCard.Build(parent, name, TopLeft, centre, size);
 
     /// <summary>A rounded tray along the bottom of the screen, as tall as given, over the power bar.</summary>
     public static Image Tray(Transform parent, float height)
@@ -30,7 +25,7 @@ public static class MiniHoopUi
     }
 
     /// <summary>A full-screen veil that dims what is behind a popup and takes its presses.</summary>
-    public static Image Veil(Transform parent) => UiFactory.Panel(parent, "Veil", ShopTheme.Dim);
+    public static Image Veil(Transform parent) => DialogCard.Veil(parent, "Veil");
 
     /// <summary>A heading with an outline, centred at a layout point of its parent's top left.</summary>
     public static Text Heading(Transform parent, string name, string text, float y, float size, Color color)

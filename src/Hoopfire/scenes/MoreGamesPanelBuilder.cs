@@ -8,7 +8,7 @@ using Hoopfire.Shell;
 namespace Hoopfire.Scenes;
 
 /// <summary>
-/// The "More games" screen of the menu: a window with the scrolling list of the maker's other games, a loading
+/// The "MORE GAMES" screen of the menu: a window with the scrolling list of the maker's other games, a loading
 /// line and a close button, and the <see cref="SimpleMoreGame"/> that fills it. The screen stays hidden until shown.
 /// </summary>
 public static class MoreGamesPanelBuilder
@@ -16,7 +16,6 @@ public static class MoreGamesPanelBuilder
     /// <summary>This game's own Android package, left out of the list.</summary>
     public const string OwnBundleId = "com.hoopfire.game";
 
-    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.75f);
     private static readonly Color ListColor = new(0.07f, 0.08f, 0.13f);
     private static readonly Color CellColor = new(0.18f, 0.21f, 0.31f);
 
@@ -29,14 +28,13 @@ public static class MoreGamesPanelBuilder
         list.baseUrl = baseUrl;
         list.services = services;
 
-        var screen = UiFactory.Panel(root.transform, "MoreGamesPanel", Backdrop);
-        var window = UiFactory.Panel(screen.transform, "Window", Palette.Night, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 1600));
-        window.cornerRadius = 32;
-        UiFactory.Label(window.transform, "Title", "More games", 72, Palette.Ink).Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(900, 110));
+        var screen = DialogCard.Veil(root.transform, "MoreGamesPanel");
+        var window = DialogCard.Build(screen.transform, "Window", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 1600));
+        UiFactory.Label(window.transform, "Title", "MORE GAMES", 72, Palette.Ink).Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(900, 110));
         list.scroll = Viewport(window.transform, out list.itemListContent);
-        list.loadingPn = UiFactory.Label(window.transform, "Loading", "Loading...", 48, Palette.Muted).gameObject;
-        list.nothingPn = UiFactory.Label(window.transform, "Nothing", "No other games to show", 48, Palette.Muted).gameObject;
-        var close = UiFactory.Button(window.transform, "CloseButton", "Close", Palette.Fire, Palette.Ink, () => screen.gameObject.SetActive(false));
+        list.loadingPn = UiFactory.Label(window.transform, "Loading", "LOADING...", 48, Palette.Muted).gameObject;
+        list.nothingPn = UiFactory.Label(window.transform, "Nothing", "NO OTHER GAMES TO SHOW RIGHT NOW", 48, Palette.Muted).gameObject;
+        var close = UiFactory.Button(window.transform, "CloseButton", "CLOSE", Palette.Fire, Palette.Ink, () => screen.gameObject.SetActive(false));
         close.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(420, 130));
 
         list.mainCanvas = screen.gameObject;
@@ -80,7 +78,7 @@ public static class MoreGamesPanelBuilder
             .Place(new Vector2(0f, 0.5f), new Vector2(395, -16), new Vector2(590, 46));
         cell.detailTxt = UiFactory.Label(background.transform, "Detail", "", 24, Palette.Muted, TextAlignment.Left)
             .Place(new Vector2(0f, 0.5f), new Vector2(395, 22), new Vector2(590, 32));
-        UiFactory.Button(background.transform, "OpenButton", "Open", Palette.Fire, Palette.Ink, cell.Open, 34)
+        UiFactory.Button(background.transform, "OpenButton", "OPEN", Palette.Fire, Palette.Ink, cell.Open, 34)
             .Place(new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(170, 64));
         return background.gameObject;
     });

@@ -18,12 +18,10 @@ public static class RatePanelBuilder
     public static RateApp Build(Runtime r, Transform canvas, IUrlOpener opener)
     {
         var parent = UiFactory.Group(canvas, "RateParent").gameObject;
-        var panel = UiFactory.Panel(parent.transform, "RatePanel", new Color(0, 0, 0, 0.55f)).gameObject;
-        var card = UiFactory.Panel(panel.transform, "Card", Palette.Night, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(880, 640));
-        card.cornerRadius = 40;
-        card.gameObject.AddComponent<ZoomInAnimation>();
+        var panel = DialogCard.Veil(parent.transform, "RatePanel").gameObject;
+        var card = DialogCard.Centred(panel.transform, new Vector2(880, 640));
         var title = UiFactory.Label(card.transform, "Title", "ENJOYING HOOPFIRE?", 66, Palette.Gold).Place(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(820, 110));
-        UiFactory.Label(card.transform, "Body", "a quick rating helps a lot", 46, Palette.Muted).Place(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(820, 80));
+        UiFactory.Label(card.transform, "Body", "A quick rating helps a lot", 46, Palette.Muted).Place(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(820, 80));
         var rate = r.CreateObject("RateApp").AddComponent<RateApp>();
         rate.ratePanel = panel;
         rate.parentPanel = parent;

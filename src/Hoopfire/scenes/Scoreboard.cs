@@ -21,6 +21,9 @@ public sealed class Scoreboard
     /// <summary>The target's text.</summary>
     public required TextMesh Target { get; init; }
 
+    /// <summary>The captions over the score, the target and the clock, in that order.</summary>
+    public required TextMesh[] Captions { get; init; }
+
     /// <summary>The flash of time gained.</summary>
     public required TextMesh BonusTime { get; init; }
 

@@ -11,15 +11,18 @@ public static partial class SeasonDecorBuilder
         var skin = r.CreateObject("ChristmasSkin");
         var onHoop = OnHoop(r, "ChristmasHoopDecor", skin.transform, hoop);
 
-        // The backboard's top edge lies 3.2 above the rim and its face 1.6 behind it.
-        Garland(r, "BoardGarland", onHoop, looks, new Vector3(-3.4f, 3.25f, 1.56f), new Vector3(3.4f, 3.25f, 1.56f), 3, 0.45f);
+        // The backboard's top edge lies 3.4 above the rim and its face 1.66 behind it. The scoreboard stands in
+        // front of the board's upper half, so the garland swags across the board between the rim and the
+        // scoreboard, and the snow lies along the board's top behind it.
+        Garland(r, "BoardGarland", onHoop, looks, new Vector3(-3.4f, 1.1f, 1.56f), new Vector3(3.4f, 1.1f, 1.56f), 3, 0.35f);
         Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.47f, 1.74f), 7.1f, 0.16f);
 
-        // The scoreboard's frame spans 11 by 6.4 about its centre; its face is just in front of the centre.
+        // The garland hangs under the scoreboard's frame and the snow lies on top of it, clear of its screens.
         var atBoard = AtBoard(r, "ChristmasBoardDecor", skin.transform, board);
-        Garland(r, "ScoreboardGarland", atBoard, looks, new Vector3(-5.5f, -3.15f, -0.2f), new Vector3(5.5f, -3.15f, -0.2f), 4, 0.4f);
-        Snowdrift(r, "ScoreboardSnow", atBoard, looks, new Vector3(0, 3.4f, 0.35f), 11.2f, 0.22f);
-        SantaHat(r, atBoard, looks, new Vector3(-4.9f, 3.45f, 0.1f));
+        var half = new Vector2(ScoreboardBuilder.Width, ScoreboardBuilder.Height) / 2f;
+        Garland(r, "ScoreboardGarland", atBoard, looks, new Vector3(-half.X, -half.Y - 0.15f, -0.2f), new Vector3(half.X, -half.Y - 0.15f, -0.2f), 5, 0.4f);
+        Snowdrift(r, "ScoreboardSnow", atBoard, looks, new Vector3(0, half.Y + 0.25f, 0.35f), ScoreboardBuilder.Width + 0.2f, 0.22f);
+        SantaHat(r, atBoard, looks, new Vector3(-half.X + 0.6f, half.Y + 0.3f, 0.1f));
 
         for (var side = -1; side <= 1; side += 2)
         {

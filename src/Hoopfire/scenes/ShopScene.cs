@@ -27,7 +27,7 @@ public static class ShopScene
         var scroller = page.gameObject.AddComponent<ShopScrollView>();
         var grid = ShopGridBuilder.Build(canvas.transform, pictures, ShopPictures.Coin(), card => card.onClick.AddListener(() => scroller.ClickUnlessDragged(() => ShopController.instance?.SelectBall())));
         var header = ShopHeaderBuilder.Build(canvas.transform, () => ShopController.instance?.Close());
-        ShopCounterBuilder.Coin(header.Header, new Vector2(-230, 80));
+        CounterBuilder.Coin(header.Header, new Vector2(-165, 80));
         var panel = ShopSlotPanelBuilder.Build(canvas.transform, () => ShopController.instance?.SelectedSlot());
 
         grid.Content.anchoredPosition = new Vector2(0, ShopHeaderBuilder.Height);

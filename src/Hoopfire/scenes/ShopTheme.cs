@@ -32,6 +32,4 @@ public static class ShopTheme
     /// <summary>Body text.</summary>
     public static readonly Color Body = new(0.82f, 0.86f, 0.96f);
 
-    /// <summary>Dims what lies behind a popup.</summary>
-    public static readonly Color Dim = new(0.01f, 0.02f, 0.06f, 0.72f);
 }

@@ -92,7 +92,7 @@ public sealed class EffectPrefabsTests
     [InlineData("FlipUpCoin")]
     [InlineData("FlipUpCandy")]
     [InlineData("FlipUpCandyChristmas")]
-    public void AFlipUpPopsAboutThreeUnitsOutOfTheHoopUnderTheCourtsGravity(string tag)
+    public void AFlipUpPopsAboutAUnitOutOfTheHoopAndStaysUnderTheScoreboard(string tag)
     {
         var court = new EffectCourt();
         court.Runtime.Physics.gravity = new Vector3(0, Constant.gravity, 0);
@@ -105,7 +105,7 @@ public sealed class EffectPrefabsTests
             highest = MathF.Max(highest, flipUp.transform.position.Y);
         }
 
-        Assert.InRange(highest - Rim.Y, 2.5f, 4f);
+        Assert.InRange(highest - Rim.Y, 0.9f, 1.6f);
         Assert.Equal(Rim.X, flipUp.transform.position.X, 3);
     }
 

@@ -41,7 +41,7 @@ public sealed class SeasonDecorTests
     }
 
     [Fact]
-    public void DecorationsOnTheHoopAndItsScoreboardSlideWithItWhileTheRestStandsStill()
+    public void DecorationsOnTheHoopSlideWithItWhileTheScoreboardsAndTheRestStandStill()
     {
         var court = new EffectCourt();
         court.ShowEverySeason();
@@ -57,7 +57,7 @@ public sealed class SeasonDecorTests
 
         Assert.Equal(before.Skull + new Vector3(1.1f, 0, 0), skull.position);
         Assert.Equal(before.Garland + new Vector3(1.1f, 0, 0), garland.position);
-        Assert.Equal(before.Hat + new Vector3(1.1f, 0, 0), hat.position);
+        Assert.Equal(before.Hat, hat.position);
         Assert.Equal(before.Tree, tree.position);
     }
 

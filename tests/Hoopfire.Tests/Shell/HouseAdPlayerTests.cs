@@ -125,6 +125,24 @@ public sealed class HouseAdPlayerTests
     }
 
     [Fact]
+    public void ClosingEarlySaysTheRewardWasMissedForAMomentAndTheSkipIsHeardAtOnce()
+    {
+        StartAndLoad("Interstitial_Android");
+        player.Show("Interstitial_Android", heard);
+        f.Host.StepSeconds(1f);
+        var overlay = Overlay;
+
+        overlay.closeButton!.onClick.Invoke();
+
+        Assert.Equal(["start Interstitial_Android", "complete Interstitial_Android Skipped"], heard.Heard);
+        Assert.Equal((true, false, HouseAdOverlay.MissedText), (overlay.gameObject.activeSelf, overlay.closeButton.gameObject.activeSelf, overlay.countdownText!.text));
+        f.Host.StepSeconds(HouseAdOverlay.MissedSeconds - 0.1f);
+        Assert.True(overlay.gameObject.activeSelf);
+        f.Host.StepSeconds(0.2f);
+        Assert.False(overlay.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void TheAdManagerOverTheHouseAdsPaysTheRewardOnlyForAWatchedAd()
     {
         var rewards = 0;

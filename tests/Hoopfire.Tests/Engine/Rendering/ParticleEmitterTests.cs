@@ -92,6 +92,40 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
+    public void A_ring_emitter_gives_birth_round_its_ring_in_its_own_plane_and_lives_vary_within_the_jitter()
+    {
+        var (host, emitter) = Fixture(e =>
+        {
+            e.burstOnEnable = 200;
+            e.maxParticles = 200;
+            e.startSpeed = 0f;
+            e.lifetime = 1f;
+            e.lifetimeJitter = 0.3f;
+            e.emitRadius = 2f;
+            e.emitFromRing = true;
+            e.transform.position = new Vector3(0, 5, 0);
+            e.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        });
+        host.Step();
+
+        // Turned a quarter round x, the ring's plane is the world's x-y plane about (0, 5, 0).
+        foreach (var p in emitter.Positions)
+        {
+            var offset = p - new Vector3(0, 5, 0);
+            Assert.InRange(new Vector2(offset.X, offset.Y).Length(), 1.85f, 2.15f);
+            Assert.InRange(offset.Z, -0.15f, 0.15f);
+        }
+
+        // Lives of 0.7 to 1.3 seconds: all alive at 0.6, about half at 1, none at 1.35.
+        host.StepSeconds(0.6f);
+        Assert.Equal(200, emitter.particleCount);
+        host.StepSeconds(0.4f);
+        Assert.InRange(emitter.particleCount, 50, 150);
+        host.StepSeconds(0.35f);
+        Assert.Equal(0, emitter.particleCount);
+    }
+
+    [Fact]
     public void A_running_effect_allocates_nothing_per_frame()
     {
         var (host, emitter) = Fixture(e =>
