@@ -9,6 +9,9 @@ namespace Hoopfire.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag of the camera the game draws with and aims the pointer through.</summary>
+    public const string MainCameraTag = "MainCamera";
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView { get; set; } = 60f;
 
@@ -32,7 +35,7 @@ public sealed class Camera : Component
     {
         foreach (var c in runtime.Feature<CameraRegistry>().Cameras)
         {
-            if (c.IsAlive && c.enabled && c.gameObject.activeInHierarchy && c.gameObject.tag == "MainCamera")
+            if (c.IsAlive && c.enabled && c.gameObject.activeInHierarchy && c.gameObject.tag == MainCameraTag)
             {
                 return c;
             }

@@ -277,7 +277,7 @@ public sealed class Autoplayer
         for (var i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
-            if (obj.tag != "Ball" || !obj.activeInHierarchy || !IsResting(obj))
+            if (obj.tag != Tags.Ball || !obj.activeInHierarchy || !IsResting(obj))
             {
                 continue;
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
+using Hoopfire.Match;
 
 namespace Hoopfire.Court;
 
@@ -64,7 +65,7 @@ public sealed class BallReturn : Component
 
     private void Look(GameObject ball)
     {
-        if (ball.tag != "Ball" || !ball.activeInHierarchy || ball.GetComponent<Rigidbody>() is not { isKinematic: false } body || !IsOutOfReach(ball, body))
+        if (ball.tag != Tags.Ball || !ball.activeInHierarchy || ball.GetComponent<Rigidbody>() is not { isKinematic: false } body || !IsOutOfReach(ball, body))
         {
             stillLastLook.Remove(ball);
             return;

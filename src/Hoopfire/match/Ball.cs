@@ -150,12 +150,12 @@ public sealed class Ball : Component
         {
             HitForMatch(gm, tag, collision);
         }
-        else if (LiveMiniGame() is not null && tag == "Plane" && throwed)
+        else if (LiveMiniGame() is not null && tag == Tags.Plane && throwed)
         {
             Invoke(burst, DieDelay);
         }
 
-        if (tag == "Wood")
+        if (tag == Tags.Wood)
         {
             trail.Disable();
             PlayAudioLimitTimePlay(hitWoodAudioSource, ContactVolume(collision));
@@ -168,13 +168,13 @@ public sealed class Ball : Component
     {
         switch (tag)
         {
-            case "FirstScoreCheck":
+            case Tags.FirstScoreCheck:
                 firstScoreCheck = true;
                 break;
-            case "CheckMinDieZoneBall":
+            case Tags.CheckMinDieZoneBall:
                 throwedOutMinDieZone = true;
                 break;
-            case "ScoreCheck" when firstScoreCheck:
+            case Tags.ScoreCheck when firstScoreCheck:
                 scored = true;
                 gm.IncreaseScore(isDunk);
                 CelebrateBasket(isDunk);
@@ -198,11 +198,11 @@ public sealed class Ball : Component
 
     private void EnterForMiniHoop(IMiniHoopGame mini, string tag)
     {
-        if (tag == "FirstScoreCheck")
+        if (tag == Tags.FirstScoreCheck)
         {
             firstScoreCheck = true;
         }
-        else if (tag == "ScoreCheck" && firstScoreCheck)
+        else if (tag == Tags.ScoreCheck && firstScoreCheck)
         {
             scored = true;
             mini.Scored();
@@ -210,7 +210,7 @@ public sealed class Ball : Component
             Vibration.PlayHardVibration();
         }
 
-        if (tag == "CourtPlane" && !scored)
+        if (tag == Tags.CourtPlane && !scored)
         {
             mini.GameOver();
         }
@@ -220,12 +220,12 @@ public sealed class Ball : Component
     {
         switch (tag)
         {
-            case "HoopCirle":
-            case "HoopCircleRG":
+            case Tags.HoopCirle:
+            case Tags.HoopCircleRG:
                 isDunk = false;
                 break;
-            case "CourtPlane":
-            case "FrontCubeSurfaceCollider":
+            case Tags.CourtPlane:
+            case Tags.FrontCubeSurfaceCollider:
                 if (throwed)
                 {
                     Land(gm);
@@ -233,7 +233,7 @@ public sealed class Ball : Component
 
                 PlayAudioLimitTimePlay(hitWoodAudioSource, ContactVolume(collision));
                 break;
-            case "Plane" when throwed:
+            case Tags.Plane when throwed:
                 Catch(gm);
                 break;
         }

@@ -139,7 +139,7 @@ public sealed class DragController : Component
         {
             PlaceTrackingPoint(rayHit.point);
         }
-        else if (hit.tag == "Ball" && holdingBall is null && hit.transform.position.Z <= ReachZ)
+        else if (hit.tag == Tags.Ball && holdingBall is null && hit.transform.position.Z <= ReachZ)
         {
             holdingBall = hit;
             hit.GetComponent<Rigidbody>()!.isKinematic = true;

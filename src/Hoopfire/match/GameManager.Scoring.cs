@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 
@@ -217,7 +218,7 @@ public sealed partial class GameManager
     private void CreateDunkEffectBySkin()
     {
         var at = new Vector3(hoopHandler.transform.position.X, Constant.DunkEffectHeight, 0f);
-        poolManager.SpawnFromPool(IsHalloweenOn ? "HalloweenDunkEffect" : "DunkEffect", at);
+        poolManager.SpawnFromPool(IsHalloweenOn ? PoolKeys.HalloweenDunkEffect : PoolKeys.DunkEffect, at);
     }
 
     private void FlipUpCoinBySkin(int coins)
@@ -230,16 +231,16 @@ public sealed partial class GameManager
             var at = new Vector3(p.X + dx, p.Y + dy, p.Z);
             if (IsHalloweenOn)
             {
-                poolManager.SpawnFromPool("FlipUpCandy", at);
-                poolManager.SpawnFromPool("FlipUpCoin", at);
+                poolManager.SpawnFromPool(PoolKeys.FlipUpCandy, at);
+                poolManager.SpawnFromPool(PoolKeys.FlipUpCoin, at);
             }
             else if (IsChristmasOn)
             {
-                poolManager.SpawnFromPool("FlipUpCandyChristmas", at);
+                poolManager.SpawnFromPool(PoolKeys.FlipUpCandyChristmas, at);
             }
             else
             {
-                poolManager.SpawnFromPool("FlipUpCoin", at);
+                poolManager.SpawnFromPool(PoolKeys.FlipUpCoin, at);
             }
         }
     }

@@ -160,7 +160,7 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     public void Scored()
     {
         PrefsUtil.SetNextTimePlayMiniHoop();
-        poolManager?.SpawnFromPool("DunkEffect");
+        poolManager?.SpawnFromPool(PoolKeys.DunkEffect);
         StartCoroutine(DelayShowingWinPopup());
         PrefsUtil.IncreaseNumOfScoredMiniHoopTimes();
     }

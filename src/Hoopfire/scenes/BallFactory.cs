@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
 
 namespace Hoopfire.Scenes;
 
@@ -24,7 +25,7 @@ public static class BallFactory
     public static GameObject Create(Runtime r, string name, Vector3 position, Material look)
     {
         var ball = r.CreateObject(name);
-        ball.tag = "Ball";
+        ball.tag = Tags.Ball;
         ball.transform.position = position;
         var renderer = ball.AddComponent<MeshRenderer>();
         renderer.mesh = sphere ??= MeshFactory.Sphere(CourtLayout.BallRadius, 28);

@@ -16,7 +16,7 @@ public static class BootScene
         BuildAdManager(r, context);
         UiFactory.CreateEventSystem(r);
         var camera = r.CreateObject("Main Camera");
-        camera.tag = "MainCamera";
+        camera.tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().backgroundColor = new Color(0.03f, 0.04f, 0.1f);
         BuildSplash(r);
         FadeOverlayBuilder.Build(r);

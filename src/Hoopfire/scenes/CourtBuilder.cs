@@ -42,7 +42,7 @@ public static class CourtBuilder
     private static Camera BuildCamera(Runtime r)
     {
         var obj = r.CreateObject("Main Camera");
-        obj.tag = "MainCamera";
+        obj.tag = Camera.MainCameraTag;
         obj.transform.position = CourtLayout.CameraPosition;
 
         // The engine's rotation turns a positive angle about x downward, so the upward tilt goes in negated.

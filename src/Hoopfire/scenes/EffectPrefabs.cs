@@ -22,11 +22,11 @@ public static partial class EffectPrefabs
     /// <summary>The match scene's pools: every tag the match asks for, with enough copies for a long dunk streak.</summary>
     public static List<PoolManager.Pool> GamePools() =>
     [
-        new("DunkEffect", DunkEffect(), 3),
-        new("HalloweenDunkEffect", HalloweenDunkEffect(), 3),
-        new("FlipUpCoin", FlipUpCoin(), 12),
-        new("FlipUpCandy", FlipUpCandy(), 10),
-        new("FlipUpCandyChristmas", FlipUpCandyChristmas(), 12),
+        new(PoolKeys.DunkEffect, DunkEffect(), 3),
+        new(PoolKeys.HalloweenDunkEffect, HalloweenDunkEffect(), 3),
+        new(PoolKeys.FlipUpCoin, FlipUpCoin(), 12),
+        new(PoolKeys.FlipUpCandy, FlipUpCandy(), 10),
+        new(PoolKeys.FlipUpCandyChristmas, FlipUpCandyChristmas(), 12),
     ];
 
     /// <summary>The dunk burst: white-hot sparks and embers thrown off the rim, a shock ring, a glow and a flash.</summary>

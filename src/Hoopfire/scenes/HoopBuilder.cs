@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
 
 namespace Hoopfire.Scenes;
 
@@ -53,7 +54,7 @@ public static class HoopBuilder
             var radial = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
             var tangent = new Vector3(-MathF.Sin(angle), 0, MathF.Cos(angle));
             var segment = r.CreateObject("RimSegment" + i, hoop);
-            segment.tag = "HoopCirle";
+            segment.tag = Tags.HoopCirle;
             segment.transform.localPosition = radial * CourtLayout.RimRadius;
             segment.transform.localRotation = Rotations.FromTo(Vector3.UnitY, tangent);
             var capsule = segment.AddComponent<CapsuleCollider>();
@@ -65,7 +66,7 @@ public static class HoopBuilder
 
         // The bracket that holds the rim to the board.
         var reach = CourtLayout.BoardZ - CourtLayout.RimCenter.Z - CourtLayout.RimRadius;
-        var bracket = SceneKit.Volume(r, "RimBracket", hoop, new Vector3(0.5f, 0.12f, reach), new Vector3(0, 0, CourtLayout.RimRadius + reach / 2f), "HoopCircleRG", false);
+        var bracket = SceneKit.Volume(r, "RimBracket", hoop, new Vector3(0.5f, 0.12f, reach), new Vector3(0, 0, CourtLayout.RimRadius + reach / 2f), Tags.HoopCircleRG, false);
         bracket.bounciness = 0f;
         bracket.thin = true;
     }
@@ -73,7 +74,7 @@ public static class HoopBuilder
     private static void AddGates(Runtime r, Transform hoop)
     {
         var upper = r.CreateObject("FirstScoreCheck", hoop);
-        upper.tag = "FirstScoreCheck";
+        upper.tag = Tags.FirstScoreCheck;
         upper.transform.localPosition = new Vector3(0, 0.05f, 0);
         var upperShape = upper.AddComponent<CylinderCollider>();
         upperShape.radius = CourtLayout.RimRadius - CourtLayout.RimTube - 0.05f;
@@ -81,7 +82,7 @@ public static class HoopBuilder
         upperShape.isTrigger = true;
 
         var lower = r.CreateObject("ScoreCheck", hoop);
-        lower.tag = "ScoreCheck";
+        lower.tag = Tags.ScoreCheck;
         lower.transform.localPosition = new Vector3(0, -NetDepth * 0.6f, 0);
         var lowerShape = lower.AddComponent<CylinderCollider>();
         lowerShape.radius = NetBottomRadius;
@@ -93,7 +94,7 @@ public static class HoopBuilder
     {
         var boardDepth = CourtLayout.BoardZ - CourtLayout.RimCenter.Z;
         var middle = new Vector3(0, BoardBottom + BoardSize.Y / 2f, boardDepth + BoardSize.Z / 2f);
-        var board = SceneKit.SolidBox(r, "Backboard", hoop, BoardSize, m.Backboard, middle, "Wood", 0f);
+        var board = SceneKit.SolidBox(r, "Backboard", hoop, BoardSize, m.Backboard, middle, Tags.Wood, 0f);
         board.material = m.Backboard;
         board.GetComponent<BoxCollider>()!.thin = true;
         var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(BoardSize.X + 0.3f, BoardSize.Y + 0.3f, 0.1f)), m.HoopBody, middle + new Vector3(0, 0, 0.14f));
@@ -110,7 +111,7 @@ public static class HoopBuilder
         for (var side = -1; side <= 1; side += 2)
         {
             var at = new Vector3(side * GuardX, GuardBottom + GuardHeight / 2f, (front + back) / 2f);
-            SceneKit.SolidBox(r, side < 0 ? "GuardLeft" : "GuardRight", hoop, size, m.Net, at, "Wood", 0f).GetComponent<BoxCollider>()!.thin = true;
+            SceneKit.SolidBox(r, side < 0 ? "GuardLeft" : "GuardRight", hoop, size, m.Net, at, Tags.Wood, 0f).GetComponent<BoxCollider>()!.thin = true;
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class MiniHoopBallBuilder
     public GameObject Create(Runtime r, string name, Vector3 position)
     {
         var ball = r.CreateObject(name);
-        ball.tag = "Ball";
+        ball.tag = Tags.Ball;
         ball.transform.position = position;
         ball.transform.localScale = new Vector3(MiniHoopLayout.BallScale);
         var renderer = ball.AddComponent<MeshRenderer>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
 
 namespace Hoopfire.Scenes;
 
@@ -20,14 +21,14 @@ public static class MiniHoopCourtBuilder
         var spot = MiniHoopLayout.BallSpot;
         var floorY = MiniHoopLayout.FloorY;
         var floor = MiniHoopLayout.FloorSize;
-        SceneKit.SolidBox(r, "Plane", null, new Vector3(floor.X, 2f, floor.Y), m.Floor, new Vector3(0f, floorY - 1f, MiniHoopLayout.FloorCenterZ), "Plane", 0.3f);
+        SceneKit.SolidBox(r, "Plane", null, new Vector3(floor.X, 2f, floor.Y), m.Floor, new Vector3(0f, floorY - 1f, MiniHoopLayout.FloorCenterZ), Tags.Plane, 0.3f);
         var fallTop = MiniHoopLayout.CourtPlaneTop;
-        SceneKit.Volume(r, "CourtPlane", null, new Vector3(floor.X, fallTop - floorY, floor.Y), new Vector3(0f, (fallTop + floorY) / 2f, MiniHoopLayout.FloorCenterZ), "CourtPlane", true);
+        SceneKit.Volume(r, "CourtPlane", null, new Vector3(floor.X, fallTop - floorY, floor.Y), new Vector3(0f, (fallTop + floorY) / 2f, MiniHoopLayout.FloorCenterZ), Tags.CourtPlane, true);
 
         var teeTop = spot.Y - MiniHoopLayout.BallRadius;
         var teeHeight = teeTop - floorY;
         var tee = SceneKit.Prop(r, "Tee", null, MeshFactory.Cylinder(0.32f, teeHeight, 20), m.Tee, new Vector3(spot.X, floorY + teeHeight / 2f, spot.Z));
-        tee.gameObject.tag = "Wood";
+        tee.gameObject.tag = Tags.Wood;
         var teeShape = tee.gameObject.AddComponent<CylinderCollider>();
         teeShape.radius = 0.32f;
         teeShape.height = teeHeight;
@@ -49,7 +50,7 @@ public static class MiniHoopCourtBuilder
             var radial = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             var tangent = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
             var segment = r.CreateObject("RimSegment" + i, hoop.transform);
-            segment.tag = "HoopCirle";
+            segment.tag = Tags.HoopCirle;
             segment.transform.localPosition = radial * MiniHoopLayout.RimRadius;
             segment.transform.localRotation = Rotations.FromTo(Vector3.UnitY, tangent);
             var capsule = segment.AddComponent<CapsuleCollider>();
@@ -60,7 +61,7 @@ public static class MiniHoopCourtBuilder
         }
 
         var back = MiniHoopLayout.RimRadius + 0.25f;
-        var bracket = SceneKit.Volume(r, "RimBracket", hoop.transform, new Vector3(0.45f, 0.12f, 0.45f), new Vector3(0f, 0f, back), "HoopCircleRG", false);
+        var bracket = SceneKit.Volume(r, "RimBracket", hoop.transform, new Vector3(0.45f, 0.12f, 0.45f), new Vector3(0f, 0f, back), Tags.HoopCircleRG, false);
         bracket.bounciness = 0.4f;
         bracket.thin = true;
         SceneKit.Prop(r, "RimPlate", hoop.transform, MeshFactory.Box(new Vector3(0.45f, 0.12f, 0.45f)), m.Metal, new Vector3(0f, 0f, back));
@@ -69,7 +70,7 @@ public static class MiniHoopCourtBuilder
         SceneKit.Prop(r, "Net", hoop.transform, MeshFactory.OpenCone(MiniHoopLayout.RimRadius, 0.62f, 1.4f, 24), m.Net, new Vector3(0f, -0.7f, 0f));
 
         var boardZ = back + 0.3f;
-        SceneKit.SolidBox(r, "Backboard", hoop.transform, new Vector3(5f, 3.2f, 0.16f), m.Backboard, new Vector3(0f, 1.05f, boardZ), "Wood", 0.35f).GetComponent<BoxCollider>()!.thin = true;
+        SceneKit.SolidBox(r, "Backboard", hoop.transform, new Vector3(5f, 3.2f, 0.16f), m.Backboard, new Vector3(0f, 1.05f, boardZ), Tags.Wood, 0.35f).GetComponent<BoxCollider>()!.thin = true;
         SceneKit.Prop(r, "HoopFrame", hoop.transform, MeshFactory.Box(new Vector3(5.3f, 3.5f, 0.1f)), m.Frame, new Vector3(0f, 1.05f, boardZ + 0.14f));
         var poleHeight = MiniHoopLayout.RimCenter.Y - MiniHoopLayout.FloorY;
         SceneKit.Prop(r, "Pole", hoop.transform, MeshFactory.Box(new Vector3(0.6f, poleHeight + 0.6f, 0.6f)), m.Frame, new Vector3(0f, (0.6f - poleHeight) / 2f, boardZ + 1.2f));
@@ -93,11 +94,11 @@ public static class MiniHoopCourtBuilder
         var rim = MiniHoopLayout.RimCenter;
         var floorY = MiniHoopLayout.FloorY;
         var backZ = MiniHoopLayout.BackWallZ;
-        SceneKit.SolidBox(r, "BackWall", null, new Vector3(60f, 50f, 1f), m.Crowd, new Vector3(0f, floorY + 25f, backZ), "Wood", 0.2f);
+        SceneKit.SolidBox(r, "BackWall", null, new Vector3(60f, 50f, 1f), m.Crowd, new Vector3(0f, floorY + 25f, backZ), Tags.Wood, 0.2f);
         SceneKit.Prop(r, "Barrier", null, MeshFactory.Box(new Vector3(60f, 2.4f, 0.6f)), m.Barrier, new Vector3(0f, floorY + 1.2f, backZ - 1f));
         for (var side = -1; side <= 1; side += 2)
         {
-            SceneKit.SolidBox(r, side < 0 ? "WallLeft" : "WallRight", null, new Vector3(1f, 50f, 70f), m.Wall, new Vector3(side * 14f, floorY + 25f, backZ - 35f), "Wood", 0.2f);
+            SceneKit.SolidBox(r, side < 0 ? "WallLeft" : "WallRight", null, new Vector3(1f, 50f, 70f), m.Wall, new Vector3(side * 14f, floorY + 25f, backZ - 35f), Tags.Wood, 0.2f);
         }
 
         var signAt = new Vector3(0f, rim.Y + 4.6f, rim.Z + 1.9f);

@@ -129,13 +129,13 @@ public static class MiniHoopScene
         {
             Position = MiniHoopLayout.RimCenter - new Vector3(0f, 1f, 0f),
         };
-        r.CreateObject("PoolManager").AddComponent(new PoolManager { pools = [new PoolManager.Pool("DunkEffect", confetti, 2)] });
+        r.CreateObject("PoolManager").AddComponent(new PoolManager { pools = [new PoolManager.Pool(PoolKeys.DunkEffect, confetti, 2)] });
     }
 
     private static void BuildCamera(Runtime r)
     {
         var obj = r.CreateObject("Main Camera");
-        obj.tag = "MainCamera";
+        obj.tag = Camera.MainCameraTag;
         obj.transform.position = MiniHoopLayout.CameraPosition;
         obj.transform.rotation = Rotations.Euler(-MiniHoopLayout.CameraPitch, 0f, 0f);
         var camera = obj.AddComponent<Camera>();

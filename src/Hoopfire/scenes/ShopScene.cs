@@ -15,7 +15,7 @@ public static class ShopScene
     {
         UiFactory.CreateEventSystem(r);
         var camera = r.CreateObject("Main Camera");
-        camera.tag = "MainCamera";
+        camera.tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().backgroundColor = ShopTheme.PageBottom;
 
         var canvas = UiFactory.CreateCanvas(r, "ShopCanvas", 0);
