@@ -9,7 +9,7 @@ public sealed class BenchTests
     /// by playing on after the game over: it stores the finished match's best and starts the next one.
     /// </summary>
     [Fact]
-    public void An_autoplayed_bench_plays_on_through_a_game_over()
+    public void AnAutoplayedBenchPlaysOnThroughAGameOver()
     {
         var output = new StringWriter();
         var error = new StringWriter();

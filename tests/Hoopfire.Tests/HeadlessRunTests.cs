@@ -45,7 +45,7 @@ public sealed partial class HeadlessRunTests
     }
 
     [Fact]
-    public void The_log_of_a_run_opens_with_a_header_and_closes_with_a_clean_exit()
+    public void TheLogOfARunOpensWithAHeaderAndClosesWithACleanExit()
     {
         using var folder = new TempFolder();
         ForgetEarlierRuns();

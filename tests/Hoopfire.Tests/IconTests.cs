@@ -8,7 +8,7 @@ public sealed class IconTests
     [Theory]
     [InlineData(256)]
     [InlineData(48)]
-    public void The_icon_command_writes_the_windows_icon_as_a_PNG_pixel_for_pixel(int side)
+    public void TheIconCommandWritesTheWindowsIconAsAPNGPixelForPixel(int side)
     {
         using var folder = new TempFolder();
         var path = folder.File("icons/hoopfire.png");
@@ -25,7 +25,7 @@ public sealed class IconTests
     }
 
     [Fact]
-    public void The_icon_is_a_ball_on_a_rounded_square_with_clear_corners()
+    public void TheIconIsABallOnARoundedSquareWithClearCorners()
     {
         var icon = GameIcon.Paint(128);
 
@@ -40,7 +40,7 @@ public sealed class IconTests
     }
 
     [Fact]
-    public void A_bad_icon_size_is_one_line_and_exit_code_two()
+    public void ABadIconSizeIsOneLineAndExitCodeTwo()
     {
         var error = new StringWriter();
 

@@ -13,7 +13,7 @@ public sealed class PointerRecordingTests : IDisposable
     public void Dispose() => Directory.Delete(folder, true);
 
     [Fact]
-    public void A_session_recorded_headless_replays_to_the_same_coins_and_records_the_same_script()
+    public void ASessionRecordedHeadlessReplaysToTheSameCoinsAndRecordsTheSameScript()
     {
         var played = Headless("played", "--autoplay", "--record", File("played.txt"));
         var replayed = Headless("replayed", "--input", File("played.txt"), "--record", File("replayed.txt"));
@@ -25,7 +25,7 @@ public sealed class PointerRecordingTests : IDisposable
     }
 
     [WindowFact]
-    public void A_script_played_in_the_window_and_recorded_replays_headless_to_the_coins_the_script_makes_headless()
+    public void AScriptPlayedInTheWindowAndRecordedReplaysHeadlessToTheCoinsTheScriptMakesHeadless()
     {
         Headless("source", "--autoplay", "--record", File("script.txt"));
         using var display = new XDisplay();
@@ -44,7 +44,7 @@ public sealed class PointerRecordingTests : IDisposable
     [Theory]
     [InlineData("no-such-folder/r.txt", "--record cannot write")]
     [InlineData("", "--record wants a file")]
-    public void A_record_file_that_cannot_be_written_stops_the_start_with_one_line_and_exit_code_two(string name, string expected)
+    public void ARecordFileThatCannotBeWrittenStopsTheStartWithOneLineAndExitCodeTwo(string name, string expected)
     {
         var error = new StringWriter();
 

@@ -7,7 +7,7 @@ public sealed class StartupProfileTests
     [InlineData("", "/home/me", "/home/me/.cache/hoopfire")]
     [InlineData("relative/cache", "/home/me", "/home/me/.cache/hoopfire")]
     [InlineData("", "", null)]
-    public void The_note_of_a_start_lives_in_the_cache_folder(string cache, string home, string? expected)
+    public void TheNoteOfAStartLivesInTheCacheFolder(string cache, string home, string? expected)
     {
         var environment = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = cache, ["HOME"] = home };
 
@@ -15,7 +15,7 @@ public sealed class StartupProfileTests
     }
 
     [Fact]
-    public void The_bench_leaves_the_cache_folder_alone()
+    public void TheBenchLeavesTheCacheFolderAlone()
     {
         var cache = Path.Combine(Path.GetTempPath(), "hoopfire-cache-" + Guid.NewGuid().ToString("N"));
 

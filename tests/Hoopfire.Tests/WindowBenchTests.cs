@@ -6,7 +6,7 @@ namespace Hoopfire.Tests;
 public sealed class WindowBenchTests
 {
     [WindowFact]
-    public void The_window_bench_prints_the_four_measurements_of_drawn_frames()
+    public void TheWindowBenchPrintsTheFourMeasurementsOfDrawnFrames()
     {
         using var display = new XDisplay();
 
@@ -20,7 +20,7 @@ public sealed class WindowBenchTests
     }
 
     [Fact]
-    public void Without_a_display_the_window_bench_says_why_on_one_line()
+    public void WithoutADisplayTheWindowBenchSaysWhyOnOneLine()
     {
         var (code, output, errors) = GameProcess.Run(["bench", "--window", "--frames", "10"], display: "");
 

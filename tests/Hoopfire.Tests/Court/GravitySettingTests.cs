@@ -43,7 +43,7 @@ public sealed class GravitySettingTests : IDisposable
     [InlineData("de-DE")]
     [InlineData("fr-FR")]
     [InlineData("ar-SA")]
-    public void The_labels_and_sliders_start_at_the_values_in_force_whatever_the_machine_culture(string culture)
+    public void TheLabelsAndSlidersStartAtTheValuesInForceWhateverTheMachineCulture(string culture)
     {
         var before = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
@@ -65,7 +65,7 @@ public sealed class GravitySettingTests : IDisposable
     [InlineData(Value.Y, 0.75f, new[] { "2", "0.75", "4", "-21.2" })]
     [InlineData(Value.Z, 7f, new[] { "2", "2.5", "7", "-21.2" })]
     [InlineData(Value.Gravity, -10f, new[] { "2", "2.5", "4", "-10" })]
-    public void Moving_a_slider_changes_its_value_and_label_only(Value moved, float to, string[] labels)
+    public void MovingASliderChangesItsValueAndLabelOnly(Value moved, float to, string[] labels)
     {
         var panel = Start();
         var notified = 0;
@@ -82,7 +82,7 @@ public sealed class GravitySettingTests : IDisposable
     }
 
     [Fact]
-    public void Values_tuned_in_one_scene_are_in_force_in_the_next()
+    public void ValuesTunedInOneSceneAreInForceInTheNext()
     {
         Sliders(Start())[(int)Value.Z].value = 6f;
 
@@ -93,7 +93,7 @@ public sealed class GravitySettingTests : IDisposable
     }
 
     [Fact]
-    public void The_panel_starts_hidden_and_F2_opens_and_closes_it()
+    public void ThePanelStartsHiddenAndF2OpensAndClosesIt()
     {
         var panel = Start().transform.Find("GravityPanel")!.gameObject;
         var shown = new List<bool> { panel.activeSelf };
@@ -111,7 +111,7 @@ public sealed class GravitySettingTests : IDisposable
     }
 
     [Fact]
-    public void A_second_panel_removes_itself_and_the_first_stays_registered()
+    public void ASecondPanelRemovesItselfAndTheFirstStaysRegistered()
     {
         runtime.Scenes.Register("Game", r =>
         {

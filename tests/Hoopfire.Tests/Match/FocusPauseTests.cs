@@ -12,7 +12,7 @@ public sealed class FocusPauseTests
     private WindowFocus Focus => rig.Runtime.Feature<WindowFocus>();
 
     [Fact]
-    public void Losing_the_focus_in_play_opens_the_quit_confirmation_and_stops_the_clock_until_the_player_goes_on()
+    public void LosingTheFocusInPlayOpensTheQuitConfirmationAndStopsTheClockUntilThePlayerGoesOn()
     {
         rig.WaitForPlay();
         rig.Host.StepSeconds(2f);
@@ -37,7 +37,7 @@ public sealed class FocusPauseTests
     }
 
     [Fact]
-    public void A_loss_during_the_countdown_keeps_the_round_clock_from_starting()
+    public void ALossDuringTheCountdownKeepsTheRoundClockFromStarting()
     {
         rig.Host.StepSeconds(1.5f);
         Assert.Equal(GameState.CountdownToStart, rig.Match.gameState);
@@ -51,7 +51,7 @@ public sealed class FocusPauseTests
     }
 
     [Fact]
-    public void After_the_game_over_a_loss_of_focus_changes_nothing()
+    public void AfterTheGameOverALossOfFocusChangesNothing()
     {
         rig.WaitForPlay();
         rig.Match.GameOver();
@@ -65,7 +65,7 @@ public sealed class FocusPauseTests
     }
 
     [Fact]
-    public void Only_a_new_loss_counts_and_each_one_is_counted_once()
+    public void OnlyANewLossCountsAndEachOneIsCountedOnce()
     {
         Focus.Lose();
         Focus.Lose();

@@ -10,7 +10,7 @@ public sealed class QuitConfirmKeyTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void Esc_during_the_countdown_does_nothing_and_the_countdown_runs_on(int mode)
+    public void EscDuringTheCountdownDoesNothingAndTheCountdownRunsOn(int mode)
     {
         var rig = new GameSceneRig(mode);
         for (var i = 0; i < 600 && rig.Match.gameState != GameState.CountdownToStart; i++)
@@ -26,7 +26,7 @@ public sealed class QuitConfirmKeyTests
     }
 
     [Fact]
-    public void Esc_in_play_opens_the_confirmation_and_closes_it_again_with_the_clock_held_meanwhile()
+    public void EscInPlayOpensTheConfirmationAndClosesItAgainWithTheClockHeldMeanwhile()
     {
         var rig = new GameSceneRig(0);
         rig.WaitForPlay();

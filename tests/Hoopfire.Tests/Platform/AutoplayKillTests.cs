@@ -17,7 +17,7 @@ public sealed class AutoplayKillTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     [Fact]
-    public async Task Killed_while_saving_coins_the_game_keeps_every_file_whole_and_every_saved_coin()
+    public async Task KilledWhileSavingCoinsTheGameKeepsEveryFileWholeAndEverySavedCoin()
     {
         var kills = Kills();
         var lanes = Enumerable.Range(0, Lanes).Select(lane => Task.Run(() => RunLane(lane, kills / Lanes))).ToArray();

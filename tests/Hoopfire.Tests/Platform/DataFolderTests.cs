@@ -16,7 +16,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(null, null, "home/.local/share/hoopfire")]
     [InlineData(null, "", "home/.local/share/hoopfire")]
     [InlineData(null, "relative/xdg", "home/.local/share/hoopfire")]
-    public void The_option_wins_then_xdg_data_home_then_the_home_folder(string? option, string? xdg, string expected)
+    public void TheOptionWinsThenXdgDataHomeThenTheHomeFolder(string? option, string? xdg, string expected)
     {
         string? Rooted(string? part) => string.IsNullOrEmpty(part) || part.StartsWith("relative", StringComparison.Ordinal) ? part : folder.File(part);
         string? Environment(string name) => name == "XDG_DATA_HOME" ? Rooted(xdg) : null;
@@ -28,7 +28,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_relative_option_is_taken_from_the_working_folder()
+    public void ARelativeOptionIsTakenFromTheWorkingFolder()
     {
         var resolved = DataFolder.Resolve("relative-data", _ => null, folder.File("home"));
 

@@ -11,7 +11,7 @@ public sealed class DesktopHttpClientTests
     private readonly MainThreadQueue mainThread = new();
 
     [Fact]
-    public void A_text_arrives_on_the_main_thread_when_its_queue_runs()
+    public void ATextArrivesOnTheMainThreadWhenItsQueueRuns()
     {
         using var server = new LoopbackServer(c => Send(c, Encoding.UTF8.GetBytes("Hoop Hero$https://x/icon.png$com.maker.hero")));
         using var client = Client(server, TimeSpan.FromSeconds(10));
@@ -29,7 +29,7 @@ public sealed class DesktopHttpClientTests
     }
 
     [Fact]
-    public void Asking_returns_before_the_server_answers()
+    public void AskingReturnsBeforeTheServerAnswers()
     {
         var released = new TaskCompletionSource();
         using var server = new LoopbackServer(async c =>
@@ -58,7 +58,7 @@ public sealed class DesktopHttpClientTests
     [InlineData(IHttpClient.TextLimit, true, true)]
     [InlineData(IHttpClient.TextLimit + 1, true, false)]
     [InlineData(40 * IHttpClient.TextLimit, true, false)]
-    public void A_text_over_the_size_limit_fails(int length, bool chunked, bool arrives)
+    public void ATextOverTheSizeLimitFails(int length, bool chunked, bool arrives)
     {
         using var server = new LoopbackServer(c => Send(c, Encoding.ASCII.GetBytes(new string('a', length)), chunked));
 
@@ -74,7 +74,7 @@ public sealed class DesktopHttpClientTests
     [InlineData(1001, 1000, false)]
     [InlineData(IHttpClient.BytesLimit, null, true)]
     [InlineData(IHttpClient.BytesLimit + 1, null, false)]
-    public void A_binary_body_is_held_to_the_limit_of_its_request(int length, int? limit, bool arrives)
+    public void ABinaryBodyIsHeldToTheLimitOfItsRequest(int length, int? limit, bool arrives)
     {
         var body = Enumerable.Range(0, length).Select(i => (byte)(i * 7)).ToArray();
         using var server = new LoopbackServer(c => Send(c, body, chunked: true));
@@ -101,7 +101,7 @@ public sealed class DesktopHttpClientTests
     [InlineData(new byte[] { 0x61, 0xC3, 0x28 }, null)]
     [InlineData(new byte[] { 0x61, 0xFF }, null)]
     [InlineData(new byte[] { 0xED, 0xA0, 0x80 }, null)]
-    public void Text_must_be_valid_utf8(byte[] body, string? expected)
+    public void TextMustBeValidUtf8(byte[] body, string? expected)
     {
         using var server = new LoopbackServer(c => Send(c, body));
 
@@ -112,7 +112,7 @@ public sealed class DesktopHttpClientTests
     }
 
     [Fact]
-    public void An_error_status_fails_with_its_code()
+    public void AnErrorStatusFailsWithItsCode()
     {
         using var server = new LoopbackServer(c =>
         {
@@ -141,7 +141,7 @@ public sealed class DesktopHttpClientTests
 
     [Theory]
     [MemberData(nameof(Stalls))]
-    public void A_request_that_takes_too_long_fails(string stall, Func<HttpListenerContext, CancellationToken, Task> answer)
+    public void ARequestThatTakesTooLongFails(string stall, Func<HttpListenerContext, CancellationToken, Task> answer)
     {
         LoopbackServer? server = null;
         server = new LoopbackServer(c => answer(c, server!.Stopping));
@@ -160,7 +160,7 @@ public sealed class DesktopHttpClientTests
     [InlineData("javascript:alert(1)")]
     [InlineData("games.example/more_game.txt")]
     [InlineData("")]
-    public void Only_https_is_fetched_and_a_refusal_still_comes_through_the_queue(string url)
+    public void OnlyHttpsIsFetchedAndARefusalStillComesThroughTheQueue(string url)
     {
         using var client = new DesktopHttpClient(mainThread);
         var results = new List<HttpResult<string>>();

@@ -12,7 +12,7 @@ public sealed class FileDeviceLogTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Entries_are_stamped_with_their_level_in_the_file_and_plain_on_the_console()
+    public void EntriesAreStampedWithTheirLevelInTheFileAndPlainOnTheConsole()
     {
         new FileDeviceLog(folder.Path, clock, console).Log("Pool tag Coin is missing");
         clock.Advance(TimeSpan.FromSeconds(1));
@@ -25,7 +25,7 @@ public sealed class FileDeviceLogTests : IDisposable
     }
 
     [Fact]
-    public void A_stack_trace_stays_whole_in_the_file_and_the_console_says_where_it_is()
+    public void AStackTraceStaysWholeInTheFileAndTheConsoleSaysWhereItIs()
     {
         var log = new FileDeviceLog(folder.Path, clock, console);
         string trace;
@@ -49,7 +49,7 @@ public sealed class FileDeviceLogTests : IDisposable
     }
 
     [Fact]
-    public void Past_its_cap_the_file_moves_aside_once_and_a_new_one_starts()
+    public void PastItsCapTheFileMovesAsideOnceAndANewOneStarts()
     {
         var log = new FileDeviceLog(folder.Path, clock, console, maxBytes: 200);
         for (var i = 0; i < 12; i++)
@@ -71,7 +71,7 @@ public sealed class FileDeviceLogTests : IDisposable
     }
 
     [Fact]
-    public void A_log_file_that_cannot_be_written_does_not_stop_the_game_and_says_so_once()
+    public void ALogFileThatCannotBeWrittenDoesNotStopTheGameAndSaysSoOnce()
     {
         var log = new FileDeviceLog(folder.File("missing-folder"), clock, console);
 

@@ -12,7 +12,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Entries_of_every_type_come_back_from_the_file()
+    public void EntriesOfEveryTypeComeBackFromTheFile()
     {
         var store = Open();
         store.SetInt("Coin", 12);
@@ -41,7 +41,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_keeps_its_type_through_the_file()
+    public void AnEntryKeepsItsTypeThroughTheFile()
     {
         var store = Open();
         store.SetInt("A", 5);
@@ -60,7 +60,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void Writes_reach_the_file_only_when_saved()
+    public void WritesReachTheFileOnlyWhenSaved()
     {
         var store = Open();
         store.SetInt("Coin", 12);
@@ -74,7 +74,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_is_an_empty_store()
+    public void AMissingFileIsAnEmptyStore()
     {
         var store = Open();
 
@@ -90,7 +90,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     [InlineData("{\"Coin\":{\"int\":12}")]
     [InlineData("[1, 2]")]
     [InlineData("\"Coin\"")]
-    public void An_unreadable_file_is_set_aside_under_a_dated_name_and_defaults_are_used(string contents)
+    public void AnUnreadableFileIsSetAsideUnderADatedNameAndDefaultsAreUsed(string contents)
     {
         File.WriteAllText(folder.File("prefs.json"), contents);
 
@@ -115,7 +115,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     [InlineData("\"Coin\": {\"float\": 1e39}")]
     [InlineData("\"Coin\": {\"text\": 5}")]
     [InlineData("\"Coin\": {\"text\": null}")]
-    public void An_entry_that_does_not_read_falls_back_to_its_default_and_every_other_entry_is_kept(string badEntry)
+    public void AnEntryThatDoesNotReadFallsBackToItsDefaultAndEveryOtherEntryIsKept(string badEntry)
     {
         var contents = "{\"BestArcade\": {\"int\": 31}, " + badEntry + ", \"Dollar\": {\"int\": 7}, \"Gate\": {\"text\": \"638396784000000000\"}}";
         File.WriteAllText(folder.File("prefs.json"), contents);
@@ -133,7 +133,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_starts_with_a_byte_order_mark_is_read_whole()
+    public void AFileThatStartsWithAByteOrderMarkIsReadWhole()
     {
         File.WriteAllBytes(folder.File("prefs.json"), [0xEF, 0xBB, 0xBF, .. "{\"Coin\": {\"int\": 54}, \"Dollar\": {\"int\": 3}}"u8]);
 
@@ -145,7 +145,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_whose_name_is_not_utf8_is_dropped_and_the_others_are_kept()
+    public void AnEntryWhoseNameIsNotUtf8IsDroppedAndTheOthersAreKept()
     {
         byte[] contents = [.. "{\"Co"u8, 0xFF, .. "in\": {\"int\": 5}, \"Coin\": {\"int\": 7}, \"Gate\": {\"text\": \"x"u8, 0xC3, .. "\"}}"u8];
         File.WriteAllBytes(folder.File("prefs.json"), contents);
@@ -168,7 +168,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NotAFileToRead))]
-    public async Task A_store_file_that_is_no_plain_file_or_too_large_is_set_aside_without_waiting_on_it(string kind, Action<string> make)
+    public async Task AStoreFileThatIsNoPlainFileOrTooLargeIsSetAsideWithoutWaitingOnIt(string kind, Action<string> make)
     {
         make(folder.File("prefs.json"));
 
@@ -187,7 +187,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void After_setting_a_file_aside_the_next_save_writes_a_good_one()
+    public void AfterSettingAFileAsideTheNextSaveWritesAGoodOne()
     {
         File.WriteAllText(folder.File("prefs.json"), "{\"Coin\":");
         var store = Open();
@@ -202,7 +202,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_second_unreadable_file_in_the_same_second_keeps_the_first()
+    public void ASecondUnreadableFileInTheSameSecondKeepsTheFirst()
     {
         File.WriteAllText(folder.File("prefs.json"), "first");
         Open();
@@ -216,7 +216,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_temporary_file_left_by_a_crash_is_ignored_and_removed()
+    public void ATemporaryFileLeftByACrashIsIgnoredAndRemoved()
     {
         var store = Open();
         store.SetInt("Coin", 5);
@@ -232,7 +232,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void Two_stores_saving_side_by_side_never_trip_over_each_others_temporary_file()
+    public void TwoStoresSavingSideBySideNeverTripOverEachOthersTemporaryFile()
     {
         var first = Open();
         var second = Open();
@@ -254,7 +254,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SaveFailures))]
-    public void A_failed_save_is_logged_and_keeps_the_values(string failure, Action<TempFolder> breakFolder)
+    public void AFailedSaveIsLoggedAndKeepsTheValues(string failure, Action<TempFolder> breakFolder)
     {
         var store = Open();
         store.SetInt("Coin", 40);
@@ -269,7 +269,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void Values_kept_through_a_failed_save_are_written_by_the_next_one()
+    public void ValuesKeptThroughAFailedSaveAreWrittenByTheNextOne()
     {
         var store = Open();
         store.SetInt("Coin", 40);
@@ -283,7 +283,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_file_names_each_entry_and_its_type()
+    public void TheFileNamesEachEntryAndItsType()
     {
         var store = Open();
         store.SetInt("Coin", 12);

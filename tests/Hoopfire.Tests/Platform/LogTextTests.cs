@@ -20,11 +20,11 @@ public sealed class LogTextTests : IDisposable
     [InlineData("line\u2028paragraph\u2029", "line\\u2028paragraph\\u2029")]
     [InlineData("abc\u202egnp.exe", "abc\\u202Egnp.exe")]
     [InlineData("", "")]
-    public void Control_characters_are_written_as_escapes_and_the_rest_stays_as_it_is(string text, string shown) =>
+    public void ControlCharactersAreWrittenAsEscapesAndTheRestStaysAsItIs(string text, string shown) =>
         Assert.Equal(shown, LogText.Escape(text));
 
     [Fact]
-    public void No_control_character_reaches_the_log_file_or_the_terminal()
+    public void NoControlCharacterReachesTheLogFileOrTheTerminal()
     {
         var console = new StringWriter();
         var log = new FileDeviceLog(folder.Path, new FixedWallClock(new DateTime(2025, 1, 2)), console);
@@ -40,7 +40,7 @@ public sealed class LogTextTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_icon_with_a_hostile_address_is_logged_escaped()
+    public void AFailedIconWithAHostileAddressIsLoggedEscaped()
     {
         var scene = new MoreGamesScene();
         scene.AnswerList(MoreGamesScene.Line("Evil", "com.maker.evil", Hostile));
@@ -54,7 +54,7 @@ public sealed class LogTextTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_list_fetch_is_logged_escaped()
+    public void AFailedListFetchIsLoggedEscaped()
     {
         var scene = new MoreGamesScene();
         scene.Scripted.AnswerText(MoreGamesScene.ListUrl, HttpResult<string>.Failure("bad header \u001b[2J\u0000"));
@@ -65,7 +65,7 @@ public sealed class LogTextTests : IDisposable
     }
 
     [Fact]
-    public void An_address_the_opener_refuses_is_logged_escaped()
+    public void AnAddressTheOpenerRefusesIsLoggedEscaped()
     {
         var log = new MemoryDeviceLog();
 

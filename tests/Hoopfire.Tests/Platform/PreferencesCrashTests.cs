@@ -13,7 +13,7 @@ public sealed class PreferencesCrashTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_store_killed_while_saving_always_holds_one_whole_save()
+    public void AStoreKilledWhileSavingAlwaysHoldsOneWholeSave()
     {
         var delays = new Random(20240101);
         var lastRound = 0;

@@ -6,7 +6,7 @@ namespace Hoopfire.Tests.Platform;
 public sealed class ScriptedHttpClientTests
 {
     [Fact]
-    public void Scripted_answers_come_through_the_queue_and_keep_to_the_limits()
+    public void ScriptedAnswersComeThroughTheQueueAndKeepToTheLimits()
     {
         var mainThread = new MainThreadQueue();
         var http = new ScriptedHttpClient(mainThread);

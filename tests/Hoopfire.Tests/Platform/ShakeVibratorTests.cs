@@ -13,7 +13,7 @@ public sealed class ShakeVibratorTests
     [InlineData(25, 2.0, 2.03, false, 0f)]
     [InlineData(0, 2.0, 2.0, false, 0f)]
     [InlineData(-10, 2.0, 2.0, false, 0f)]
-    public void A_pulse_shakes_from_its_start_for_its_length(long milliseconds, double startedAt, double askedAt, bool shaking, float strength)
+    public void APulseShakesFromItsStartForItsLength(long milliseconds, double startedAt, double askedAt, bool shaking, float strength)
     {
         var vibrator = new ShakeVibrator(() => startedAt);
 
@@ -24,7 +24,7 @@ public sealed class ShakeVibratorTests
     }
 
     [Fact]
-    public void A_new_pulse_replaces_the_one_still_running()
+    public void ANewPulseReplacesTheOneStillRunning()
     {
         var now = 1.0;
         var vibrator = new ShakeVibrator(() => now);
@@ -37,7 +37,7 @@ public sealed class ShakeVibratorTests
     }
 
     [Fact]
-    public void Nothing_shakes_before_the_first_pulse()
+    public void NothingShakesBeforeTheFirstPulse()
     {
         var vibrator = new ShakeVibrator(() => 0.0);
 

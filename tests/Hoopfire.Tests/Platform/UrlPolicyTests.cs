@@ -29,7 +29,7 @@ public sealed class UrlPolicyTests
     [InlineData("market://details?id=", null)]
     [InlineData("market://search?q=hoop", null)]
     [InlineData("MARKET://details?id=com.maker.hoopfire", null)]
-    public void Only_https_and_store_links_are_opened(string url, string? expected)
+    public void OnlyHttpsAndStoreLinksAreOpened(string url, string? expected)
     {
         var accepted = UrlPolicy.TryResolve(url, out var target, out var refusal);
 
@@ -40,7 +40,7 @@ public sealed class UrlPolicyTests
     [Theory]
     [InlineData("market://details?id=com.maker.hoopfire", "Open URL: " + StorePage + "com.maker.hoopfire")]
     [InlineData("http://games.example/hoop", "Not opening http://games.example/hoop: only https addresses and store links are opened")]
-    public void The_headless_opener_logs_what_it_would_open(string url, string line)
+    public void TheHeadlessOpenerLogsWhatItWouldOpen(string url, string line)
     {
         var log = new MemoryDeviceLog();
 
@@ -50,7 +50,7 @@ public sealed class UrlPolicyTests
     }
 
     [Fact]
-    public void The_desktop_opener_logs_a_refused_address_instead_of_starting_anything()
+    public void TheDesktopOpenerLogsARefusedAddressInsteadOfStartingAnything()
     {
         var log = new MemoryDeviceLog();
 

@@ -5,7 +5,7 @@ namespace Hoopfire.Tests.Platform;
 public sealed class WallClockTests
 {
     [Fact]
-    public void An_offset_clock_starts_at_its_moment_and_runs_on_with_real_time()
+    public void AnOffsetClockStartsAtItsMomentAndRunsOnWithRealTime()
     {
         var elapsed = TimeSpan.Zero;
         var start = new DateTime(2024, 12, 24, 23, 59, 0, DateTimeKind.Unspecified);
@@ -20,7 +20,7 @@ public sealed class WallClockTests
     }
 
     [Fact]
-    public void An_offset_clock_on_the_real_timer_never_runs_backwards_from_its_start()
+    public void AnOffsetClockOnTheRealTimerNeverRunsBackwardsFromItsStart()
     {
         var start = new DateTime(2030, 2, 1, 12, 0, 0, DateTimeKind.Local);
         var clock = new OffsetWallClock(start);

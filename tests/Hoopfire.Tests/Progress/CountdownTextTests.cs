@@ -19,7 +19,7 @@ public sealed class CountdownTextTests
     [InlineData(26, 7, 0, 0, "04:00:00")]
     [InlineData(0, -1, 0, 0, "00:00:00")]
     [InlineData(-30, 0, 0, 0, "00:00:00")]
-    public void The_countdown_shows_hours_minutes_and_seconds_left_of_four_hours_at_most(int hours, int minutes, int seconds, int milliseconds, string expected)
+    public void TheCountdownShowsHoursMinutesAndSecondsLeftOfFourHoursAtMost(int hours, int minutes, int seconds, int milliseconds, string expected)
     {
         var left = new TimeSpan(0, hours, minutes, seconds, milliseconds);
         var gate = fixture.Clock.Now + left;
@@ -29,7 +29,7 @@ public sealed class CountdownTextTests
     }
 
     [Fact]
-    public void The_countdown_follows_the_clock()
+    public void TheCountdownFollowsTheClock()
     {
         PrefsUtil.SetNextTimePlayMiniHoop();
 

@@ -32,14 +32,14 @@ public sealed class FreshInstallTests
 
     [Theory]
     [MemberData(nameof(Reads))]
-    public void A_fresh_install_reads_its_defaults(string what, Func<object> read, object expected)
+    public void AFreshInstallReadsItsDefaults(string what, Func<object> read, object expected)
     {
         Assert.True(Equals(expected, read()), what + " read " + Convert.ToString(read(), CultureInfo.InvariantCulture));
         Assert.Equal(0, fixture.Store.Saves);
     }
 
     [Fact]
-    public void Statics_start_as_classic_with_no_season_choice_and_no_quit_score()
+    public void StaticsStartAsClassicWithNoSeasonChoiceAndNoQuitScore()
     {
         // A second copy of the game's assembly has statics nobody touched yet, as in a new process.
         var context = new AssemblyLoadContext("fresh process", isCollectible: true);
@@ -57,7 +57,7 @@ public sealed class FreshInstallTests
     }
 
     [Fact]
-    public void Resetting_statics_gives_the_starting_values_back()
+    public void ResettingStaticsGivesTheStartingValuesBack()
     {
         Statics.GameMode = 1;
         Statics.UserSelectedSeasonSkin = 0;

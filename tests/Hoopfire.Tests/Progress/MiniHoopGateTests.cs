@@ -9,7 +9,7 @@ public sealed class MiniHoopGateTests
 
     [Theory]
     [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
-    public void A_gate_is_open_from_its_stored_tick_on(MiniHoopGate gate)
+    public void AGateIsOpenFromItsStoredTickOn(MiniHoopGate gate)
     {
         var now = fixture.Clock.Now.Ticks;
 
@@ -24,7 +24,7 @@ public sealed class MiniHoopGateTests
 
     [Theory]
     [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
-    public void Closing_a_gate_stores_now_plus_its_length_and_saves(MiniHoopGate gate)
+    public void ClosingAGateStoresNowPlusItsLengthAndSaves(MiniHoopGate gate)
     {
         gate.Close();
 
@@ -35,7 +35,7 @@ public sealed class MiniHoopGateTests
 
     [Theory]
     [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
-    public void A_closed_gate_opens_once_its_length_has_passed(MiniHoopGate gate)
+    public void AClosedGateOpensOnceItsLengthHasPassed(MiniHoopGate gate)
     {
         gate.Close();
 
@@ -47,7 +47,7 @@ public sealed class MiniHoopGateTests
 
     [Theory]
     [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
-    public void Closing_a_gate_replaces_a_later_moment(MiniHoopGate gate)
+    public void ClosingAGateReplacesALaterMoment(MiniHoopGate gate)
     {
         var later = (ProgressFixture.NewYear + TimeSpan.FromHours(10)).Ticks;
         fixture.Store.SetString(gate.Key, later.ToString(CultureInfo.InvariantCulture));
@@ -59,7 +59,7 @@ public sealed class MiniHoopGateTests
 
     [Theory]
     [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
-    public void Closing_a_gate_at_the_end_of_the_calendar_closes_it_until_the_last_moment(MiniHoopGate gate)
+    public void ClosingAGateAtTheEndOfTheCalendarClosesItUntilTheLastMoment(MiniHoopGate gate)
     {
         fixture.Clock.Now = new DateTime(9999, 12, 31, 23, 58, 0, DateTimeKind.Local);
 
@@ -70,7 +70,7 @@ public sealed class MiniHoopGateTests
     }
 
     [Fact]
-    public void The_countdown_at_the_end_of_the_calendar_runs_to_its_last_moment()
+    public void TheCountdownAtTheEndOfTheCalendarRunsToItsLastMoment()
     {
         fixture.Clock.Now = new DateTime(9999, 12, 31, 23, 58, 0, DateTimeKind.Local);
 
@@ -80,7 +80,7 @@ public sealed class MiniHoopGateTests
     }
 
     [Fact]
-    public void The_gate_is_stored_as_the_plain_decimal_tick_count()
+    public void TheGateIsStoredAsThePlainDecimalTickCount()
     {
         PrefsUtil.SetNextTimePlayMiniHoop();
 
@@ -88,7 +88,7 @@ public sealed class MiniHoopGateTests
     }
 
     [Fact]
-    public void Moving_the_clock_forward_four_hours_opens_a_closed_play_gate()
+    public void MovingTheClockForwardFourHoursOpensAClosedPlayGate()
     {
         PrefsUtil.SetNextTimePlayMiniHoop();
         var closed = !PrefsUtil.IsAvailableToPlayMiniHoop();
@@ -99,7 +99,7 @@ public sealed class MiniHoopGateTests
     }
 
     [Fact]
-    public void Moving_the_clock_back_lengthens_the_wait_to_four_hours_at_most()
+    public void MovingTheClockBackLengthensTheWaitToFourHoursAtMost()
     {
         PrefsUtil.SetNextTimePlayMiniHoop();
 
@@ -114,7 +114,7 @@ public sealed class MiniHoopGateTests
 
     [Theory]
     [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
-    public void A_gate_set_under_a_clock_years_ahead_counts_as_its_longest_wait_from_now(MiniHoopGate gate)
+    public void AGateSetUnderAClockYearsAheadCountsAsItsLongestWaitFromNow(MiniHoopGate gate)
     {
         fixture.Clock.Now = new DateTime(2099, 1, 1, 12, 0, 0, DateTimeKind.Local);
         gate.Close();
@@ -138,7 +138,7 @@ public sealed class MiniHoopGateTests
     [InlineData("99999999999999999999")]
     [InlineData("soon")]
     [InlineData("")]
-    public void A_gate_text_that_is_not_plain_digits_reads_as_open(string stored)
+    public void AGateTextThatIsNotPlainDigitsReadsAsOpen(string stored)
     {
         fixture.Store.SetString("NextTimePlayMiniHoop", stored);
 

@@ -24,7 +24,7 @@ public sealed class PrefsUtilTests
 
     [Theory]
     [MemberData(nameof(Writes))]
-    public void Every_write_is_saved_before_it_returns(string operation, Action write, string key, object expected)
+    public void EveryWriteIsSavedBeforeItReturns(string operation, Action write, string key, object expected)
     {
         write();
 
@@ -34,7 +34,7 @@ public sealed class PrefsUtilTests
     }
 
     [Fact]
-    public void Each_scoring_shot_counts_one_more()
+    public void EachScoringShotCountsOneMore()
     {
         fixture.Store.SetInt("ScoreMiniHoop", 4);
 
@@ -45,7 +45,7 @@ public sealed class PrefsUtilTests
     }
 
     [Fact]
-    public void The_count_of_scoring_shots_stops_at_the_largest_number()
+    public void TheCountOfScoringShotsStopsAtTheLargestNumber()
     {
         fixture.Store.SetInt("ScoreMiniHoop", int.MaxValue);
 
@@ -60,7 +60,7 @@ public sealed class PrefsUtilTests
     [InlineData("Dollar", int.MinValue)]
     [InlineData("BestTimer", -40)]
     [InlineData("BestArcade", -1)]
-    public void A_negative_total_or_best_read_from_the_file_counts_as_zero(string key, int stored)
+    public void ANegativeTotalOrBestReadFromTheFileCountsAsZero(string key, int stored)
     {
         fixture.Store.SetInt(key, stored);
 
@@ -70,7 +70,7 @@ public sealed class PrefsUtilTests
     }
 
     [Fact]
-    public void Slots_hold_their_own_skins()
+    public void SlotsHoldTheirOwnSkins()
     {
         PrefsUtil.SelectBall(4, 2);
         PrefsUtil.SelectBall(9, 5);
@@ -89,7 +89,7 @@ public sealed class PrefsUtilTests
     [InlineData("7", 3, true)]
     [InlineData("00", 0, false)]
     [InlineData("0 ", 0, false)]
-    public void A_skin_is_owned_when_its_mark_is_above_zero_and_skin_0_always(string itemName, int? stored, bool owned)
+    public void ASkinIsOwnedWhenItsMarkIsAboveZeroAndSkin0Always(string itemName, int? stored, bool owned)
     {
         if (stored is { } mark)
         {
@@ -100,7 +100,7 @@ public sealed class PrefsUtilTests
     }
 
     [Fact]
-    public void A_bought_skin_is_owned_and_only_that_one()
+    public void ABoughtSkinIsOwnedAndOnlyThatOne()
     {
         PrefsUtil.Buy("7");
 
@@ -112,7 +112,7 @@ public sealed class PrefsUtilTests
     [InlineData(0, false)]
     [InlineData(2, false)]
     [InlineData(-1, false)]
-    public void The_trail_is_on_only_for_a_stored_1(int stored, bool on)
+    public void TheTrailIsOnOnlyForAStored1(int stored, bool on)
     {
         fixture.Store.SetInt("Trail", stored);
 

@@ -8,7 +8,7 @@ public sealed class HeadlessPaintingTests
 {
     /// <summary>Nothing draws on the headless host, so a match played there paints none of the court's pictures.</summary>
     [Fact]
-    public void A_match_played_headless_paints_no_texture()
+    public void AMatchPlayedHeadlessPaintsNoTexture()
     {
         var rig = new GameSceneRig(0);
         var waiting = Textures(rig).Where(t => !t.IsPainted).ToList();

@@ -28,7 +28,7 @@ public sealed class RackSkinTests
     [InlineData(1, 99)]
     [InlineData(3, -1)]
     [InlineData(4, int.MaxValue)]
-    public void A_slot_holding_a_skin_the_game_lacks_shows_the_default_ball_in_the_menu_and_the_match(int slot, int skin)
+    public void ASlotHoldingASkinTheGameLacksShowsTheDefaultBallInTheMenuAndTheMatch(int slot, int skin)
     {
         var rig = new GameSceneRig(0, beforeMenu: (_, _) => PrefsUtil.SelectBall(skin, slot));
 

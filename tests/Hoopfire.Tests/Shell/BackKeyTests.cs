@@ -33,7 +33,7 @@ public sealed class BackKeyTests
     [InlineData("MoreGamesButton", "MoreGamesPanel")]
     [InlineData("QuitButton", "QuitConfirmPanel")]
     [InlineData(null, "RatePanel")]
-    public void Esc_closes_each_menu_panel_and_stays_on_the_menu(string? openButton, string panelName)
+    public void EscClosesEachMenuPanelAndStaysOnTheMenu(string? openButton, string panelName)
     {
         OpenMenu();
         var panel = FindAnywhere(panelName);
@@ -58,7 +58,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void On_the_menu_Esc_asks_before_quitting_and_EXIT_asks_too()
+    public void OnTheMenuEscAsksBeforeQuittingAndEXITAsksToo()
     {
         OpenMenu();
         var question = FindAnywhere("QuitConfirmPanel");
@@ -78,7 +78,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void In_the_shop_Esc_closes_the_slot_panel_first_then_goes_back_to_the_menu()
+    public void InTheShopEscClosesTheSlotPanelFirstThenGoesBackToTheMenu()
     {
         Runtime.Scenes.LoadScene("Shop");
         rig.Host.StepSeconds(0.5f);
@@ -96,7 +96,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void In_the_mini_hoop_game_Esc_goes_back_to_the_menu()
+    public void InTheMiniHoopGameEscGoesBackToTheMenu()
     {
         Runtime.Scenes.LoadScene("MiniHoop");
         rig.Host.StepSeconds(1f);
@@ -107,7 +107,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void In_a_match_Esc_opens_and_closes_the_quit_question_then_leaves_the_game_over_panel_for_the_menu()
+    public void InAMatchEscOpensAndClosesTheQuitQuestionThenLeavesTheGameOverPanelForTheMenu()
     {
         rig.WaitForPlay();
         Esc();
@@ -124,7 +124,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void Esc_on_the_second_chance_pause_resumes_play()
+    public void EscOnTheSecondChancePauseResumesPlay()
     {
         rig.WaitForPlay();
         rig.Match.GameOver();
@@ -139,7 +139,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void Esc_closes_a_playing_house_ad_before_anything_under_it()
+    public void EscClosesAPlayingHouseAdBeforeAnythingUnderIt()
     {
         OpenMenu();
         var overlay = HouseAdOverlay.Build(Runtime);

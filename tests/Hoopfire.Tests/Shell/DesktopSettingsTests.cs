@@ -39,7 +39,7 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData(7f, null, 1f, 0.8f)]
     [InlineData(float.NaN, null, 1f, 0.8f)]
     [InlineData(-3f, null, 0f, null)]
-    public void The_volume_slider_is_saved_at_once_and_every_sound_plays_under_it(float? stored, float? slid, float volume, float? heardAt)
+    public void TheVolumeSliderIsSavedAtOnceAndEverySoundPlaysUnderIt(float? stored, float? slid, float volume, float? heardAt)
     {
         if (stored is { } value)
         {
@@ -63,7 +63,7 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_new_is_heard_while_the_listener_is_paused()
+    public void NothingNewIsHeardWhileTheListenerIsPaused()
     {
         OpenSettings();
         AudioListener.pause = true;
@@ -74,7 +74,7 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_fullscreen_switch_asks_the_window_for_it_and_follows_F11()
+    public void TheFullscreenSwitchAsksTheWindowForItAndFollowsF11()
     {
         var (settings, _) = OpenSettings();
         var mode = f.Runtime.Feature<WindowMode>();
@@ -96,7 +96,7 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData(true, true, 3)]
     [InlineData(false, true, 2)]
     [InlineData(true, false, 0)]
-    public void A_vibration_pulse_shakes_the_picture_for_its_length_and_only_while_vibration_is_on(bool hard, bool vibrationOn, int shakenFrames)
+    public void AVibrationPulseShakesThePictureForItsLengthAndOnlyWhileVibrationIsOn(bool hard, bool vibrationOn, int shakenFrames)
     {
         var shake = new ShakeVibrator(() => f.Runtime.Time.time);
         Vibration.Use(shake);

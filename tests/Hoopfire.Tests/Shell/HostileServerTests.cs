@@ -38,7 +38,7 @@ public sealed class HostileServerTests : IDisposable
     }
 
     [Fact]
-    public void Every_hostile_icon_fails_on_its_own_the_good_one_arrives_and_frames_run_as_fast_as_with_a_calm_server()
+    public void EveryHostileIconFailsOnItsOwnTheGoodOneArrivesAndFramesRunAsFastAsWithACalmServer()
     {
         CalmFramesIn(TimeSpan.FromSeconds(0.5));
         using var scene = Scene(hostile);

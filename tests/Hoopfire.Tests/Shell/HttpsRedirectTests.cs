@@ -34,7 +34,7 @@ public sealed class HttpsRedirectTests : IDisposable
     [InlineData("/temporarily", 307)]
     [InlineData("/permanently", 308)]
     [InlineData("/twice", 302)]
-    public void A_redirect_to_the_same_host_over_https_is_followed(string path, int status)
+    public void ARedirectToTheSameHostOverHttpsIsFollowed(string path, int status)
     {
         var result = Fetch(path);
 
@@ -49,7 +49,7 @@ public sealed class HttpsRedirectTests : IDisposable
     [InlineData("/to-a-name", "a redirect to another host (games.example) is not followed")]
     [InlineData("/round-and-round", "more than 5 redirects")]
     [InlineData("/nowhere", "a redirect without an address")]
-    public void Any_other_redirect_fails_without_a_request_to_where_it_points(string path, string reason)
+    public void AnyOtherRedirectFailsWithoutARequestToWhereItPoints(string path, string reason)
     {
         var result = Fetch(path);
 

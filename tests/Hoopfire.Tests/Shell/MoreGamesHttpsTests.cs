@@ -21,7 +21,7 @@ public sealed class MoreGamesHttpsTests
     }
 
     [Fact]
-    public void A_good_list_shows_its_games_with_their_icons()
+    public void AGoodListShowsItsGamesWithTheirIcons()
     {
         using var server = Serve((path, origin) => path switch
         {
@@ -49,7 +49,7 @@ public sealed class MoreGamesHttpsTests
     }
 
     [Fact]
-    public void Frames_run_on_while_the_list_is_on_its_way_and_the_cells_follow_its_arrival()
+    public void FramesRunOnWhileTheListIsOnItsWayAndTheCellsFollowItsArrival()
     {
         var released = new TaskCompletionSource();
         using var server = Serve((_, _) => async (stream, stop) =>
@@ -76,7 +76,7 @@ public sealed class MoreGamesHttpsTests
     [InlineData(Hostile.FiftyMegabytesDeclared, "the body is larger than 262144 bytes")]
     [InlineData(Hostile.FiftyMegabytesUndeclared, "the body is larger than 262144 bytes")]
     [InlineData(Hostile.NotUtf8, "the body is not UTF-8 text")]
-    public void A_list_that_cannot_be_had_leaves_the_screen_open_and_empty_and_frames_keep_running(Hostile hostile, string reason)
+    public void AListThatCannotBeHadLeavesTheScreenOpenAndEmptyAndFramesKeepRunning(Hostile hostile, string reason)
     {
         using var server = Serve((_, _) => List(hostile));
         using var scene = Scene(server, hostile == Hostile.NeverAnswers ? Timeout : Patient);
@@ -92,7 +92,7 @@ public sealed class MoreGamesHttpsTests
     }
 
     [Fact]
-    public void Broken_huge_and_silent_icons_leave_their_cells_with_the_template_icon_and_the_good_one_arrives()
+    public void BrokenHugeAndSilentIconsLeaveTheirCellsWithTheTemplateIconAndTheGoodOneArrives()
     {
         var broken = Encoding.ASCII.GetBytes("\u0089PNG\r\n\u001a\n this is not really a picture");
         using var server = Serve((path, origin) => path switch
@@ -133,7 +133,7 @@ public sealed class MoreGamesHttpsTests
     }
 
     [Fact]
-    public void A_package_id_full_of_address_characters_still_opens_only_its_own_store_page()
+    public void APackageIdFullOfAddressCharactersStillOpensOnlyItsOwnStorePage()
     {
         const string bundleId = "com.maker.hero&id=com.evil.app#top/../x y ßéü";
         using var server = Serve((path, origin) => path == ListPath ? Text("Tricky$" + Icon(origin, "none") + "$" + bundleId + "$1$m") : Status(404));

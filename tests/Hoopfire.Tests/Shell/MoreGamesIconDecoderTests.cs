@@ -24,7 +24,7 @@ public sealed class MoreGamesIconDecoderTests : IDisposable
     }
 
     [Fact]
-    public void Icons_decode_one_at_a_time_in_the_order_they_came()
+    public void IconsDecodeOneAtATimeInTheOrderTheyCame()
     {
         var decoder = new MoreGamesIconDecoder(SlowDecode, Deadline);
         var names = Enumerable.Range(0, 12).Select(i => "icon" + i).ToList();
@@ -36,7 +36,7 @@ public sealed class MoreGamesIconDecoderTests : IDisposable
     }
 
     [Fact]
-    public void An_icon_that_never_finishes_fails_at_its_deadline_and_the_icons_after_it_still_decode()
+    public void AnIconThatNeverFinishesFailsAtItsDeadlineAndTheIconsAfterItStillDecode()
     {
         var decoder = new MoreGamesIconDecoder(SlowDecode, Deadline);
 
@@ -50,7 +50,7 @@ public sealed class MoreGamesIconDecoderTests : IDisposable
     }
 
     [Fact]
-    public void After_the_last_icon_it_may_leave_unfinished_the_rest_are_refused_at_once()
+    public void AfterTheLastIconItMayLeaveUnfinishedTheRestAreRefusedAtOnce()
     {
         var decoder = new MoreGamesIconDecoder(SlowDecode, Deadline);
         for (var i = 0; i < MoreGamesIconDecoder.MaxAbandoned; i++)

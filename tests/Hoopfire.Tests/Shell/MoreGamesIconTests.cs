@@ -30,7 +30,7 @@ public sealed class MoreGamesIconTests
 
     [Theory]
     [MemberData(nameof(Accepted))]
-    public void Pictures_within_the_limits_become_textures_of_their_size(string kind, byte[] body, int width, int height)
+    public void PicturesWithinTheLimitsBecomeTexturesOfTheirSize(string kind, byte[] body, int width, int height)
     {
         var texture = MoreGamesIcon.Decode("icon", body, out var error);
 
@@ -40,7 +40,7 @@ public sealed class MoreGamesIconTests
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void Anything_else_is_refused_with_a_reason(string kind, byte[] body)
+    public void AnythingElseIsRefusedWithAReason(string kind, byte[] body)
     {
         var texture = MoreGamesIcon.Decode("icon", body, out var error);
 
@@ -61,7 +61,7 @@ public sealed class MoreGamesIconTests
 
     [Theory]
     [MemberData(nameof(Hostile))]
-    public async Task Hostile_pictures_are_refused_at_once(string kind, byte[] body)
+    public async Task HostilePicturesAreRefusedAtOnce(string kind, byte[] body)
     {
         var error = "";
         var decoding = Task.Run(() => MoreGamesIcon.Decode("icon", body, out error));
@@ -77,7 +77,7 @@ public sealed class MoreGamesIconTests
     [InlineData(1, 1)]
     [InlineData(64, 48)]
     [InlineData(MoreGamesIcon.MaxSide, MoreGamesIcon.MaxSide)]
-    public void A_whole_JPEG_still_decodes(int width, int height)
+    public void AWholeJPEGStillDecodes(int width, int height)
     {
         var texture = MoreGamesIcon.Decode("icon", TestJpeg.Grey(width, height), out var error);
 
@@ -87,7 +87,7 @@ public sealed class MoreGamesIconTests
     }
 
     [Fact]
-    public void Pixels_keep_their_colours_with_the_top_row_first()
+    public void PixelsKeepTheirColoursWithTheTopRowFirst()
     {
         var body = TestPng.Encode(3, 2, (x, y) => ((byte)(x * 100), (byte)(y * 200), 7, (byte)(255 - x)));
 

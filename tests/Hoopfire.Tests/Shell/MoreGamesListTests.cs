@@ -23,7 +23,7 @@ public sealed class MoreGamesListTests
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void Lines_become_entries_by_the_field_rules(string body, string[] expected)
+    public void LinesBecomeEntriesByTheFieldRules(string body, string[] expected)
     {
         var items = new List<SimpleGameItem>();
 
@@ -33,7 +33,7 @@ public sealed class MoreGamesListTests
     }
 
     [Fact]
-    public void Entries_are_added_after_those_already_held_and_stop_at_the_cap()
+    public void EntriesAreAddedAfterThoseAlreadyHeldAndStopAtTheCap()
     {
         var items = new List<SimpleGameItem> { new("Kept", "i", "com.a.kept", "1", "m") };
         var body = string.Join("\r\n", Enumerable.Range(0, 3 * MoreGamesList.MaxEntries).Select(n => "G" + n + "$i$com.a.g" + n + "$1$m"));
@@ -50,6 +50,6 @@ public sealed class MoreGamesListTests
     [InlineData("https://games.example/hoopfire/", "https://games.example/hoopfire/more_game.txt")]
     [InlineData("https://games.example", "https://games.example/more_game.txt")]
     [InlineData("", "more_game.txt")]
-    public void The_file_lives_under_the_base_address(string baseUrl, string expected) =>
+    public void TheFileLivesUnderTheBaseAddress(string baseUrl, string expected) =>
         Assert.Equal(expected, MoreGamesList.Address(baseUrl));
 }

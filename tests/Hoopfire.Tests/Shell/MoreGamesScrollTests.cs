@@ -10,7 +10,7 @@ public sealed class MoreGamesScrollTests
     [InlineData(300f, 4, 16)]
     [InlineData(2000f, 8, 19)]
     [InlineData(-500f, 0, 12)]
-    public void Dragging_the_list_moves_the_cells_and_shows_only_those_wholly_inside_the_window(float dragUp, int first, int last)
+    public void DraggingTheListMovesTheCellsAndShowsOnlyThoseWhollyInsideTheWindow(float dragUp, int first, int last)
     {
         var scene = TwentyGames();
         var window = UiLayout.ScreenRect(scene.List.scroll!.viewport!);
@@ -30,7 +30,7 @@ public sealed class MoreGamesScrollTests
     }
 
     [Fact]
-    public void A_drag_that_starts_on_a_button_does_not_scroll_and_showing_again_returns_to_the_top()
+    public void ADragThatStartsOnAButtonDoesNotScrollAndShowingAgainReturnsToTheTop()
     {
         var scene = TwentyGames();
         scene.List.scroll!.ScrollTo(200f);

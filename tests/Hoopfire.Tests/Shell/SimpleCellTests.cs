@@ -28,7 +28,7 @@ public sealed class SimpleCellTests
     [InlineData(IconAnswer.BodyOverTheLimit, false)]
     [InlineData(IconAnswer.HttpError, false)]
     [InlineData(IconAnswer.PlainHttp, false)]
-    public void A_cell_shows_its_downloaded_icon_or_keeps_the_template_one_without_harming_the_next(IconAnswer answer, bool replaced)
+    public void ACellShowsItsDownloadedIconOrKeepsTheTemplateOneWithoutHarmingTheNext(IconAnswer answer, bool replaced)
     {
         var firstIcon = answer == IconAnswer.PlainHttp ? "http://games.example/first.png" : FirstIcon;
         var scene = new MoreGamesScene();
@@ -50,7 +50,7 @@ public sealed class SimpleCellTests
     }
 
     [Fact]
-    public void An_icon_that_arrives_after_its_cell_was_rebuilt_changes_nothing()
+    public void AnIconThatArrivesAfterItsCellWasRebuiltChangesNothing()
     {
         var scene = new MoreGamesScene();
         scene.AnswerList(MoreGamesScene.File(MoreGamesScene.Line("First", "com.maker.first", FirstIcon)));
@@ -77,7 +77,7 @@ public sealed class SimpleCellTests
     [InlineData(38, "😀", "😀", 40)]
     [InlineData(39, "😀", "…", 40)]
     [InlineData(38, "😀b", "…", 39)]
-    public void Long_names_are_shown_cut_short_and_kept_whole_in_the_entry(int letters, string tail, string expectedTail, int shownLength)
+    public void LongNamesAreShownCutShortAndKeptWholeInTheEntry(int letters, string tail, string expectedTail, int shownLength)
     {
         var title = new string('a', letters) + tail;
         var scene = new MoreGamesScene();
@@ -104,7 +104,7 @@ public sealed class SimpleCellTests
     [InlineData("a?b=c&d")]
     [InlineData("%41%2F")]
     [InlineData("com.maker+plus")]
-    public void Open_asks_for_the_store_page_of_exactly_the_listed_package(string bundleId)
+    public void OpenAsksForTheStorePageOfExactlyTheListedPackage(string bundleId)
     {
         var scene = new MoreGamesScene();
         scene.AnswerList(MoreGamesScene.Line("Game", bundleId));
@@ -120,7 +120,7 @@ public sealed class SimpleCellTests
     }
 
     [Fact]
-    public void Clicking_a_cells_open_button_opens_that_game()
+    public void ClickingACellsOpenButtonOpensThatGame()
     {
         var scene = new MoreGamesScene();
         scene.AnswerList(MoreGamesScene.File(MoreGamesScene.Line("First", "com.maker.first"), MoreGamesScene.Line("Second", "com.maker.second")));

@@ -11,7 +11,7 @@ public sealed class SimpleMoreGameTests
         MoreGamesScene.Line("Rim Rush", "com.maker.rim"));
 
     [Fact]
-    public void Show_before_the_fetch_ends_opens_the_screen_with_the_loading_line_and_the_cells_follow()
+    public void ShowBeforeTheFetchEndsOpensTheScreenWithTheLoadingLineAndTheCellsFollow()
     {
         var scene = new MoreGamesScene();
         scene.AnswerList(ThreeGames);
@@ -27,7 +27,7 @@ public sealed class SimpleMoreGameTests
     }
 
     [Fact]
-    public void Cells_step_down_the_content_which_grows_to_fit_and_showing_again_rebuilds_them()
+    public void CellsStepDownTheContentWhichGrowsToFitAndShowingAgainRebuildsThem()
     {
         var scene = new MoreGamesScene();
         scene.AnswerList(ThreeGames);
@@ -44,7 +44,7 @@ public sealed class SimpleMoreGameTests
     }
 
     [Fact]
-    public void A_failed_fetch_is_logged_and_leaves_the_open_screen_without_cells()
+    public void AFailedFetchIsLoggedAndLeavesTheOpenScreenWithoutCells()
     {
         var scene = new MoreGamesScene();
         scene.Scripted.AnswerText(MoreGamesScene.ListUrl, HttpResult<string>.Failure("HTTP 503"));
@@ -69,7 +69,7 @@ public sealed class SimpleMoreGameTests
     [InlineData(Fetched.TenGames, null, 3)]
     [InlineData(Fetched.NineGames, 9, 0)]
     [InlineData(Fetched.Failure, 0, 0)]
-    public void A_fetch_whose_number_of_games_differs_from_the_stored_one_stores_it_and_restarts_the_showings(Fetched fetched, int? savedTotal, int savedShowings)
+    public void AFetchWhoseNumberOfGamesDiffersFromTheStoredOneStoresItAndRestartsTheShowings(Fetched fetched, int? savedTotal, int savedShowings)
     {
         var store = new MemoryPreferencesStore();
         store.SetInt("SimpleMoreGameShowedTimes", 3);
@@ -101,7 +101,7 @@ public sealed class SimpleMoreGameTests
     [InlineData(ListChange.None, new[] { 5, 15, 30, 50, 75 })]
     [InlineData(ListChange.ElevenGamesFromStart21, new[] { 5, 15, 25, 35, 50, 70, 95 })]
     [InlineData(ListChange.FailureAtStart21, new[] { 5, 15, 25, 35, 50, 70, 95 })]
-    public void The_list_opens_by_itself_at_growing_spacings_and_a_changed_list_starts_the_series_again(ListChange change, int[] expected)
+    public void TheListOpensByItselfAtGrowingSpacingsAndAChangedListStartsTheSeriesAgain(ListChange change, int[] expected)
     {
         var store = new MemoryPreferencesStore();
         var opened = new List<int>();
@@ -121,7 +121,7 @@ public sealed class SimpleMoreGameTests
     }
 
     [Fact]
-    public void With_no_list_address_nothing_is_fetched_or_logged_and_nothing_opens_by_itself()
+    public void WithNoListAddressNothingIsFetchedOrLoggedAndNothingOpensByItself()
     {
         var store = new MemoryPreferencesStore();
         for (var start = 1; start <= 30; start++)
@@ -145,7 +145,7 @@ public sealed class SimpleMoreGameTests
     [Theory]
     [InlineData(Unlisted.EmptyList)]
     [InlineData(Unlisted.FailedFetch)]
-    public void A_list_that_is_empty_or_failed_does_not_open_by_itself_when_its_start_comes(Unlisted unlisted)
+    public void AListThatIsEmptyOrFailedDoesNotOpenByItselfWhenItsStartComes(Unlisted unlisted)
     {
         var store = new MemoryPreferencesStore();
         store.SetInt("SimpleMoreGamePlayedTimeCount", 4);
@@ -164,7 +164,7 @@ public sealed class SimpleMoreGameTests
     [InlineData(Unlisted.NoAddress)]
     [InlineData(Unlisted.EmptyList)]
     [InlineData(Unlisted.FailedFetch)]
-    public void More_with_nothing_to_show_says_so(Unlisted unlisted)
+    public void MoreWithNothingToShowSaysSo(Unlisted unlisted)
     {
         var scene = new MoreGamesScene(baseUrl: unlisted == Unlisted.NoAddress ? "" : MoreGamesScene.BaseUrl);
         Answer(scene, unlisted);
@@ -177,7 +177,7 @@ public sealed class SimpleMoreGameTests
     }
 
     [Fact]
-    public void A_list_with_games_shows_them_and_no_word_of_there_being_none()
+    public void AListWithGamesShowsThemAndNoWordOfThereBeingNone()
     {
         var scene = new MoreGamesScene();
         scene.AnswerList(ThreeGames);
@@ -191,7 +191,7 @@ public sealed class SimpleMoreGameTests
     }
 
     [Fact]
-    public void Counting_a_start_by_hand_stores_it_without_opening_the_list()
+    public void CountingAStartByHandStoresItWithoutOpeningTheList()
     {
         var store = new MemoryPreferencesStore();
         store.SetInt("SimpleMoreGamePlayedTimeCount", 8);

@@ -17,7 +17,7 @@ public sealed class WheelScrollTests
     [InlineData(-3f, 450f, 2f, 150f)]
     [InlineData(2f, 0f)]
     [InlineData(-100f, -1f)]
-    public void Wheel_notches_over_the_shop_move_its_grid(float firstTurn, float expected, float secondTurn = 0f, float expectedAfter = 0f)
+    public void WheelNotchesOverTheShopMoveItsGrid(float firstTurn, float expected, float secondTurn = 0f, float expectedAfter = 0f)
     {
         var rig = new ShopRig(new MemoryPreferencesStore());
         var view = rig.Runtime.FindObjectOfType<ShopScrollView>()!;
@@ -35,7 +35,7 @@ public sealed class WheelScrollTests
     }
 
     [Fact]
-    public void The_wheel_moves_the_other_games_one_cell_a_notch_even_over_a_button_but_not_outside_the_window()
+    public void TheWheelMovesTheOtherGamesOneCellANotchEvenOverAButtonButNotOutsideTheWindow()
     {
         var scene = new MoreGamesScene();
         scene.AnswerList(MoreGamesScene.File([.. Enumerable.Range(0, 20).Select(n => MoreGamesScene.Line("G" + n, "com.maker.g" + n))]));

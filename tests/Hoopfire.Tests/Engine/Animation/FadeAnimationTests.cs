@@ -5,7 +5,7 @@ namespace Hoopfire.Tests.Engine.Animation;
 public class FadeAnimationTests
 {
     [Fact]
-    public void A_trigger_fades_the_overlay_in_once_and_calls_back_once_at_the_end()
+    public void ATriggerFadesTheOverlayInOnceAndCallsBackOnceAtTheEnd()
     {
         var rig = new AnimationRig();
         var fade = rig.Add<FadeAnimation>();
@@ -30,7 +30,7 @@ public class FadeAnimationTests
     }
 
     [Fact]
-    public void Nothing_happens_without_the_trigger_and_a_later_firing_plays_again()
+    public void NothingHappensWithoutTheTriggerAndALaterFiringPlaysAgain()
     {
         var rig = new AnimationRig();
         var fade = rig.Add<FadeAnimation>();

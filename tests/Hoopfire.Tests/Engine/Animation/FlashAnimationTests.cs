@@ -12,7 +12,7 @@ public class FlashAnimationTests
     [InlineData(0.5f, 0.55f, 0.25f, 0.7f)]
     [InlineData(1f, 1f, 0.5f, 1f)]
     [InlineData(1.5f, 1f, 0.5f, 1f)]
-    public void The_flash_level_blends_emission_and_colour_toward_the_flash_look(float level, float emissionRed, float emissionGreen, float colourBlue)
+    public void TheFlashLevelBlendsEmissionAndColourTowardTheFlashLook(float level, float emissionRed, float emissionGreen, float colourBlue)
     {
         var rig = new AnimationRig();
         var material = new Material("cover") { emission = new Color(0.1f, 0f, 0f) };
@@ -33,7 +33,7 @@ public class FlashAnimationTests
     }
 
     [Fact]
-    public void The_warning_flag_blinks_between_the_normal_and_warning_looks_until_it_clears()
+    public void TheWarningFlagBlinksBetweenTheNormalAndWarningLooksUntilItClears()
     {
         var rig = new AnimationRig();
         var text = rig.Object.AddComponent<TextMesh>();

@@ -6,7 +6,7 @@ namespace Hoopfire.Tests.Engine.Animation;
 public class PulseAnimationTests
 {
     [Fact]
-    public void The_icon_beats_while_the_flag_is_set_and_rests_at_its_own_scale_after_the_last_beat()
+    public void TheIconBeatsWhileTheFlagIsSetAndRestsAtItsOwnScaleAfterTheLastBeat()
     {
         var rig = new AnimationRig();
         var rest = new Vector3(2f, 2f, 1f);

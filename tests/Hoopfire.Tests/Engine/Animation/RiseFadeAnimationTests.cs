@@ -12,7 +12,7 @@ public class RiseFadeAnimationTests
     [InlineData(0.5f, 50f, 0.3f)]
     [InlineData(0f, 0f, 0f)]
     [InlineData(-0.02f, 0f, 0f)]
-    public void The_label_rises_and_fades_as_the_value_runs_down(float plus, float y, float alpha)
+    public void TheLabelRisesAndFadesAsTheValueRunsDown(float plus, float y, float alpha)
     {
         var rig = new AnimationRig();
         rig.Image.color = rig.Image.color.WithAlpha(0.6f);
@@ -30,7 +30,7 @@ public class RiseFadeAnimationTests
     }
 
     [Fact]
-    public void An_object_outside_the_ui_rises_along_its_parents_up_axis()
+    public void AnObjectOutsideTheUiRisesAlongItsParentsUpAxis()
     {
         var rig = new AnimationRig();
         var label = rig.Runtime.CreateObject("Plus3D");

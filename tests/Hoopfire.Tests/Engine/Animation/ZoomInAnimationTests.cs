@@ -7,7 +7,7 @@ namespace Hoopfire.Tests.Engine.Animation;
 public class ZoomInAnimationTests
 {
     [Fact]
-    public void A_panel_shown_at_zero_scale_grows_past_full_size_and_settles_at_exactly_one()
+    public void APanelShownAtZeroScaleGrowsPastFullSizeAndSettlesAtExactlyOne()
     {
         var rig = new AnimationRig();
         var zoom = rig.Add<ZoomInAnimation>();
@@ -35,7 +35,7 @@ public class ZoomInAnimationTests
     }
 
     [Fact]
-    public void A_panel_at_full_size_is_left_alone_and_a_panel_shrunk_while_shown_zooms_again()
+    public void APanelAtFullSizeIsLeftAloneAndAPanelShrunkWhileShownZoomsAgain()
     {
         var rig = new AnimationRig();
         rig.Add<ZoomInAnimation>();

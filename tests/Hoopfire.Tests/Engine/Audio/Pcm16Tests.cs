@@ -13,7 +13,7 @@ public sealed class Pcm16Tests
     [InlineData(1.7f, 32767)]
     [InlineData(-3f, -32767)]
     [InlineData(float.NaN, 0)]
-    public void Samples_are_scaled_rounded_and_clipped_never_wrapped(float sample, short expected)
+    public void SamplesAreScaledRoundedAndClippedNeverWrapped(float sample, short expected)
     {
         Assert.Equal(expected, Pcm16.FromFloat([0.1f, sample])[1]);
     }

@@ -9,7 +9,7 @@ public class SynthPrimitivesTests
     [InlineData(SynthWave.Triangle, 440f)]
     [InlineData(SynthWave.Square, 1000f)]
     [InlineData(SynthWave.Saw, 220f)]
-    public void A_steady_tone_has_its_pitch_whatever_the_wave(SynthWave wave, float hz)
+    public void ASteadyToneHasItsPitchWhateverTheWave(SynthWave wave, float hz)
     {
         var samples = new SynthBuffer(1f).Tone(0f, 1f, wave, hz, hz, SynthEnvelope.Hold(0f, 0f), 1f).Samples.ToArray();
 
@@ -17,7 +17,7 @@ public class SynthPrimitivesTests
     }
 
     [Fact]
-    public void A_glide_moves_evenly_in_musical_steps()
+    public void AGlideMovesEvenlyInMusicalSteps()
     {
         var samples = new SynthBuffer(1f).Tone(0f, 1f, SynthWave.Sine, 200f, 800f, SynthEnvelope.Hold(0f, 0f), 1f).Samples.ToArray();
 
@@ -29,7 +29,7 @@ public class SynthPrimitivesTests
     [Theory]
     [InlineData(100f, 0.9f, 1.01f)]
     [InlineData(8000f, 0f, 0.1f)]
-    public void The_low_pass_keeps_low_tones_and_takes_out_high_ones(float hz, float minGain, float maxGain)
+    public void TheLowPassKeepsLowTonesAndTakesOutHighOnes(float hz, float minGain, float maxGain)
     {
         var filter = new SynthLowPass(44100);
         var peak = 0f;
@@ -48,7 +48,7 @@ public class SynthPrimitivesTests
     [InlineData(0.01f, 1f)]
     [InlineData(0.11f, 0.01f)]
     [InlineData(0.5f, 0f)]
-    public void A_strike_rises_over_its_attack_then_dies_away_over_its_decay(float t, float level)
+    public void AStrikeRisesOverItsAttackThenDiesAwayOverItsDecay(float t, float level)
     {
         var envelope = SynthEnvelope.Strike(0.01f, 0.1f);
 
@@ -56,7 +56,7 @@ public class SynthPrimitivesTests
     }
 
     [Fact]
-    public void Noise_from_one_seed_repeats_and_other_seeds_differ()
+    public void NoiseFromOneSeedRepeatsAndOtherSeedsDiffer()
     {
         var a = new SynthNoise(5);
         var b = new SynthNoise(5);

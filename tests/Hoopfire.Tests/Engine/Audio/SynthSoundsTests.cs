@@ -31,7 +31,7 @@ public class SynthSoundsTests
     [InlineData("Tick", 0.01f, 0.08f)]
     [InlineData("Click", 0.02f, 0.1f)]
     [InlineData("Coin", 0.3f, 0.8f)]
-    public void Every_sound_is_a_clean_audible_mono_clip_of_its_length(string name, float minSeconds, float maxSeconds)
+    public void EverySoundIsACleanAudibleMonoClipOfItsLength(string name, float minSeconds, float maxSeconds)
     {
         var clip = Sounds[name]();
 
@@ -45,7 +45,7 @@ public class SynthSoundsTests
     }
 
     [Fact]
-    public void Every_sound_is_the_same_on_every_run()
+    public void EverySoundIsTheSameOnEveryRun()
     {
         foreach (var (name, make) in Sounds)
         {
@@ -59,7 +59,7 @@ public class SynthSoundsTests
     [InlineData("Swish", 4000f, 20000f)]
     [InlineData("Tick", 2500f, 20000f)]
     [InlineData("Coin", 1800f, 3500f)]
-    public void Each_sound_sits_in_its_own_register(string name, float minCrossingsPerSecond, float maxCrossingsPerSecond)
+    public void EachSoundSitsInItsOwnRegister(string name, float minCrossingsPerSecond, float maxCrossingsPerSecond)
     {
         var clip = Sounds[name]();
 
@@ -69,7 +69,7 @@ public class SynthSoundsTests
     [Theory]
     [InlineData("Bonus", true)]
     [InlineData("GameOver", false)]
-    public void The_bonus_rises_and_the_game_over_falls(string name, bool rises)
+    public void TheBonusRisesAndTheGameOverFalls(string name, bool rises)
     {
         var samples = Sounds[name]().Samples;
         var third = samples.Length / 3;

@@ -12,7 +12,7 @@ public sealed class DisplayCheckTests
     [InlineData(":7", true)]
     [InlineData(":x", true)]
     [InlineData("remote:10.0", false)]
-    public void A_window_is_refused_without_a_reachable_display(string? display, bool refused)
+    public void AWindowIsRefusedWithoutAReachableDisplay(string? display, bool refused)
     {
         var reason = DisplayCheck.WhyNot(display, path => path == "/tmp/.X11-unix/X0");
 

@@ -13,7 +13,7 @@ public sealed class FrameLoopTests
     [InlineData(1 / 30.0, 2, 30)]
     [InlineData(0.05, 3, 20)]
     [InlineData(0.25, 4, 4)]
-    public void Each_drawn_frame_runs_what_the_clock_owes_and_a_slow_one_slows_game_time(double drawSeconds, int framesPerDraw, int drawsPerSecond)
+    public void EachDrawnFrameRunsWhatTheClockOwesAndASlowOneSlowsGameTime(double drawSeconds, int framesPerDraw, int drawsPerSecond)
     {
         var devices = new FakeDevices(drawSeconds);
 
@@ -26,7 +26,7 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void The_window_draws_at_most_sixty_frames_a_second_even_when_drawing_is_quick()
+    public void TheWindowDrawsAtMostSixtyFramesASecondEvenWhenDrawingIsQuick()
     {
         var devices = new FakeDevices(0.0001);
 
@@ -40,7 +40,7 @@ public sealed class FrameLoopTests
     [InlineData(0.002)]
     [InlineData(1 / 30.0)]
     [InlineData(0.25)]
-    public void Game_time_is_the_fixed_frame_count_and_the_frame_limit_counts_fixed_frames(double drawSeconds)
+    public void GameTimeIsTheFixedFrameCountAndTheFrameLimitCountsFixedFrames(double drawSeconds)
     {
         var devices = new FakeDevices(drawSeconds);
         var time = devices.Runtime.Time;
@@ -65,7 +65,7 @@ public sealed class FrameLoopTests
     [InlineData(0.25, 0.25, 4)]
     [InlineData(1 / 30.0, 0.030, 1)]
     [InlineData(1 / 30.0, 0.034, 3)]
-    public void A_pointer_event_is_applied_in_the_fixed_frame_it_falls_in(double drawSeconds, double at, long frame)
+    public void APointerEventIsAppliedInTheFixedFrameItFallsIn(double drawSeconds, double at, long frame)
     {
         var devices = new FakeDevices(drawSeconds);
         var input = devices.Runtime.Input;
@@ -89,7 +89,7 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void Keys_go_to_the_first_fixed_frame_of_the_drawn_frame_that_sees_them()
+    public void KeysGoToTheFirstFixedFrameOfTheDrawnFrameThatSeesThem()
     {
         var devices = new FakeDevices(0.05);
         var keys = devices.Runtime.Keyboard;
@@ -102,7 +102,7 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void A_script_plays_by_frame_number_whatever_the_drawing_speed()
+    public void AScriptPlaysByFrameNumberWhateverTheDrawingSpeed()
     {
         var seen = new List<List<string>>();
         foreach (var drawSeconds in new[] { 0.004, 0.05, 0.3 })

@@ -13,7 +13,7 @@ public sealed class NoWindowTests
     [InlineData(null, "No display: DISPLAY is not set")]
     [InlineData(":4711", "No display: nothing listens on DISPLAY :4711")]
     [InlineData(":x", "No display: DISPLAY ':x' is not a display name")]
-    public void Without_a_display_the_game_says_so_in_one_line_and_exits_two(string? display, string expected)
+    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsTwo(string? display, string expected)
     {
         var (code, lines) = RunGame(display);
 
@@ -24,7 +24,7 @@ public sealed class NoWindowTests
     }
 
     [XvfbFact]
-    public void On_an_X_server_without_GLX_the_game_says_OpenGL_is_missing_and_exits_two()
+    public void OnAnXServerWithoutGLXTheGameSaysOpenGLIsMissingAndExitsTwo()
     {
         var number = 1200 + Environment.ProcessId % 300;
         using var server = Process.Start(new ProcessStartInfo(XvfbFactAttribute.Path!, [":" + number, "-screen", "0", "640x480x24", "-extension", "GLX", "-nolisten", "tcp"]) { RedirectStandardError = true })!;

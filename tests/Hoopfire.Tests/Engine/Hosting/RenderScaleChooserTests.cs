@@ -13,7 +13,7 @@ public sealed class RenderScaleChooserTests
     [InlineData(RenderScale.Auto, "15 4", "1 1")]
     [InlineData(RenderScale.Two, "40 40", "2 2")]
     [InlineData(RenderScale.One, "1 1", "1 1")]
-    public void The_scale_follows_how_long_drawing_takes_when_left_to_choose(RenderScale asked, string windowMilliseconds, string scales)
+    public void TheScaleFollowsHowLongDrawingTakesWhenLeftToChoose(RenderScale asked, string windowMilliseconds, string scales)
     {
         var chooser = new RenderScaleChooser(asked);
         var seen = new List<int>();
@@ -32,7 +32,7 @@ public sealed class RenderScaleChooserTests
     }
 
     [Fact]
-    public void A_few_slow_frames_among_quick_ones_do_not_drop_the_scale()
+    public void AFewSlowFramesAmongQuickOnesDoNotDropTheScale()
     {
         var chooser = new RenderScaleChooser(RenderScale.Auto);
 

@@ -14,7 +14,7 @@ public sealed class ViewLayoutTests
     [InlineData(300, 960, 0, 213, 300, 533)]
     [InlineData(1, 1, 0, 0, 1, 1)]
     [InlineData(0, 0, 0, 0, 1, 1)]
-    public void The_portrait_view_is_the_largest_that_fits_centred_in_the_window(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    public void ThePortraitViewIsTheLargestThatFitsCentredInTheWindow(int windowWidth, int windowHeight, int x, int y, int width, int height)
     {
         Assert.Equal(new ViewLayout(x, y, width, height), ViewLayout.Fit(windowWidth, windowHeight));
     }
@@ -24,7 +24,7 @@ public sealed class ViewLayoutTests
     [InlineData(927f, 1023f, 575f, 1023f, true)]
     [InlineData(351f, 500f, -1f, 500f, false)]
     [InlineData(928f, 500f, 576f, 500f, false)]
-    public void Window_points_become_view_pixels_and_the_bars_are_off_the_view(float windowX, float windowY, float viewX, float viewY, bool onView)
+    public void WindowPointsBecomeViewPixelsAndTheBarsAreOffTheView(float windowX, float windowY, float viewX, float viewY, bool onView)
     {
         var layout = ViewLayout.Fit(1280, 1024);
 

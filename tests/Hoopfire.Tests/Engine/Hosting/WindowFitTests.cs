@@ -14,7 +14,7 @@ public sealed class WindowFitTests
     [InlineData(1920, 0, 1280, 1024, 1f, 2301, 51, 518, 921)]
     [InlineData(0, 0, 640, 480, 1f, 176, -16, 288, 512)]
     [InlineData(0, 0, 800, 600, 2f, 112, -212, 576, 1024)]
-    public void A_first_start_fits_the_free_area(int x, int y, int w, int h, float scale, int ex, int ey, int ew, int eh)
+    public void AFirstStartFitsTheFreeArea(int x, int y, int w, int h, float scale, int ex, int ey, int ew, int eh)
     {
         var placement = WindowFit.FirstStart(new ScreenArea(x, y, w, h), WindowFit.Minimum(scale));
 
@@ -42,7 +42,7 @@ public sealed class WindowFitTests
 
     [Theory]
     [MemberData(nameof(Remembered))]
-    public void A_remembered_window_comes_back_where_it_was_if_it_still_can(WindowPlacement saved, WindowPlacement expected)
+    public void ARememberedWindowComesBackWhereItWasIfItStillCan(WindowPlacement saved, WindowPlacement expected)
     {
         var monitor = new ScreenArea(0, 0, 1366, 768);
 
@@ -50,7 +50,7 @@ public sealed class WindowFitTests
     }
 
     [Fact]
-    public void The_placement_file_keeps_what_was_saved_and_a_broken_one_counts_as_none()
+    public void ThePlacementFileKeepsWhatWasSavedAndABrokenOneCountsAsNone()
     {
         using var folder = new TempFolder();
         var path = folder.File("window.json");

@@ -11,7 +11,7 @@ namespace Hoopfire.Tests.Engine.Hosting;
 public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
 {
     [WindowFact]
-    public void The_saved_frame_is_the_rendered_picture_not_a_blank()
+    public void TheSavedFrameIsTheRenderedPictureNotABlank()
     {
         var image = Screenshot();
         var counts = new Dictionary<int, int>();
@@ -32,7 +32,7 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
     }
 
     [WindowFact]
-    public void Lit_objects_are_drawn_where_the_camera_maths_puts_them()
+    public void LitObjectsAreDrawnWhereTheCameraMathsPutsThem()
     {
         var image = Screenshot();
         var camera = Camera.Main(Headless())!;
@@ -48,10 +48,10 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
     }
 
     [WindowFact]
-    public void A_small_marker_lands_on_the_pixel_the_camera_maths_gives_for_it() => AssertMarkerPlaced(Screenshot());
+    public void ASmallMarkerLandsOnThePixelTheCameraMathsGivesForIt() => AssertMarkerPlaced(Screenshot());
 
     [WindowFact]
-    public void At_the_views_own_size_the_picture_is_placed_the_same_and_its_edges_are_smoothed()
+    public void AtTheViewsOwnSizeThePictureIsPlacedTheSameAndItsEdgesAreSmoothed()
     {
         var image = shot.SingleScaleImage ?? throw new Xunit.Sdk.XunitException("No screenshot was saved:\n" + shot.Output);
         var ball = Camera.Main(Headless())!.WorldToScreenPoint(SmokeScene.RedBall);
@@ -65,7 +65,7 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
     }
 
     [WindowFact]
-    public void The_interface_is_drawn_over_the_view_where_its_layout_says()
+    public void TheInterfaceIsDrawnOverTheViewWhereItsLayoutSays()
     {
         var image = Screenshot();
         var runtime = Headless();
@@ -80,7 +80,7 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
     }
 
     [WindowFact]
-    public void A_wider_window_letterboxes_the_view_and_the_frame_keeps_the_views_size()
+    public void AWiderWindowLetterboxesTheViewAndTheFrameKeepsTheViewsSize()
     {
         var image = shot.SquareImage ?? throw new Xunit.Sdk.XunitException("No screenshot was saved:\n" + shot.Output);
         var runtime = Headless(450, 800);
@@ -92,7 +92,7 @@ public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
     }
 
     [WindowFact]
-    public void Drawing_a_running_scene_allocates_nothing_per_frame()
+    public void DrawingARunningSceneAllocatesNothingPerFrame()
     {
         _ = Screenshot();
         var line = shot.Output.Split('\n').First(l => l.StartsWith(WindowProbe.AllocatedPrefix, StringComparison.Ordinal));

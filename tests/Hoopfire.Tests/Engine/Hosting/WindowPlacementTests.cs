@@ -9,7 +9,7 @@ namespace Hoopfire.Tests.Engine.Hosting;
 public sealed partial class WindowPlacementTests
 {
     [XvfbFact]
-    public void The_first_window_fits_the_screen_and_the_next_start_reopens_where_the_last_one_was_left()
+    public void TheFirstWindowFitsTheScreenAndTheNextStartReopensWhereTheLastOneWasLeft()
     {
         using var screen = new SmallScreen();
         using var data = new TempFolder();

@@ -12,7 +12,7 @@ public class CollisionEnterTests
     [InlineData(3f)]
     [InlineData(8f)]
     [InlineData(28f)]
-    public void A_dropped_ball_hits_the_floor_with_the_speed_of_its_fall(float height)
+    public void ADroppedBallHitsTheFloorWithTheSpeedOfItsFall(float height)
     {
         ContactLog? floorLog = null;
         Rigidbody? ball = null;
@@ -41,7 +41,7 @@ public class CollisionEnterTests
     [InlineData(0.5f, 0.8f, 0.64f)]
     [InlineData(0.5f, 0.5f, 0.25f)]
     [InlineData(0f, 0f, 0f)]
-    public void A_ball_bounces_back_to_the_height_the_bouncier_surface_gives(float ballBounce, float floorBounce, float heightRatio)
+    public void ABallBouncesBackToTheHeightTheBouncierSurfaceGives(float ballBounce, float floorBounce, float heightRatio)
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s =>
@@ -61,7 +61,7 @@ public class CollisionEnterTests
     [InlineData(0.5f, 0.5f, true)]
     [InlineData(1f, 0.25f, true)]
     [InlineData(0f, 1f, false)]
-    public void A_sliding_box_rubs_with_the_mean_of_both_frictions(float boxFriction, float floorFriction, bool stops)
+    public void ASlidingBoxRubsWithTheMeanOfBothFrictions(float boxFriction, float floorFriction, bool stops)
     {
         Rigidbody? box = null;
         var stage = new PhysicsStage(s =>
@@ -88,7 +88,7 @@ public class CollisionEnterTests
     }
 
     [Fact]
-    public void A_collider_on_a_child_reports_to_its_own_object_and_to_the_body_holding_it()
+    public void AColliderOnAChildReportsToItsOwnObjectAndToTheBodyHoldingIt()
     {
         ContactLog? childLog = null;
         ContactLog? bodyLog = null;
@@ -117,7 +117,7 @@ public class CollisionEnterTests
     }
 
     [Fact]
-    public void A_handler_that_removes_its_ball_does_not_stop_the_other_reports_of_the_step()
+    public void AHandlerThatRemovesItsBallDoesNotStopTheOtherReportsOfTheStep()
     {
         ContactLog? floorLog = null;
         var balls = new List<GameObject>();

@@ -10,7 +10,7 @@ public class ContactOrderTests
     /// ball must still hear them in one order.
     /// </summary>
     [Fact]
-    public void Contacts_that_start_together_arrive_in_the_same_order_whatever_else_is_in_the_world()
+    public void ContactsThatStartTogetherArriveInTheSameOrderWhateverElseIsInTheWorld()
     {
         var orders = new List<string>();
         for (var crates = 0; crates < 8; crates++)

@@ -9,7 +9,7 @@ public class DragTests
     [InlineData(0.5f, 12f)]
     [InlineData(1f, 7f)]
     [InlineData(3f, 3f)]
-    public void Angular_drag_brings_a_flicked_wheel_to_a_dead_stop_in_bounded_time(float angularDrag, float withinSeconds)
+    public void AngularDragBringsAFlickedWheelToADeadStopInBoundedTime(float angularDrag, float withinSeconds)
     {
         var (stage, wheel) = Wheel(angularDrag);
 
@@ -26,7 +26,7 @@ public class DragTests
     }
 
     [Fact]
-    public void Without_angular_drag_the_wheel_keeps_turning()
+    public void WithoutAngularDragTheWheelKeepsTurning()
     {
         var (stage, wheel) = Wheel(0f);
 
@@ -41,7 +41,7 @@ public class DragTests
     [InlineData(1f, 0f)]
     [InlineData(0f, 2f)]
     [InlineData(0.5f, 0.5f)]
-    public void Each_step_divides_the_velocities_by_one_plus_drag_times_the_step(float drag, float angularDrag)
+    public void EachStepDividesTheVelocitiesByOnePlusDragTimesTheStep(float drag, float angularDrag)
     {
         var (stage, wheel) = Wheel(angularDrag);
         wheel.drag = drag;

@@ -7,7 +7,7 @@ namespace Hoopfire.Tests.Engine.Physics;
 public class KinematicMoveTests
 {
     [Fact]
-    public void A_kinematic_paddle_lands_exactly_on_each_target_and_pushes_a_resting_ball()
+    public void AKinematicPaddleLandsExactlyOnEachTargetAndPushesARestingBall()
     {
         Rigidbody? paddle = null;
         Rigidbody? ball = null;
@@ -40,7 +40,7 @@ public class KinematicMoveTests
     }
 
     [Fact]
-    public void A_kinematic_turn_lands_exactly_on_its_target_and_stops_there()
+    public void AKinematicTurnLandsExactlyOnItsTargetAndStopsThere()
     {
         Rigidbody? wheel = null;
         var stage = new PhysicsStage(s =>
@@ -63,7 +63,7 @@ public class KinematicMoveTests
     }
 
     [Fact]
-    public void A_ball_held_kinematic_hangs_still_and_falls_once_let_go()
+    public void ABallHeldKinematicHangsStillAndFallsOnceLetGo()
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s => ball = s.Ball(new Vector3(0, 10, 0)));
@@ -83,7 +83,7 @@ public class KinematicMoveTests
     }
 
     [Fact]
-    public void Moving_a_hidden_body_moves_its_object()
+    public void MovingAHiddenBodyMovesItsObject()
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s => ball = s.Ball(new Vector3(0, 10, 0)));
@@ -98,7 +98,7 @@ public class KinematicMoveTests
     }
 
     [Fact]
-    public void A_game_move_of_the_transform_puts_the_body_there()
+    public void AGameMoveOfTheTransformPutsTheBodyThere()
     {
         Rigidbody? ball = null;
         ContactLog? log = null;

@@ -12,7 +12,7 @@ public class PushTests
     [InlineData(ForceMode.VelocityChange, 4f, 4f, 4f)]
     [InlineData(ForceMode.Force, 240f, 0f, 2f)]
     [InlineData(ForceMode.Acceleration, 120f, 0f, 2f)]
-    public void A_push_changes_the_velocity_by_its_kind(ForceMode mode, float amount, float changeAtOnce, float changeAfterStep)
+    public void APushChangesTheVelocityByItsKind(ForceMode mode, float amount, float changeAtOnce, float changeAfterStep)
     {
         var (stage, ball) = FloatingBall();
 
@@ -32,7 +32,7 @@ public class PushTests
     [InlineData(ForceMode.VelocityChange, 3f, 3f, 3f)]
     [InlineData(ForceMode.Force, 60f, 0f, 5f)]
     [InlineData(ForceMode.Acceleration, 60f, 0f, 1f)]
-    public void A_turning_push_changes_the_spin_through_the_inertia(ForceMode mode, float amount, float spinAtOnce, float spinAfterStep)
+    public void ATurningPushChangesTheSpinThroughTheInertia(ForceMode mode, float amount, float spinAtOnce, float spinAfterStep)
     {
         // A solid ball of mass 2 and radius 0.5 has inertia 2/5 × 2 × 0.25 = 0.2.
         var (stage, ball) = FloatingBall();
@@ -46,7 +46,7 @@ public class PushTests
     }
 
     [Fact]
-    public void A_kinematic_body_ignores_pushes()
+    public void AKinematicBodyIgnoresPushes()
     {
         var (stage, ball) = FloatingBall();
         ball.isKinematic = true;
@@ -62,7 +62,7 @@ public class PushTests
     }
 
     [Fact]
-    public void A_continuous_push_given_while_hidden_acts_in_the_first_step_after_showing()
+    public void AContinuousPushGivenWhileHiddenActsInTheFirstStepAfterShowing()
     {
         var (stage, ball) = FloatingBall();
         ball.gameObject.SetActive(false);
@@ -91,7 +91,7 @@ public class PushTests
 
     [Theory]
     [MemberData(nameof(NonFinite))]
-    public void A_push_or_move_that_is_not_a_finite_number_is_refused_and_the_world_steps_on(string kind, Action<Rigidbody> push)
+    public void APushOrMoveThatIsNotAFiniteNumberIsRefusedAndTheWorldStepsOn(string kind, Action<Rigidbody> push)
     {
         Rigidbody? ball = null;
         Rigidbody? rail = null;

@@ -9,7 +9,7 @@ public class RaycastTests
     private static readonly Ray AlongZ = new(Vector3.Zero, Vector3.UnitZ);
 
     [Fact]
-    public void A_ray_returns_the_nearest_of_the_objects_in_its_way_whatever_their_order()
+    public void ARayReturnsTheNearestOfTheObjectsInItsWayWhateverTheirOrder()
     {
         var stage = Crates(out _, 15f, 5f, 10f);
 
@@ -22,7 +22,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_hidden_object_is_not_hit_and_is_hit_again_once_shown()
+    public void AHiddenObjectIsNotHitAndIsHitAgainOnceShown()
     {
         var stage = Crates(out var crates, 5f, 10f);
 
@@ -38,7 +38,7 @@ public class RaycastTests
     [Theory]
     [InlineData(true, "Gate")]
     [InlineData(false, "Crate10")]
-    public void Triggers_are_hit_unless_the_ray_skips_them(bool hitTriggers, string expected)
+    public void TriggersAreHitUnlessTheRaySkipsThem(bool hitTriggers, string expected)
     {
         var stage = Crates(out _, 10f);
         stage.Box(new Vector3(0, 0, 5), Vector3.One, "Gate", trigger: true).gameObject.name = "Gate";
@@ -49,7 +49,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_volume_holding_the_origin_does_not_hide_what_lies_beyond()
+    public void AVolumeHoldingTheOriginDoesNotHideWhatLiesBeyond()
     {
         var stage = Crates(out _, 10f);
         stage.Box(Vector3.Zero, new Vector3(4, 4, 4), "CheckMinDieZoneBall", trigger: true);
@@ -62,7 +62,7 @@ public class RaycastTests
     [Theory]
     [InlineData(4.4f, false)]
     [InlineData(4.6f, true)]
-    public void Nothing_beyond_the_distance_is_hit(float maxDistance, bool hits)
+    public void NothingBeyondTheDistanceIsHit(float maxDistance, bool hits)
     {
         var stage = Crates(out _, 5f);
 
@@ -70,7 +70,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_moved_object_is_hit_where_it_is_now_before_any_physics_step()
+    public void AMovedObjectIsHitWhereItIsNowBeforeAnyPhysicsStep()
     {
         var stage = Crates(out var crates, 5f);
 

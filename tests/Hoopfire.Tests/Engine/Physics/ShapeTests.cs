@@ -23,7 +23,7 @@ public class ShapeTests
     [InlineData(Kind.Capsule, 1f, 1f, 1f, 0f, 1f)]
     [InlineData(Kind.Capsule, 1f, 0.5f, 1f, 0f, 0.5f)]
     [InlineData(Kind.Cylinder, 1f, 4f, 1f, 0f, 2f)]
-    public void A_shape_rests_on_the_floor_at_the_height_its_size_scale_and_centre_give(
+    public void AShapeRestsOnTheFloorAtTheHeightItsSizeScaleAndCentreGive(
         Kind kind, float scaleX, float scaleY, float scaleZ, float centerY, float restingY)
     {
         Rigidbody? body = null;
@@ -51,7 +51,7 @@ public class ShapeTests
     }
 
     [Fact]
-    public void A_collider_moved_inside_its_body_by_game_code_moves_the_shape()
+    public void AColliderMovedInsideItsBodyByGameCodeMovesTheShape()
     {
         GameObject? stand = null;
         Rigidbody? ball = null;
@@ -72,7 +72,7 @@ public class ShapeTests
     }
 
     [Fact]
-    public void A_radius_changed_at_run_time_takes_effect()
+    public void ARadiusChangedAtRunTimeTakesEffect()
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s =>
@@ -89,7 +89,7 @@ public class ShapeTests
     }
 
     [Fact]
-    public void A_collider_becomes_part_of_a_rigidbody_added_to_its_object()
+    public void AColliderBecomesPartOfARigidbodyAddedToItsObject()
     {
         GameObject? crate = null;
         var stage = new PhysicsStage(s =>

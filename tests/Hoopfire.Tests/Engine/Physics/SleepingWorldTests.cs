@@ -23,7 +23,7 @@ public class SleepingWorldTests
     [InlineData(Change.FloorMoved)]
     [InlineData(Change.FloorDisabled)]
     [InlineData(Change.SecondBallShown)]
-    public void A_ball_asleep_on_the_floor_moves_after_a_change(Change change)
+    public void ABallAsleepOnTheFloorMovesAfterAChange(Change change)
     {
         Rigidbody? ball = null;
         Rigidbody? second = null;

@@ -3,7 +3,7 @@ namespace Hoopfire.Tests.Engine.Physics;
 public class SteadyStateAllocationTests
 {
     [Fact]
-    public void Steady_frames_of_throws_bounces_and_gate_entries_allocate_nothing()
+    public void SteadyFramesOfThrowsBouncesAndGateEntriesAllocateNothing()
     {
         // Jitter grows its contact and island pools until every moment of a round has been seen once.
         var stage = CourtRehearsal.Build();

@@ -6,7 +6,7 @@ namespace Hoopfire.Tests.Engine.Physics;
 public class TriggerEnterTests
 {
     [Fact]
-    public void A_ball_falling_through_a_gate_enters_it_once_and_both_sides_hear_it()
+    public void ABallFallingThroughAGateEntersItOnceAndBothSidesHearIt()
     {
         ContactLog? gateLog = null;
         Rigidbody? ball = null;
@@ -27,7 +27,7 @@ public class TriggerEnterTests
     }
 
     [Fact]
-    public void Leaving_and_coming_back_is_a_new_entry_but_resting_inside_is_not()
+    public void LeavingAndComingBackIsANewEntryButRestingInsideIsNot()
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s =>
@@ -48,7 +48,7 @@ public class TriggerEnterTests
     }
 
     [Fact]
-    public void A_ball_asleep_inside_a_volume_is_not_entered_again_when_woken_there()
+    public void ABallAsleepInsideAVolumeIsNotEnteredAgainWhenWokenThere()
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s =>
@@ -72,7 +72,7 @@ public class TriggerEnterTests
     }
 
     [Fact]
-    public void A_ball_that_gets_a_listener_in_flight_hears_the_gate_it_then_crosses()
+    public void ABallThatGetsAListenerInFlightHearsTheGateItThenCrosses()
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s =>
@@ -90,7 +90,7 @@ public class TriggerEnterTests
     }
 
     [Fact]
-    public void A_volume_moved_off_a_sleeping_ball_and_back_is_entered_again()
+    public void AVolumeMovedOffASleepingBallAndBackIsEnteredAgain()
     {
         Rigidbody? ball = null;
         CylinderCollider? zone = null;
@@ -120,7 +120,7 @@ public class TriggerEnterTests
     [InlineData(60f, true)]
     [InlineData(40f, false)]
     [InlineData(60f, false)]
-    public void A_fast_ball_crossing_a_thin_gate_enters_it_exactly_once(float speed, bool continuous)
+    public void AFastBallCrossingAThinGateEntersItExactlyOnce(float speed, bool continuous)
     {
         // Start heights step through one frame's travel so the gate falls anywhere between two frames.
         for (var offset = 0f; offset < 1f; offset += 0.125f)
@@ -144,7 +144,7 @@ public class TriggerEnterTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Two_gates_crossed_in_one_frame_arrive_in_the_order_they_were_crossed(bool lowerGateBuiltFirst)
+    public void TwoGatesCrossedInOneFrameArriveInTheOrderTheyWereCrossed(bool lowerGateBuiltFirst)
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s =>
@@ -172,7 +172,7 @@ public class TriggerEnterTests
     }
 
     [Fact]
-    public void Segments_of_a_turning_wheel_enter_a_still_pointer_one_after_another()
+    public void SegmentsOfATurningWheelEnterAStillPointerOneAfterAnother()
     {
         ContactLog? pointer = null;
         var stage = new PhysicsStage(s =>

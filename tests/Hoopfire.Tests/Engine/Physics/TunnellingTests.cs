@@ -31,7 +31,7 @@ public class TunnellingTests
 
     [Theory]
     [MemberData(nameof(Shots))]
-    public void A_fast_ball_bounces_off_thin_parts_instead_of_passing_through(Target target, float speed)
+    public void AFastBallBouncesOffThinPartsInsteadOfPassingThrough(Target target, float speed)
     {
         // Start points step through one frame's travel so the surface falls anywhere between two frames.
         for (var offset = 0f; offset < 1f; offset += 0.1f)

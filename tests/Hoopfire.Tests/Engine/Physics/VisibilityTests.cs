@@ -7,7 +7,7 @@ namespace Hoopfire.Tests.Engine.Physics;
 public class VisibilityTests
 {
     [Fact]
-    public void A_hidden_floor_lets_the_ball_fall_and_catches_it_again_once_shown()
+    public void AHiddenFloorLetsTheBallFallAndCatchesItAgainOnceShown()
     {
         BoxCollider? floor = null;
         Rigidbody? ball = null;
@@ -33,7 +33,7 @@ public class VisibilityTests
     }
 
     [Fact]
-    public void A_hidden_ball_neither_triggers_nor_collides_and_returns_where_it_was_put()
+    public void AHiddenBallNeitherTriggersNorCollidesAndReturnsWhereItWasPut()
     {
         ContactLog? gate = null;
         ContactLog? floor = null;
@@ -61,7 +61,7 @@ public class VisibilityTests
     }
 
     [Fact]
-    public void Hiding_the_parent_of_a_gate_switches_the_gate_off()
+    public void HidingTheParentOfAGateSwitchesTheGateOff()
     {
         ContactLog? gate = null;
         GameObject? hoop = null;
@@ -87,7 +87,7 @@ public class VisibilityTests
     }
 
     [Fact]
-    public void A_disabled_collider_is_out_of_the_world_until_enabled()
+    public void ADisabledColliderIsOutOfTheWorldUntilEnabled()
     {
         BoxCollider? floor = null;
         Rigidbody? ball = null;
@@ -110,7 +110,7 @@ public class VisibilityTests
     }
 
     [Fact]
-    public void A_destroyed_floor_is_gone_for_good()
+    public void ADestroyedFloorIsGoneForGood()
     {
         BoxCollider? floor = null;
         Rigidbody? ball = null;

@@ -9,7 +9,7 @@ public class WorldSettingsTests
     [InlineData(-9.81f)]
     [InlineData(-21.2f)]
     [InlineData(-40f)]
-    public void A_new_gravity_drives_the_next_fall(float gravity)
+    public void ANewGravityDrivesTheNextFall(float gravity)
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s => ball = s.Ball(new Vector3(0, 100, 0)));
@@ -24,7 +24,7 @@ public class WorldSettingsTests
     }
 
     [Fact]
-    public void A_ball_asleep_on_the_floor_feels_a_gravity_turned_upward()
+    public void ABallAsleepOnTheFloorFeelsAGravityTurnedUpward()
     {
         Rigidbody? ball = null;
         var stage = new PhysicsStage(s =>
@@ -42,7 +42,7 @@ public class WorldSettingsTests
     }
 
     [Fact]
-    public void Ignored_pairs_pass_through_each_other_until_the_ignore_is_lifted()
+    public void IgnoredPairsPassThroughEachOtherUntilTheIgnoreIsLifted()
     {
         BoxCollider? floor = null;
         Rigidbody? first = null;
@@ -70,7 +70,7 @@ public class WorldSettingsTests
     }
 
     [Fact]
-    public void Ignoring_a_pair_already_touching_lets_go_at_once()
+    public void IgnoringAPairAlreadyTouchingLetsGoAtOnce()
     {
         BoxCollider? floor = null;
         Rigidbody? ball = null;
@@ -88,7 +88,7 @@ public class WorldSettingsTests
     }
 
     [Fact]
-    public void An_ignored_pair_makes_no_trigger_entry()
+    public void AnIgnoredPairMakesNoTriggerEntry()
     {
         CylinderCollider? gate = null;
         Rigidbody? ball = null;

@@ -17,7 +17,7 @@ public sealed class CameraTests
 
     [Theory]
     [MemberData(nameof(Poses))]
-    public void A_world_point_projected_and_unprojected_comes_back(Vector3 position, Vector3 euler, Vector3 world, int width, int height)
+    public void AWorldPointProjectedAndUnprojectedComesBack(Vector3 position, Vector3 euler, Vector3 world, int width, int height)
     {
         var camera = MakeCamera(width, height, position, euler);
 
@@ -30,7 +30,7 @@ public sealed class CameraTests
 
     [Theory]
     [MemberData(nameof(Poses))]
-    public void The_ray_through_the_view_centre_is_the_forward_axis(Vector3 position, Vector3 euler, Vector3 world, int width, int height)
+    public void TheRayThroughTheViewCentreIsTheForwardAxis(Vector3 position, Vector3 euler, Vector3 world, int width, int height)
     {
         _ = world;
         var camera = MakeCamera(width, height, position, euler);
@@ -43,7 +43,7 @@ public sealed class CameraTests
 
     [Theory]
     [MemberData(nameof(Poses))]
-    public void A_ray_through_a_pixel_passes_through_the_points_drawn_there(Vector3 position, Vector3 euler, Vector3 world, int width, int height)
+    public void ARayThroughAPixelPassesThroughThePointsDrawnThere(Vector3 position, Vector3 euler, Vector3 world, int width, int height)
     {
         var camera = MakeCamera(width, height, position, euler);
         var pixel = camera.WorldToScreenPoint(world);
@@ -61,7 +61,7 @@ public sealed class CameraTests
     [InlineData(0f, 0f, -1f, 5f, 0, -1)]
     [InlineData(90f, 5f, 0f, -1f, 1, 0)]
     [InlineData(90f, 5f, 1f, 1f, -1, 1)]
-    public void Right_of_the_camera_is_right_on_screen_and_up_is_up(float yaw, float x, float y, float z, int expectRight, int expectUp)
+    public void RightOfTheCameraIsRightOnScreenAndUpIsUp(float yaw, float x, float y, float z, int expectRight, int expectUp)
     {
         var camera = MakeCamera(540, 960, Vector3.Zero, new Vector3(0, yaw, 0));
 
@@ -75,7 +75,7 @@ public sealed class CameraTests
     [InlineData(540, 960)]
     [InlineData(1000, 1000)]
     [InlineData(1920, 1080)]
-    public void The_field_of_view_is_vertical_and_the_width_follows_the_screen_aspect(int width, int height)
+    public void TheFieldOfViewIsVerticalAndTheWidthFollowsTheScreenAspect(int width, int height)
     {
         var camera = MakeCamera(width, height, Vector3.Zero, Vector3.Zero);
         var halfHeight = MathF.Tan(camera.fieldOfView * MathF.PI / 360f) * 10f;
@@ -98,7 +98,7 @@ public sealed class CameraTests
     [InlineData(3.5f, 0f, 10f, false)]
     [InlineData(0f, 5.5f, 10f, true)]
     [InlineData(0f, -6f, 10f, false)]
-    public void Points_inside_the_view_are_on_the_inner_side_of_all_six_planes(float x, float y, float z, bool inside)
+    public void PointsInsideTheViewAreOnTheInnerSideOfAllSixPlanes(float x, float y, float z, bool inside)
     {
         // 60 degrees high at 9:16: half the view is 5.77 units high and 3.25 wide at a depth of 10.
         var camera = MakeCamera(540, 960, new Vector3(1, 2, 3), new Vector3(0, 30, 0));
@@ -117,7 +117,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void The_main_camera_is_the_active_one_tagged_MainCamera()
+    public void TheMainCameraIsTheActiveOneTaggedMainCamera()
     {
         var runtime = new Runtime(1, _ => { });
         Camera? tagged = null;

@@ -8,7 +8,7 @@ namespace Hoopfire.Tests.Engine.Rendering;
 public sealed class DrawListTests
 {
     [Fact]
-    public void A_frame_draws_what_the_camera_can_see_solid_things_nearest_first_and_see_through_ones_farthest_first()
+    public void AFrameDrawsWhatTheCameraCanSeeSolidThingsNearestFirstAndSeeThroughOnesFarthestFirst()
     {
         var runtime = new Runtime(1, _ => { });
         _ = new HeadlessHost(runtime);

@@ -6,7 +6,7 @@ namespace Hoopfire.Tests.Engine.Rendering;
 public sealed class FontLibraryTests
 {
     [Fact]
-    public void The_games_typeface_ships_in_the_build_output_with_its_licence()
+    public void TheGamesTypefaceShipsInTheBuildOutputWithItsLicence()
     {
         var path = FontLibrary.BundledPath;
 

@@ -25,7 +25,7 @@ public sealed class MeshFactoryTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_triangle_faces_the_way_its_normals_point_on_screen(string shape)
+    public void EveryTriangleFacesTheWayItsNormalsPointOnScreen(string shape)
     {
         var mesh = Make[shape].Build();
 
@@ -43,7 +43,7 @@ public sealed class MeshFactoryTests
 
     [Theory]
     [MemberData(nameof(ClosedShapes))]
-    public void Closed_shapes_enclose_their_volume(string shape)
+    public void ClosedShapesEncloseTheirVolume(string shape)
     {
         var (build, volume) = Make[shape];
         var mesh = build();
@@ -60,7 +60,7 @@ public sealed class MeshFactoryTests
     }
 
     [Fact]
-    public void Flat_pieces_face_the_documented_way_with_the_texture_upright()
+    public void FlatPiecesFaceTheDocumentedWayWithTheTextureUpright()
     {
         var plane = MeshFactory.Plane(4f, 6f);
         var quad = MeshFactory.Quad(2f, 1f);
@@ -73,7 +73,7 @@ public sealed class MeshFactoryTests
     }
 
     [Fact]
-    public void The_hoop_rim_lies_flat_and_the_net_is_open_at_both_ends()
+    public void TheHoopRimLiesFlatAndTheNetIsOpenAtBothEnds()
     {
         var rim = MeshFactory.Torus(0.45f, 0.03f);
         var net = MeshFactory.OpenCone(0.45f, 0.3f, 0.8f, 16);
@@ -86,7 +86,7 @@ public sealed class MeshFactoryTests
     }
 
     [Fact]
-    public void Too_many_segments_for_one_mesh_is_refused()
+    public void TooManySegmentsForOneMeshIsRefused()
     {
         Assert.Throws<ArgumentException>(() => MeshFactory.Sphere(1f, 400));
     }

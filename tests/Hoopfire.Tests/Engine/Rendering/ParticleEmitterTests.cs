@@ -13,7 +13,7 @@ public sealed class ParticleEmitterTests
     [InlineData(7.5f, 100)]
     [InlineData(200f, 3)]
     [InlineData(0f, 30)]
-    public void A_steady_rate_emits_rate_times_elapsed_time(float rate, int frames)
+    public void ASteadyRateEmitsRateTimesElapsedTime(float rate, int frames)
     {
         var (host, emitter) = Fixture(e =>
         {
@@ -29,7 +29,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void A_burst_comes_each_time_the_object_is_shown_and_hiding_clears_it()
+    public void ABurstComesEachTimeTheObjectIsShownAndHidingClearsIt()
     {
         var (host, emitter) = Fixture(e =>
         {
@@ -49,7 +49,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void Particles_die_after_their_lifetime_and_never_exceed_the_cap()
+    public void ParticlesDieAfterTheirLifetimeAndNeverExceedTheCap()
     {
         var (host, emitter) = Fixture(e =>
         {
@@ -66,7 +66,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void Particles_fly_along_the_emitters_turned_direction_and_feel_acceleration()
+    public void ParticlesFlyAlongTheEmittersTurnedDirectionAndFeelAcceleration()
     {
         var (host, emitter) = Fixture(e =>
         {
@@ -92,7 +92,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void A_ring_emitter_gives_birth_round_its_ring_in_its_own_plane_and_lives_vary_within_the_jitter()
+    public void ARingEmitterGivesBirthRoundItsRingInItsOwnPlaneAndLivesVaryWithinTheJitter()
     {
         var (host, emitter) = Fixture(e =>
         {
@@ -126,7 +126,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void A_running_effect_allocates_nothing_per_frame()
+    public void ARunningEffectAllocatesNothingPerFrame()
     {
         var (host, emitter) = Fixture(e =>
         {

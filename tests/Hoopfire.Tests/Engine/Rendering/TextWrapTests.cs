@@ -17,7 +17,7 @@ public sealed class TextWrapTests
     [InlineData("Supercalifragilistic yes", 60f, new[] { "Supercalifragilistic", "yes" })]
     [InlineData("a\n\nb", 100f, new[] { "a", "", "b" })]
     [InlineData("", 100f, new[] { "" })]
-    public void Lines_break_at_line_breaks_and_between_words_that_would_overflow_and_never_end_on_a_lone_word(string text, float width, string[] expected)
+    public void LinesBreakAtLineBreaksAndBetweenWordsThatWouldOverflowAndNeverEndOnALoneWord(string text, float width, string[] expected)
     {
         var lines = new List<(int Start, int Length)>();
 

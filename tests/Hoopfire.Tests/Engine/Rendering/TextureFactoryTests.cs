@@ -15,7 +15,7 @@ public sealed class TextureFactoryTests
     [InlineData(8, 8, true)]
     [InlineData(63, 0, false)]
     [InlineData(63, 63, true)]
-    public void A_checker_alternates_its_cells_starting_with_the_first_colour(int x, int y, bool first)
+    public void ACheckerAlternatesItsCellsStartingWithTheFirstColour(int x, int y, bool first)
     {
         var texture = TextureFactory.Checker(64, 8, Red, Blue);
         Assert.False(texture.IsPainted);
@@ -25,7 +25,7 @@ public sealed class TextureFactoryTests
     }
 
     [Fact]
-    public void A_gradient_runs_from_the_top_colour_to_the_bottom_one()
+    public void AGradientRunsFromTheTopColourToTheBottomOne()
     {
         var texture = TextureFactory.VerticalGradient(4, 5, Red, Blue);
 
@@ -35,7 +35,7 @@ public sealed class TextureFactoryTests
     }
 
     [Fact]
-    public void Noise_repeats_for_a_seed_differs_between_seeds_and_tiles_across_its_edge()
+    public void NoiseRepeatsForASeedDiffersBetweenSeedsAndTilesAcrossItsEdge()
     {
         var a = TextureFactory.Noise(32, 4, Color.black, Color.white, 3);
         var again = TextureFactory.Noise(32, 4, Color.black, Color.white, 3);
@@ -50,7 +50,7 @@ public sealed class TextureFactoryTests
     }
 
     [Fact]
-    public void A_radial_spot_is_solid_in_the_middle_and_clear_at_the_corners()
+    public void ARadialSpotIsSolidInTheMiddleAndClearAtTheCorners()
     {
         var texture = TextureFactory.RadialGradient(32, Red);
 

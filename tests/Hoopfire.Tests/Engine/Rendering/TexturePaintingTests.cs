@@ -10,7 +10,7 @@ public sealed class TexturePaintingTests
     [Theory]
     [InlineData(16, 8)]
     [InlineData(300, 211)]
-    public void A_picture_painted_on_first_use_matches_one_painted_pixel_by_pixel(int width, int height)
+    public void APicturePaintedOnFirstUseMatchesOnePaintedPixelByPixel(int width, int height)
     {
         var lazy = new Texture2D("Lazy", width, height, Swirl);
         var byHand = new Texture2D("ByHand", width, height);
@@ -27,7 +27,7 @@ public sealed class TexturePaintingTests
     }
 
     [Fact]
-    public void A_pixel_set_before_the_first_read_lands_on_the_painted_picture()
+    public void APixelSetBeforeTheFirstReadLandsOnThePaintedPicture()
     {
         var calls = 0;
         var texture = new Texture2D("Routine", 8, 8, t =>

@@ -12,7 +12,7 @@ public sealed class TrailRendererTests
     [InlineData(0.41f, 60, 25)]
     [InlineData(0.11f, 60, 7)]
     [InlineData(10f, 400, TrailRenderer.Capacity)]
-    public void The_streak_keeps_the_points_of_its_last_time_seconds(float seconds, int frames, int expected)
+    public void TheStreakKeepsThePointsOfItsLastTimeSeconds(float seconds, int frames, int expected)
     {
         var (host, trail) = Fixture(seconds);
 
@@ -24,7 +24,7 @@ public sealed class TrailRendererTests
     }
 
     [Fact]
-    public void A_small_ring_keeps_its_newest_points_in_order_once_it_wraps()
+    public void ASmallRingKeepsItsNewestPointsInOrderOnceItWraps()
     {
         var (host, trail) = Fixture(10f);
         trail.capacity = 8;
@@ -42,7 +42,7 @@ public sealed class TrailRendererTests
     }
 
     [Fact]
-    public void Clear_forgets_the_history_and_the_streak_restarts_where_the_object_is()
+    public void ClearForgetsTheHistoryAndTheStreakRestartsWhereTheObjectIs()
     {
         var (host, trail) = Fixture(1f);
         host.Step(30);

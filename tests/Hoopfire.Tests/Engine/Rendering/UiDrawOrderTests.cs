@@ -7,7 +7,7 @@ namespace Hoopfire.Tests.Engine.Rendering;
 public sealed class UiDrawOrderTests
 {
     [Fact]
-    public void Canvases_paint_by_sorting_order_and_their_trees_parents_first_in_hierarchy_order()
+    public void CanvasesPaintBySortingOrderAndTheirTreesParentsFirstInHierarchyOrder()
     {
         var runtime = new Runtime(1, _ => { });
         runtime.Scenes.Register("s", r =>

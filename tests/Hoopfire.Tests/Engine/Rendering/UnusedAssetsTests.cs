@@ -7,7 +7,7 @@ namespace Hoopfire.Tests.Engine.Rendering;
 public sealed class UnusedAssetsTests
 {
     [Fact]
-    public void What_shown_hidden_and_persistent_objects_use_is_kept_and_a_left_scene_is_not()
+    public void WhatShownHiddenAndPersistentObjectsUseIsKeptAndALeftSceneIsNot()
     {
         var runtime = new Runtime(1, _ => { });
         var court = MeshFactory.Box(System.Numerics.Vector3.One);

@@ -16,7 +16,7 @@ public class EventSystemTests
     [InlineData(50f, 50f, 270f, 480f, 270f, 480f, 0)]
     [InlineData(169f, 480f, 270f, 480f, 270f, 480f, 0)]
     [InlineData(270f, 531f, 270f, 480f, 270f, 480f, 0)]
-    public void A_click_is_a_press_and_a_release_over_the_same_button(float pressX, float pressY, float moveX, float moveY, float releaseX, float releaseY, int clicks)
+    public void AClickIsAPressAndAReleaseOverTheSameButton(float pressX, float pressY, float moveX, float moveY, float releaseX, float releaseY, int clicks)
     {
         var scene = new UiScene(s => s.Button(s.Root, "Play").Place(new(0.5f, 0.5f), Vector2.Zero, new(400, 200)));
 
@@ -46,7 +46,7 @@ public class EventSystemTests
     [InlineData(Cover.Label, "Under")]
     [InlineData(Cover.Panel, "")]
     [InlineData(Cover.ZeroScalePanel, "Under")]
-    public void What_covers_a_button_decides_whether_it_gets_the_click(Cover cover, string clicked)
+    public void WhatCoversAButtonDecidesWhetherItGetsTheClick(Cover cover, string clicked)
     {
         var scene = new UiScene(s =>
         {
@@ -72,7 +72,7 @@ public class EventSystemTests
     [InlineData(Stack.ChildInParent, "Child")]
     [InlineData(Stack.HigherCanvasMadeFirst, "High")]
     [InlineData(Stack.EqualCanvasesMadeInTurn, "Later")]
-    public void The_topmost_control_takes_the_press(Stack stack, string winner)
+    public void TheTopmostControlTakesThePress(Stack stack, string winner)
     {
         var scene = new UiScene(s =>
         {
@@ -103,7 +103,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void The_selected_object_is_the_last_pressed_control_and_is_set_before_its_click_runs()
+    public void TheSelectedObjectIsTheLastPressedControlAndIsSetBeforeItsClickRuns()
     {
         GameObject? seenInHandler = null;
         Button left = null!;
@@ -129,7 +129,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void A_click_flips_a_toggle_which_tells_its_handlers_and_shows_the_check()
+    public void AClickFlipsAToggleWhichTellsItsHandlersAndShowsTheCheck()
     {
         var states = new List<bool>();
         Toggle toggle = null!;
@@ -151,7 +151,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void Pressing_and_dragging_a_slider_sets_its_value_from_the_pointer_and_notifies_only_changes()
+    public void PressingAndDraggingASliderSetsItsValueFromThePointerAndNotifiesOnlyChanges()
     {
         var values = new List<float>();
         Slider slider = null!;
@@ -175,7 +175,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void A_display_only_slider_lets_presses_through_to_what_lies_beneath()
+    public void ADisplayOnlySliderLetsPressesThroughToWhatLiesBeneath()
     {
         Slider bar = null!;
         var scene = new UiScene(s =>
@@ -196,7 +196,7 @@ public class EventSystemTests
     [InlineData(400f, 300f, false)]
     [InlineData(270f, 900f, false)]
     [InlineData(270f, 100f, false)]
-    public void Only_pointer_catching_graphics_count_as_ui(float x, float y, bool over)
+    public void OnlyPointerCatchingGraphicsCountAsUi(float x, float y, bool over)
     {
         var scene = new UiScene(s =>
         {
@@ -209,7 +209,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void A_control_hidden_or_made_non_interactable_while_held_is_not_clicked()
+    public void AControlHiddenOrMadeNonInteractableWhileHeldIsNotClicked()
     {
         Button button = null!;
         var scene = new UiScene(s => button = s.Button(s.Root, "Play"));
@@ -230,7 +230,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void The_ui_handles_the_pointer_before_later_objects_update_in_the_same_frame()
+    public void TheUiHandlesThePointerBeforeLaterObjectsUpdateInTheSameFrame()
     {
         var seen = new List<long>();
         var scene = new UiScene(s =>
@@ -245,7 +245,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void A_button_grouped_under_a_plain_object_is_laid_out_and_found_inside_its_panel()
+    public void AButtonGroupedUnderAPlainObjectIsLaidOutAndFoundInsideItsPanel()
     {
         Button button = null!;
         var scene = new UiScene(s =>
@@ -264,7 +264,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void A_second_event_system_stays_idle()
+    public void ASecondEventSystemStaysIdle()
     {
         var scene = new UiScene(s =>
         {

@@ -21,7 +21,7 @@ public sealed class HoverTests
     private Button Right => scene.Runtime.Find("Right")!.GetComponent<Button>()!;
 
     [Fact]
-    public void The_button_under_the_pointer_is_highlighted_and_no_other()
+    public void TheButtonUnderThePointerIsHighlightedAndNoOther()
     {
         Assert.Null(scene.Events.hoveredControl);
 
@@ -40,7 +40,7 @@ public sealed class HoverTests
     }
 
     [Fact]
-    public void A_held_button_is_darker_and_the_press_keeps_the_highlight_off_other_buttons()
+    public void AHeldButtonIsDarkerAndThePressKeepsTheHighlightOffOtherButtons()
     {
         scene.Press(new(135, 480));
         var held = Left.Shade(Blue);
@@ -58,7 +58,7 @@ public sealed class HoverTests
     }
 
     [Fact]
-    public void A_button_that_takes_no_clicks_is_neither_highlighted_nor_darkened()
+    public void AButtonThatTakesNoClicksIsNeitherHighlightedNorDarkened()
     {
         Left.interactable = false;
 

@@ -18,7 +18,7 @@ public class UiLayoutTests
     [InlineData(0f, 1f, 1f, 1f, 0.5f, 1f, 0f, -30f, 0f, 200f, 0f, 1690f, 1080f, 200f)]
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0f, 1f, 0f, 0f, 100f, 100f, 540f, 860f, 100f, 100f)]
     [InlineData(0.25f, 0f, 0.75f, 0.5f, 0.5f, 0.5f, 40f, 0f, 0f, 0f, 310f, 0f, 540f, 960f)]
-    public void An_element_lands_where_its_anchors_pivot_position_and_size_put_it(
+    public void AnElementLandsWhereItsAnchorsPivotPositionAndSizePutIt(
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY,
         float posX, float posY, float sizeX, float sizeY, float x, float y, float w, float h)
     {
@@ -35,7 +35,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void A_child_is_laid_out_inside_its_parents_rectangle()
+    public void AChildIsLaidOutInsideItsParentsRectangle()
     {
         _ = new HeadlessHost(runtime, 1080, 1920);
         var canvas = UiFactory.CreateCanvas(runtime, "Canvas", 0);
@@ -58,7 +58,7 @@ public class UiLayoutTests
     [InlineData(1f, 1f, 0.5f, 300f, 300f, 50f, 50f)]
     [InlineData(0.5f, 0.5f, 0f, 300f, 300f, 0f, 0f)]
     [InlineData(0.5f, 0.5f, 1.1f, 80f, 80f, 110f, 110f)]
-    public void A_scaled_parent_scales_its_children_around_its_own_pivot(float pivotX, float pivotY, float scale, float x, float y, float w, float h)
+    public void AScaledParentScalesItsChildrenAroundItsOwnPivot(float pivotX, float pivotY, float scale, float x, float y, float w, float h)
     {
         _ = new HeadlessHost(runtime, 1080, 1920);
         var canvas = UiFactory.CreateCanvas(runtime, "Canvas", 0);
@@ -75,7 +75,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void Scales_multiply_down_the_tree()
+    public void ScalesMultiplyDownTheTree()
     {
         _ = new HeadlessHost(runtime, 1080, 1920);
         var canvas = UiFactory.CreateCanvas(runtime, "Canvas", 0);
@@ -91,7 +91,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void A_scale_on_the_canvas_object_zooms_the_whole_canvas_around_the_view_centre()
+    public void AScaleOnTheCanvasObjectZoomsTheWholeCanvasAroundTheViewCentre()
     {
         _ = new HeadlessHost(runtime, 540, 960);
         var canvas = UiFactory.CreateCanvas(runtime, "Canvas", 0);
@@ -105,7 +105,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void Active_canvases_are_listed_by_sorting_order_then_by_age()
+    public void ActiveCanvasesAreListedBySortingOrderThenByAge()
     {
         _ = new HeadlessHost(runtime);
         var a = UiFactory.CreateCanvas(runtime, "A", 3);
@@ -128,7 +128,7 @@ public class UiLayoutTests
     [InlineData(1080, 1080, 0.5f, 0.75f)]
     [InlineData(2160, 1920, 0.5f, 1.4142135f)]
     [InlineData(540, 1920, 0.5f, 0.70710677f)]
-    public void The_scaler_blends_width_and_height_fits_in_log_space(int width, int height, float match, float expected)
+    public void TheScalerBlendsWidthAndHeightFitsInLogSpace(int width, int height, float match, float expected)
     {
         _ = new HeadlessHost(runtime, width, height);
         var canvas = UiFactory.CreateCanvas(runtime, "Canvas", 0, match);
@@ -140,7 +140,7 @@ public class UiLayoutTests
     [InlineData(540, 960, 0.5f, 440f, 0f, 100f, 50f)]
     [InlineData(1080, 1080, 0.5f, 930f, 0f, 150f, 75f)]
     [InlineData(1080, 1080, 0f, 880f, 0f, 200f, 100f)]
-    public void Canvas_units_are_scaled_into_view_pixels(int width, int height, float match, float x, float y, float w, float h)
+    public void CanvasUnitsAreScaledIntoViewPixels(int width, int height, float match, float x, float y, float w, float h)
     {
         _ = new HeadlessHost(runtime, width, height);
         var canvas = UiFactory.CreateCanvas(runtime, "Canvas", 0, match);

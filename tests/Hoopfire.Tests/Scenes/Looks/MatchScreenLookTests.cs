@@ -9,7 +9,7 @@ namespace Hoopfire.Tests.Scenes.Looks;
 public sealed class MatchScreenLookTests
 {
     [Fact]
-    public void The_shooting_hint_shows_while_a_ball_can_be_thrown_and_never_under_a_panel()
+    public void TheShootingHintShowsWhileABallCanBeThrownAndNeverUnderAPanel()
     {
         var rig = new GameSceneRig(0);
         var hint = rig.Match.energyBar.transform.Children[0].gameObject;
@@ -34,7 +34,7 @@ public sealed class MatchScreenLookTests
     }
 
     [Fact]
-    public void The_scoreboard_stands_under_the_top_of_the_view_between_the_side_columns_and_over_the_rim()
+    public void TheScoreboardStandsUnderTheTopOfTheViewBetweenTheSideColumnsAndOverTheRim()
     {
         var rig = new GameSceneRig(0);
         var board = rig.Runtime.Find("Scoreboard")!.transform;
@@ -53,7 +53,7 @@ public sealed class MatchScreenLookTests
     }
 
     [Fact]
-    public void The_seconds_of_a_time_bonus_take_the_clock_captions_place_while_they_show()
+    public void TheSecondsOfATimeBonusTakeTheClockCaptionsPlaceWhileTheyShow()
     {
         var rig = new GameSceneRig(0);
         var caption = rig.Runtime.Find("ClockBoardCaption")!;
@@ -72,7 +72,7 @@ public sealed class MatchScreenLookTests
     }
 
     [Fact]
-    public void The_rim_flames_rise_higher_and_grow_bigger_with_each_fire_stage()
+    public void TheRimFlamesRiseHigherAndGrowBiggerWithEachFireStage()
     {
         var rig = new GameSceneRig(0);
         var fire = rig.Match.hoopFireEffect;

@@ -10,7 +10,7 @@ public sealed class MatchTextContrastTests
     private const double Required = 4.5;
 
     [WindowFact]
-    public void Every_text_of_the_scoreboard_and_the_match_screen_stands_out_from_what_is_behind_it()
+    public void EveryTextOfTheScoreboardAndTheMatchScreenStandsOutFromWhatIsBehindIt()
     {
         var results = Probe();
 

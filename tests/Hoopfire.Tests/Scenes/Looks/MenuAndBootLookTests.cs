@@ -13,7 +13,7 @@ public sealed class MenuAndBootLookTests
     [InlineData(2026, 12, 20, -1, true, "ClassicFloor")]
     [InlineData(2026, 6, 15, -1, false, "ClassicFloor")]
     [InlineData(2026, 10, 20, 0, false, "ClassicFloor")]
-    public void The_menu_court_wears_the_season_the_match_would(int year, int month, int day, int choice, bool decorated, string floor)
+    public void TheMenuCourtWearsTheSeasonTheMatchWould(int year, int month, int day, int choice, bool decorated, string floor)
     {
         var rig = new SceneLookRig("Menu", new DateTime(year, month, day, 20, 0, 0, DateTimeKind.Local), choice);
         rig.Host.Step();
@@ -23,7 +23,7 @@ public sealed class MenuAndBootLookTests
     }
 
     [Fact]
-    public void The_menu_board_shows_the_records_and_the_mode_buttons_their_best_scores()
+    public void TheMenuBoardShowsTheRecordsAndTheModeButtonsTheirBestScores()
     {
         var rig = new SceneLookRig("Menu", new DateTime(2026, 6, 15, 20, 0, 0, DateTimeKind.Local), before: _ =>
         {
@@ -38,7 +38,7 @@ public sealed class MenuAndBootLookTests
     }
 
     [Fact]
-    public void The_boot_screen_opens_from_black_and_its_bar_fills_over_the_boot_time()
+    public void TheBootScreenOpensFromBlackAndItsBarFillsOverTheBootTime()
     {
         var rig = new SceneLookRig("Boot", new DateTime(2026, 6, 15, 20, 0, 0, DateTimeKind.Local));
         var cover = rig.Component<Image>("Fade");

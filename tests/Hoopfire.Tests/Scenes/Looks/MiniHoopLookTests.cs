@@ -6,7 +6,7 @@ namespace Hoopfire.Tests.Scenes.Looks;
 public sealed class MiniHoopLookTests
 {
     [Fact]
-    public void The_power_bar_shows_its_fill_round_a_throw_and_a_fresh_try_starts_with_it_faded_while_its_value_stays()
+    public void ThePowerBarShowsItsFillRoundAThrowAndAFreshTryStartsWithItFadedWhileItsValueStays()
     {
         var rig = new MiniHoopRig();
         var bar = rig.Game.powerBarPn!.GetComponentsInChildren<Slider>()[0];

@@ -10,7 +10,7 @@ public sealed class PrizeCardTests
     [Theory]
     [InlineData(WheelPartType.Coin, "COINS", "COINS ADDED")]
     [InlineData(WheelPartType.Dollar, "DOLLARS", "DOLLARS ADDED")]
-    public void The_card_names_a_currency_prize_and_says_when_it_was_added(WheelPartType kind, string named, string added)
+    public void TheCardNamesACurrencyPrizeAndSaysWhenItWasAdded(WheelPartType kind, string named, string added)
     {
         var rig = new MiniHoopRig();
         rig.WinOn(rig.Segment(kind));
@@ -25,7 +25,7 @@ public sealed class PrizeCardTests
     }
 
     [Fact]
-    public void A_new_ball_is_named_its_collect_button_says_its_slot_and_the_card_says_where_it_went()
+    public void ANewBallIsNamedItsCollectButtonSaysItsSlotAndTheCardSaysWhereItWent()
     {
         var rig = new MiniHoopRig();
         rig.WinOn(rig.Segment(WheelPartType.Ball));
@@ -43,7 +43,7 @@ public sealed class PrizeCardTests
     }
 
     [Fact]
-    public void A_ball_already_owned_is_called_so_and_then_collected_as_coins()
+    public void ABallAlreadyOwnedIsCalledSoAndThenCollectedAsCoins()
     {
         var rig = new MiniHoopRig((store, _) =>
         {

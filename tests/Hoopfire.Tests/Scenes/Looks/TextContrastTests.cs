@@ -7,13 +7,13 @@ public sealed class TextContrastTests
     [InlineData(255, 255, 255, 255, 255, 255, 1.0)]
     [InlineData(118, 118, 118, 255, 255, 255, 4.54)]
     [InlineData(255, 0, 0, 0, 0, 0, 5.25)]
-    public void The_ratio_is_the_wcag_contrast_of_two_colours(byte r1, byte g1, byte b1, byte r2, byte g2, byte b2, double expected)
+    public void TheRatioIsTheWcagContrastOfTwoColours(byte r1, byte g1, byte b1, byte r2, byte g2, byte b2, double expected)
     {
         Assert.Equal(expected, TextContrast.Ratio((r1, g1, b1), (r2, g2, b2)), 2);
     }
 
     [Fact]
-    public void A_text_is_judged_by_its_fill_against_the_pixels_behind_it_not_by_its_edges()
+    public void ATextIsJudgedByItsFillAgainstThePixelsBehindItNotByItsEdges()
     {
         // A white bar of text over a background that is dark on the left and light grey on the right, with
         // grey antialiased edges that must not count.
@@ -26,7 +26,7 @@ public sealed class TextContrastTests
     }
 
     [Fact]
-    public void A_text_that_leaves_the_picture_unchanged_cannot_be_read()
+    public void ATextThatLeavesThePictureUnchangedCannotBeRead()
     {
         (byte, byte, byte) Same(int x, int y) => (40, 40, 40);
 
