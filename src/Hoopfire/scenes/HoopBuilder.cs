@@ -94,7 +94,7 @@ public static class HoopBuilder
     {
         var boardDepth = CourtLayout.BoardZ - CourtLayout.RimCenter.Z;
         var middle = new Vector3(0, BoardBottom + BoardSize.Y / 2f, boardDepth + BoardSize.Z / 2f);
-        var board = SceneKit.SolidBox(r, "Backboard", hoop, BoardSize, m.Backboard, middle, Tags.Wood, 0f);
+        var board = SceneKit.SolidBox(r, "Backboard", hoop, BoardSize, m.Backboard, middle, tag: Tags.Wood, bounciness: 0f);
         board.material = m.Backboard;
         board.GetComponent<BoxCollider>()!.thin = true;
         var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(BoardSize.X + 0.3f, BoardSize.Y + 0.3f, 0.1f)), m.HoopBody, middle + new Vector3(0, 0, 0.14f));
@@ -111,7 +111,7 @@ public static class HoopBuilder
         for (var side = -1; side <= 1; side += 2)
         {
             var at = new Vector3(side * GuardX, GuardBottom + GuardHeight / 2f, (front + back) / 2f);
-            SceneKit.SolidBox(r, side < 0 ? "GuardLeft" : "GuardRight", hoop, size, m.Net, at, Tags.Wood, 0f).GetComponent<BoxCollider>()!.thin = true;
+            SceneKit.SolidBox(r, side < 0 ? "GuardLeft" : "GuardRight", hoop, size, m.Net, at, tag: Tags.Wood, bounciness: 0f).GetComponent<BoxCollider>()!.thin = true;
         }
     }
 
