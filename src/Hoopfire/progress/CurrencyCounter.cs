@@ -15,12 +15,14 @@ public abstract class CurrencyCounter : Component
     private static readonly NumberedText PlusTexts = new("+", "", 1000);
     private readonly Action stopAddingAnimation;
     private readonly string zeroFilled;
+    private readonly string[] madeTotals;
 
-    /// <summary>A counter whose end of the icon's animation and whose number format are made once.</summary>
+    /// <summary>A counter whose end of the icon's animation, number format and texts of small totals are made once.</summary>
     protected CurrencyCounter()
     {
         stopAddingAnimation = StopAddingAnimation;
         zeroFilled = "D" + Width.ToString(CultureInfo.InvariantCulture);
+        madeTotals = ZeroFilledText.Table(Width);
     }
 
     /// <summary>The icon's animation, driven by its bool "adding".</summary>
@@ -110,7 +112,7 @@ public abstract class CurrencyCounter : Component
             return;
         }
 
-        TotalText.text = Total.ToString(zeroFilled, CultureInfo.InvariantCulture);
+        TotalText.text = Total >= 0 && Total < madeTotals.Length ? madeTotals[Total] : Total.ToString(zeroFilled, CultureInfo.InvariantCulture);
     }
 
     // Each addition runs its own wait, so the earliest of overlapping additions ends the icon's animation.

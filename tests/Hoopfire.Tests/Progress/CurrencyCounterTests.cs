@@ -69,6 +69,8 @@ public sealed class CurrencyCounterTests
     [Theory]
     [InlineData("coin", 9, "00000009")]
     [InlineData("coin", 35, "00000035")]
+    [InlineData("coin", 9999, "00009999")]
+    [InlineData("coin", 10000, "00010000")]
     [InlineData("coin", 1234567, "01234567")]
     [InlineData("coin", 12345678, "12345678")]
     [InlineData("coin", 123456789, "123456789")]
