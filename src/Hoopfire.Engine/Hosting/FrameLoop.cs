@@ -72,10 +72,16 @@ internal sealed class FrameLoop
     {
         runtime.Input.BeginFrame();
         script?.Drain(Frame, apply);
+        // When a slow drawn frame hands over a press together with the moves after it, the press must be seen where
+        // it happened, so the moves wait for the next fixed frame; a release right after the press still comes with it.
         while (applied < seen.Count && frames.FrameOf(seen[applied].Seconds) <= Frame)
         {
             var e = seen[applied++];
             apply(new PointerEvent(Frame, e.Kind, e.Position));
+            if (e.Kind == PointerEventKind.Down && applied < seen.Count && seen[applied].Kind == PointerEventKind.Move)
+            {
+                break;
+            }
         }
 
         runtime.Keyboard.BeginFrame();

@@ -72,12 +72,14 @@ public sealed class FrameLoopTests
         devices.Mouse(at, PointerEventKind.Down, 120, 340);
         devices.Mouse(at, PointerEventKind.Move, 125, 330);
         var downs = new List<(long Frame, Vector2 At)>();
+        var seen = new Dictionary<long, Vector2>();
 
         devices.Loop.Run(new HostOptions
         {
             Frames = 20,
             BeforeFrame = f =>
             {
+                seen[f] = input.mousePosition;
                 if (input.DownThisFrame)
                 {
                     downs.Add((f, input.mousePosition));
@@ -85,7 +87,9 @@ public sealed class FrameLoopTests
             },
         });
 
-        Assert.Equal([(frame, new Vector2(125, 330))], downs);
+        // The press is seen where it happened; the move that came with it follows in the next fixed frame.
+        Assert.Equal([(frame, new Vector2(120, 340))], downs);
+        Assert.Equal(new Vector2(125, 330), seen[frame + 1]);
     }
 
     [Fact]
