@@ -171,7 +171,7 @@ public sealed class CommandLineTests
 
     public static TheoryData<string, Func<TempFolder, string>> ScriptsThatAreNoPlainFiles => new()
     {
-        { "a pipe", f => Made(f.File("pipe"), SpecialFiles.Fifo) },
+        { "a pipe", f => Made(f.File("pipe"), NotPlainFiles.Fifo) },
         { "/dev/zero", _ => "/dev/zero" },
         { "a link to /dev/urandom", f => Made(f.File("noise"), p => File.CreateSymbolicLink(p, "/dev/urandom")) },
         { "a folder", f => f.Path },
@@ -188,7 +188,7 @@ public sealed class CommandLineTests
 
         var running = Task.Run(() => new CommandLineInterface().Run(["--headless", "--frames", "1", "--data-dir", folder.Path, "--input", script], new StringWriter(), error));
         var finished = await Task.WhenAny(running, Task.Delay(TimeSpan.FromSeconds(20)));
-        SpecialFiles.ReleaseReaders(script);
+        NotPlainFiles.ReleaseReaders(script);
 
         Assert.True(finished == running, kind + " is still being read");
         Assert.Equal(2, await running);

@@ -160,7 +160,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
 
     public static TheoryData<string, Action<string>> NotAFileToRead => new()
     {
-        { "a pipe", path => SpecialFiles.Fifo(path) },
+        { "a pipe", path => NotPlainFiles.Fifo(path) },
         { "a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero") },
         { "a link to /dev/null", path => File.CreateSymbolicLink(path, "/dev/null") },
         { "a file over a megabyte", path => File.WriteAllText(path, "{\"Coin\": {\"int\": 54}, \"Pad\": {\"text\": \"" + new string('x', 1024 * 1024) + "\"}}") },
@@ -174,7 +174,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
 
         var opening = Task.Run(Open);
         var finished = await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20)));
-        SpecialFiles.ReleaseReaders(folder.File("prefs.json"));
+        NotPlainFiles.ReleaseReaders(folder.File("prefs.json"));
 
         Assert.True(finished == opening, kind + " is still being read");
         var store = await opening;

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Hoopfire.Tests.Platform;
 
 /// <summary>Files that are not plain files, for the cases where the game must not wait on one.</summary>
-internal static class SpecialFiles
+internal static class NotPlainFiles
 {
     /// <summary>Makes a named pipe: opening it to read waits until something opens it to write.</summary>
     public static void Fifo(string path)
