@@ -27,13 +27,17 @@ public sealed class PowerBarSweetZone : Component
     /// <summary>Plans the flights; its ball must be the held ball's kind.</summary>
     public ThrowPlanner planner = null!;
 
+    // The last planned band and what it was planned from: a ball held still under the same hoop and tuning needs no
+    // new flights.
+    private (Vector3 Ball, Vector3 Hoop, Vector3 Tuning, (float Low, float High)? Gaps) planned = (new Vector3(float.NaN), default, default, null);
+
     /// <inheritdoc/>
     public override void Start() => band.gameObject.SetActive(false);
 
     /// <inheritdoc/>
     public override void LateUpdate()
     {
-        var zone = drag.holdingBall is { } ball ? planner.ScoringGaps(ball.transform.position, hoop.position, opening) : null;
+        var zone = drag.holdingBall is { } ball ? Plan(ball.transform.position, hoop.position) : null;
         if (zone is not { } gaps)
         {
             band.gameObject.SetActive(false);
@@ -45,5 +49,16 @@ public sealed class PowerBarSweetZone : Component
         band.anchorMin = new Vector2(low, 0f);
         band.anchorMax = new Vector2(MathF.Max(high, low + 0.01f), 1f);
         band.gameObject.SetActive(true);
+    }
+
+    private (float Low, float High)? Plan(Vector3 ball, Vector3 rim)
+    {
+        var tuning = new Vector3(Constant.xStrength, Constant.zStrength, Constant.gravity);
+        if (ball != planned.Ball || rim != planned.Hoop || tuning != planned.Tuning)
+        {
+            planned = (ball, rim, tuning, planner.ScoringGaps(ball, rim, opening));
+        }
+
+        return planned.Gaps;
     }
 }
