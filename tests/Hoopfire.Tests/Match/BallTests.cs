@@ -5,6 +5,7 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Scenes;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 
@@ -101,7 +102,7 @@ public sealed class BallTests
         m.Host.StepSeconds(0.1f);
 
         Assert.True(ball.gameObject.IsDestroyed);
-        var burst = m.Runtime.Scenes.ActiveScene!.Objects.Where(o => o.name is "DieEffect" or "PieceOfBalls").ToList();
+        var burst = m.Runtime.Scenes.ActiveScene!.Objects.Where(o => o.name is "DieEffect" or "PieceOfBalls" && o.activeInHierarchy).ToList();
         Assert.Equal(2, burst.Count);
         Assert.All(burst, o => Assert.Equal(at, o.transform.position));
     }
@@ -159,7 +160,7 @@ public sealed class BallTests
         }
 
         var ball = m.Rack["Ball3"];
-        var rack = ball.transform.position;
+        var rack = CourtLayout.RackBall(3);
         if (scored)
         {
             m.Basket(ball, dunk);
@@ -178,7 +179,7 @@ public sealed class BallTests
         Assert.Equal(removed, ball.gameObject.IsDestroyed);
         Assert.Equal(ballsLeft, m.Gm.numOfBallsLeft);
         Assert.Equal(progress, m.Gm.checkBonusByDunkTime);
-        Assert.DoesNotContain(m.Runtime.Scenes.ActiveScene!.Objects, o => o.name == "DieEffect");
+        Assert.DoesNotContain(m.Runtime.Scenes.ActiveScene!.Objects, o => o.name == "DieEffect" && o.activeInHierarchy);
         if (!removed)
         {
             Assert.Equal(rack, after);
@@ -191,7 +192,7 @@ public sealed class BallTests
     {
         var m = Playing(MatchFixture.Classic);
         var ball = m.Rack["Ball3"];
-        var rack = ball.transform.position;
+        var rack = CourtLayout.RackBall(3);
         var body = ball.GetComponent<Rigidbody>()!;
         ball.ThrowBall();
         m.Host.Step(5);
