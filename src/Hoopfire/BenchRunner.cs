@@ -1,14 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hoopfire.Autoplay;
-using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire;
 

@@ -1,9 +1,9 @@
-using Hoopfire.Progress;
 using System.Globalization;
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Court;
 

@@ -1,6 +1,6 @@
-using Hoopfire.Progress;
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Court;
 

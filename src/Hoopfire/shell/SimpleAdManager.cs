@@ -1,7 +1,7 @@
-using Hoopfire.Progress;
 using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Shell;
 

@@ -35,17 +35,11 @@ internal sealed class MatchFixture
     public MatchFixture(int mode, DateTime? now = null, int bonusIcons = 4, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome? ads = null, IReadOnlyDictionary<string, (Vector3 At, Vector3 Size)>? layout = null)
     {
         this.layout = layout;
-        Statics.Reset();
-        Statics.GameMode = mode;
         Clock = new FixedWallClock(now ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local));
-        PrefsUtil.Use(Store, Clock);
+        GameRun.Begin(Store, Clock);
+        Statics.GameMode = mode;
         stored?.Invoke(Store);
         SimpleSetting.SoundOn = true;
-        SimpleSetting.VibrationOn = false;
-        GameManager.instance = null;
-        PoolManager.instance = null;
-        SimpleAdManager.instance = null;
-        SimpleAdStatics.nextTimeShowVideo = 0f;
         Runtime = new Runtime(11, Log.Add);
         Host = new HeadlessHost(Runtime);
         if (ads is { } outcome)
