@@ -1,14 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hoopfire.Autoplay;
-using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire;
 
@@ -90,21 +88,12 @@ public static class BenchRunner
     /// <summary>A new runtime in the bench's scene, with the seeded player when asked for.</summary>
     private static HeadlessHost Start(BenchOptions options)
     {
-        // The controllers of the warm-up's runtime are never destroyed; they must not count as live in the next one.
-        GameManager.instance = null;
-        PoolManager.instance = null;
-        SimpleAdManager.instance = null;
-        GravitySetting.instance = null;
-        MiniHoopGameManager.instance = null;
-        ShopController.instance = null;
-        SimpleAdStatics.nextTimeShowVideo = 0f;
-
-        // The bench never touches the player's data: an in-memory store, a fixed clock, a silent device log.
+        // The bench never touches the player's data: an in-memory store, a fixed clock, a silent device log. Each
+        // runtime gets a run of its own, so nothing of the warm-up's (its controllers, its ad gate) reaches the timed one.
         var runtime = new Runtime(options.Seed, static _ => { });
         var services = BenchServices(runtime);
-        Statics.Reset();
+        GameRun.Begin(services);
         Statics.GameMode = options.Mode;
-        PrefsUtil.Use(services.Store, services.Clock);
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(options.Scene);
         var host = new HeadlessHost(runtime);

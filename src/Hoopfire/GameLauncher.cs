@@ -4,7 +4,6 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire;
 
@@ -48,13 +47,12 @@ public static class GameLauncher
 
     private static int RunGame(Runtime runtime, AppServices services, LaunchOptions options, TextWriter output, Action<LogLevel, string> write)
     {
+        GameRun.Begin(services);
         if (options.Mode is { } mode)
         {
             Statics.GameMode = mode;
         }
 
-        PrefsUtil.Use(services.Store, services.Clock);
-        Vibration.Use(services.Vibrator);
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl });
         Autoplayer? autoplayer = null;
         if (options.Autoplay)

@@ -20,9 +20,8 @@ public static class WindowBench
     {
         using var runtime = new Runtime(options.Seed, static _ => { });
         var services = BenchRunner.BenchServices(runtime);
-        Statics.Reset();
+        GameRun.Begin(services);
         Statics.GameMode = options.Mode;
-        PrefsUtil.Use(services.Store, services.Clock);
         SceneCatalog.Register(runtime, new SceneContext { Services = services, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(options.Scene);
         var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) { PlaysOn = true } : null;

@@ -4,7 +4,6 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire.CrashWriter;
 
@@ -22,9 +21,8 @@ internal static class AutoplaySaves
         var runtime = new Runtime(seed, log.Log);
         var store = new ReportingStore(new JsonPreferencesStore(folder, log, clock), Console.Out);
         var services = new AppServices(store, clock, log, new LoggingUrlOpener(log), new RecordingVibrator(), new ScriptedHttpClient(runtime.MainThread), folder);
+        GameRun.Begin(services);
         Statics.GameMode = seed % 2;
-        PrefsUtil.Use(store, clock);
-        Vibration.Use(services.Vibrator);
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate("Game");
         var player = Autoplayer.Demo(runtime, seed);

@@ -1,9 +1,7 @@
 using System.Text.RegularExpressions;
-using Hoopfire.Court;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
-using Hoopfire.Shell;
 using Hoopfire.Tests.Platform;
 
 namespace Hoopfire.Tests;
@@ -24,7 +22,6 @@ public sealed partial class HeadlessRunTests
     {
         using var folder = new TempFolder();
         var output = new StringWriter();
-        ForgetEarlierRuns();
 
         var code = new CommandLineInterface().Run(["--headless", "--autoplay", "--scene", "Game", "--mode", mode, "--ads", ads, "--data-dir", folder.Path], output, new StringWriter());
 
@@ -48,7 +45,6 @@ public sealed partial class HeadlessRunTests
     public void TheLogOfARunOpensWithAHeaderAndClosesWithACleanExit()
     {
         using var folder = new TempFolder();
-        ForgetEarlierRuns();
 
         var code = new CommandLineInterface().Run(["--headless", "--frames", "90", "--seed", "17", "--size", "450x800", "--scene", "Menu", "--data-dir", folder.Path], new StringWriter(), new StringWriter());
 
@@ -57,17 +53,6 @@ public sealed partial class HeadlessRunTests
         Assert.Matches(@"^\S+ \S+ INFO  Hoopfire \d+\.\d+\.\d+\S* started on .+ \((X64|Arm64)\), \.NET \d+\.\d+\.\d+, GL none \(headless\), window none, a 450x800 view, seed 17$", lines[0]);
         Assert.Contains(lines, l => l.EndsWith("INFO  Active scene: Menu", StringComparison.Ordinal));
         Assert.EndsWith("INFO  Clean exit after 90 frames", lines[^1]);
-    }
-
-    // Each run here is a process of its own in real life: the controllers of an earlier test's runtime must not count.
-    private static void ForgetEarlierRuns()
-    {
-        Statics.Reset();
-        GameManager.instance = null;
-        PoolManager.instance = null;
-        SimpleAdManager.instance = null;
-        GravitySetting.instance = null;
-        SimpleAdStatics.nextTimeShowVideo = 0;
     }
 
     [GeneratedRegex(@"^result mode=(?<mode>classic|arcade) score=(?<score>\d+) best=(?<best>\d+) coins=(?<coins>\d+) frames=(?<frames>\d+)$")]

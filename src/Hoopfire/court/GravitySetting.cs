@@ -3,6 +3,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Court;
 
@@ -13,7 +14,7 @@ namespace Hoopfire.Court;
 public sealed class GravitySetting : Component
 {
     /// <summary>The scene's panel.</summary>
-    public static GravitySetting? instance;
+    public static GravitySetting? instance => GameRun.Current.Controller<GravitySetting>();
 
     /// <summary>Shows the forward strength.</summary>
     public Text? xStrengthTxt;
@@ -40,7 +41,7 @@ public sealed class GravitySetting : Component
     public Slider? gStrenthSlider;
 
     /// <inheritdoc/>
-    public override void Awake() => Singleton.Register(ref instance, this);
+    public override void Awake() => Singleton.Register(ref GameRun.Current.Controller<GravitySetting>(), this);
 
     /// <inheritdoc/>
     public override void Start()

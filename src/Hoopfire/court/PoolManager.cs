@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Court;
 
@@ -10,7 +11,7 @@ namespace Hoopfire.Court;
 public sealed class PoolManager : Component
 {
     /// <summary>The scene's pool.</summary>
-    public static PoolManager? instance;
+    public static PoolManager? instance => GameRun.Current.Controller<PoolManager>();
 
     /// <summary>The pools of this scene, set by the scene.</summary>
     public List<Pool> pools = [];
@@ -25,7 +26,7 @@ public sealed class PoolManager : Component
     public sealed record Pool(string tag, Prefab template, int size);
 
     /// <inheritdoc/>
-    public override void Awake() => Singleton.Register(ref instance, this);
+    public override void Awake() => Singleton.Register(ref GameRun.Current.Controller<PoolManager>(), this);
 
     /// <inheritdoc/>
     public override void Start()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
@@ -27,21 +26,16 @@ public sealed class LabMatch : IDisposable
     /// <summary>Builds the match and steps until its round is being played.</summary>
     public LabMatch(int mode, int seed)
     {
-        // Every match starts from a new process's state: the last match's controllers were never destroyed.
-        Statics.Reset();
-        Statics.GameMode = mode;
-        GameManager.instance = null;
-        PoolManager.instance = null;
-        SimpleAdManager.instance = null;
-        GravitySetting.instance = null;
-        SimpleAdStatics.nextTimeShowVideo = 0f;
+        // Every match is a run of its own, starting as a new process would; the last match's controllers were never
+        // destroyed and must not count as live here.
         runtime = new Runtime(seed, static _ => { });
         var log = new MemoryDeviceLog();
         var store = new MemoryPreferencesStore();
         var clock = new FixedWallClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
-        PrefsUtil.Use(store, clock);
-        SimpleSetting.ReloadAllSettings();
         var services = new AppServices(store, clock, log, new LoggingUrlOpener(log), new RecordingVibrator(), new ScriptedHttpClient(runtime.MainThread), Path.GetTempPath());
+        GameRun.Begin(services);
+        Statics.GameMode = mode;
+        SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate("Game");
         host = new HeadlessHost(runtime);

@@ -16,7 +16,7 @@ namespace Hoopfire.Match;
 public sealed partial class GameManager : Component
 {
     /// <summary>The registered match controller; a destroyed one reads as absent.</summary>
-    public static GameManager? instance;
+    public static GameManager? instance => GameRun.Current.Controller<GameManager>();
 
     /// <summary>Cumulative score target of each Classic level.</summary>
     public int[] Targets = [10, 35, 80, 170, 300, 450];
@@ -329,7 +329,7 @@ public sealed partial class GameManager : Component
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref instance, this);
+        Singleton.Register(ref GameRun.Current.Controller<GameManager>(), this);
         rules = MatchRules.For(Statics.GameMode);
         WakePresenters();
         Vibration.Init();

@@ -21,7 +21,7 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     private static readonly Vector3 RetryBallPosition = new(0f, 25.79f, -3.22f);
 
     /// <summary>The scene's controller.</summary>
-    public static MiniHoopGameManager? instance;
+    public static MiniHoopGameManager? instance => GameRun.Current.Controller<MiniHoopGameManager>();
 
     /// <summary>The ball created for a retry.</summary>
     public Prefab? ballTemplate;
@@ -98,7 +98,7 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref instance, this);
+        Singleton.Register(ref GameRun.Current.Controller<MiniHoopGameManager>(), this);
         Vibration.Init();
         dragController = Runtime.FindObjectOfType<DragController>();
         coinUpdater = Runtime.FindObjectOfType<CoinUpdater>();

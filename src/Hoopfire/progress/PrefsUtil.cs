@@ -9,18 +9,11 @@ public static class PrefsUtil
     private static readonly TimeSpan PlayGate = TimeSpan.FromHours(4.0);
     private static readonly TimeSpan AdGate = TimeSpan.FromMinutes(5.0);
 
-    /// <summary>The store the game reads and writes.</summary>
-    public static IPreferencesStore Store { get; private set; } = new MemoryPreferencesStore();
+    /// <summary>The store the game reads and writes: the current run's.</summary>
+    public static IPreferencesStore Store => GameRun.Current.Store;
 
-    /// <summary>The local wall clock the gates are measured on.</summary>
-    public static IWallClock Clock { get; private set; } = new SystemWallClock();
-
-    /// <summary>Chooses the store and clock; the app does this once at start, tests per case.</summary>
-    public static void Use(IPreferencesStore store, IWallClock clock)
-    {
-        Store = store;
-        Clock = clock;
-    }
+    /// <summary>The local wall clock the gates are measured on: the current run's.</summary>
+    public static IWallClock Clock => GameRun.Current.Clock;
 
     /// <summary>The coin total; a negative one in the file counts as 0, as for the dollars and the bests.</summary>
     public static int GetCoin() => NotBelowZero("Coin");

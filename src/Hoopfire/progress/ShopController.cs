@@ -11,7 +11,7 @@ namespace Hoopfire.Progress;
 public sealed class ShopController : Component
 {
     /// <summary>The shop scene's controller.</summary>
-    public static ShopController? instance;
+    public static ShopController? instance => GameRun.Current.Controller<ShopController>();
 
     /// <summary>One picture holder per slot in slot order: element 0 shows slot 1.</summary>
     public GameObject[] selectedBallInSlots = [];
@@ -31,7 +31,7 @@ public sealed class ShopController : Component
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref instance, this);
+        Singleton.Register(ref GameRun.Current.Controller<ShopController>(), this);
         asignBallToSlotBg?.SetActive(false);
         UpdateSelectedBallInSlot();
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Shell;
 
@@ -15,7 +16,7 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
     private const double RewardAmount = 1.0;
 
     /// <summary>The registered service.</summary>
-    public static SimpleAdManager? instance;
+    public static SimpleAdManager? instance => GameRun.Current.Controller<SimpleAdManager>();
 
     /// <summary>The advertising service's game id for the Android build.</summary>
     public string _androidGameId = "";
@@ -66,7 +67,7 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref instance, this);
+        Singleton.Register(ref GameRun.Current.Controller<SimpleAdManager>(), this);
         Runtime.DontDestroyOnLoad(gameObject);
         InitializeAds();
     }

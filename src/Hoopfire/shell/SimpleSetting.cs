@@ -15,11 +15,19 @@ public static class SimpleSetting
     /// <summary>Store key of the master volume, a float from 0 to 1.</summary>
     public const string VolumeKey = "SS_Volume";
 
-    /// <summary>Sounds may play. False until the switches are loaded.</summary>
-    public static bool SoundOn;
+    /// <summary>Sounds may play. False until the switches are loaded in this run.</summary>
+    public static bool SoundOn
+    {
+        get => GameRun.Current.SoundOn;
+        set => GameRun.Current.SoundOn = value;
+    }
 
-    /// <summary>The device may vibrate. False until the switches are loaded.</summary>
-    public static bool VibrationOn;
+    /// <summary>The device may vibrate. False until the switches are loaded in this run.</summary>
+    public static bool VibrationOn
+    {
+        get => GameRun.Current.VibrationOn;
+        set => GameRun.Current.VibrationOn = value;
+    }
 
     /// <summary>Loads both switches and the master volume from the store; the volume reaches every sound at once.</summary>
     public static void ReloadAllSettings()

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Hoopfire.Platform;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Shell;
 
 /// <summary>
 /// The device vibration with its two pulses: a light 25 ms one for a plain basket and a hard 50 ms one for a dunk.
-/// The desktop build has no Android vibrator service; the pulses go to the vibrator the app hands over at start.
+/// The desktop build has no Android vibrator service; the pulses go to the vibrator the run was begun with.
 /// </summary>
 public static class Vibration
 {
@@ -14,24 +15,24 @@ public static class Vibration
     private const long HardMilliseconds = 50;
 
     /// <summary>The vibrator the pulses reach, taken by <see cref="Init"/>.</summary>
-    public static IVibrator? vibrator;
+    public static IVibrator? vibrator
+    {
+        get => GameRun.Current.Vibrator;
+        private set => GameRun.Current.Vibrator = value;
+    }
 
-    /// <summary>True once <see cref="Init"/> has run.</summary>
-    public static bool initialized;
+    /// <summary>True once <see cref="Init"/> has run in this run.</summary>
+    public static bool initialized
+    {
+        get => GameRun.Current.VibrationInitialized;
+        private set => GameRun.Current.VibrationInitialized = value;
+    }
 
-    /// <summary>The device's vibrator, handed over when the app starts.</summary>
-    public static IVibrator? Device { get; private set; }
+    /// <summary>The device's vibrator, handed over when the run begins.</summary>
+    public static IVibrator? Device => GameRun.Current.Device;
 
     /// <summary>The Android API level; 0 on any other system.</summary>
     public static int AndroidVersion => OperatingSystem.IsAndroid() ? ApiLevel(RuntimeInformation.OSDescription) : 0;
-
-    /// <summary>Hands over the device's vibrator; vibration starts uninitialised, as in a new process.</summary>
-    public static void Use(IVibrator? device)
-    {
-        Device = device;
-        vibrator = null;
-        initialized = false;
-    }
 
     /// <summary>Takes the vibrator once; later calls return at once.</summary>
     public static void Init()

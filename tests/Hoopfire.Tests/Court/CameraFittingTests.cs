@@ -13,7 +13,7 @@ public sealed class CameraFittingTests
 {
     private readonly MemoryPreferencesStore store = new();
 
-    public CameraFittingTests() => PrefsUtil.Use(store, new FixedWallClock(new DateTime(2025, 3, 3, 12, 0, 0)));
+    public CameraFittingTests() => GameRun.Begin(store, new FixedWallClock(new DateTime(2025, 3, 3, 12, 0, 0)));
 
     private sealed class Court(int width, int height)
     {

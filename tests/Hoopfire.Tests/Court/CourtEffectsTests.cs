@@ -3,13 +3,15 @@ using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Court;
 
 public sealed class CourtEffectsTests
 {
-    public CourtEffectsTests() => PoolManager.instance = null;
+    public CourtEffectsTests() => GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
 
     private static T Single<T>(RuntimeFixture f, Action<GameObject, T>? dress = null) where T : Component, new()
     {

@@ -6,6 +6,8 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Input;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Court;
@@ -20,7 +22,7 @@ public sealed class GravitySettingTests : IDisposable
     public GravitySettingTests()
     {
         host = new HeadlessHost(runtime);
-        GravitySetting.instance = null;
+        GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
         (Constant.xStrength, Constant.yStrength, Constant.zStrength, Constant.gravity) = (2f, 2.5f, 4f, -21.2f);
     }
 
@@ -35,7 +37,7 @@ public sealed class GravitySettingTests : IDisposable
     public void Dispose()
     {
         (Constant.xStrength, Constant.yStrength, Constant.zStrength, Constant.gravity) = saved;
-        GravitySetting.instance = null;
+        GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
     }
 
     [Theory]

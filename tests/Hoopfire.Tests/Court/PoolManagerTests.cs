@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Court;
@@ -9,7 +11,7 @@ public sealed class PoolManagerTests
 {
     private static readonly Vector3 TemplatePosition = new(0, 5, 2);
 
-    public PoolManagerTests() => PoolManager.instance = null;
+    public PoolManagerTests() => GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
 
     private static (RuntimeFixture Fixture, PoolManager Pool) CourtWithPool(int size, Action<GameObject>? dress = null)
     {

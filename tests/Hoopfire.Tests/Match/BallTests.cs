@@ -33,8 +33,7 @@ public sealed class BallTests
     [InlineData("BallX", new[] { 0, 1, 2, 3, 4 })]
     public void ABallWearsTheSkinOfTheSlotItsNameGives(string name, int[] slots)
     {
-        Statics.Reset();
-        PrefsUtil.Use(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
+        GameRun.Begin(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
         for (var slot = 0; slot <= 7; slot++)
         {
             PrefsUtil.SelectBall(slot % 6, slot);
@@ -303,10 +302,8 @@ public sealed class BallTests
 
     private static (RuntimeFixture F, Ball Ball, MiniHoop? Mini, Dictionary<string, Collider> Court) MiniScene(bool withController)
     {
-        GameManager.instance = null;
-        Statics.Reset();
+        GameRun.Begin(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
         SimpleSetting.SoundOn = true;
-        PrefsUtil.Use(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
         var f = new RuntimeFixture();
         var kit = new BallKit();
         Ball? ball = null;

@@ -6,7 +6,6 @@ using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
-using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Match;
@@ -24,10 +23,7 @@ internal sealed class DragFixture
 
     public DragFixture(Action<Runtime, BallKit>? extra = null)
     {
-        GameManager.instance = null;
-        Statics.Reset();
-        SimpleSetting.SoundOn = false;
-        PrefsUtil.Use(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
+        GameRun.Begin(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
         F.Start("Drag", r =>
         {
             var camera = r.CreateObject("Main Camera");

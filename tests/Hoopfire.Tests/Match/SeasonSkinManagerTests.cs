@@ -14,7 +14,7 @@ public sealed class SeasonSkinManagerTests : IDisposable
     public void Dispose()
     {
         CultureInfo.CurrentCulture = culture;
-        Statics.Reset();
+        GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
     }
 
     public static TheoryData<string, string, int, bool, string> Windows()
@@ -125,7 +125,7 @@ public sealed class SeasonSkinManagerTests : IDisposable
 
     private static SeasonSkinManager Create(DateTime now, int choice, bool withRightSkulls = true)
     {
-        PrefsUtil.Use(new MemoryPreferencesStore(), new FixedWallClock(now));
+        GameRun.Begin(new MemoryPreferencesStore(), new FixedWallClock(now));
         Statics.UserSelectedSeasonSkin = choice;
         var f = new RuntimeFixture();
         SeasonSkinManager? made = null;

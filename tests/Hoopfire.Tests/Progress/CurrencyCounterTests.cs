@@ -11,7 +11,7 @@ public sealed class CurrencyCounterTests
 {
     private readonly MemoryPreferencesStore store = new();
 
-    public CurrencyCounterTests() => PrefsUtil.Use(store, new FixedWallClock(new DateTime(2025, 6, 1, 9, 0, 0)));
+    public CurrencyCounterTests() => GameRun.Begin(store, new FixedWallClock(new DateTime(2025, 6, 1, 9, 0, 0)));
 
     /// <summary>One counter of either currency in a scene, with its plus label and both animation controllers.</summary>
     private sealed class Counter

@@ -46,7 +46,7 @@ public sealed class FreshInstallTests
         try
         {
             var statics = context.LoadFromAssemblyPath(typeof(Statics).Assembly.Location).GetType(typeof(Statics).FullName!)!;
-            int Read(string field) => (int)statics.GetField(field)!.GetValue(null)!;
+            int Read(string value) => (int)statics.GetProperty(value)!.GetValue(null)!;
 
             Assert.Equal((0, -1, -1), (Read("GameMode"), Read("UserSelectedSeasonSkin"), Read("ScoreAfterQuitGameIntergrupt")));
         }
@@ -57,13 +57,13 @@ public sealed class FreshInstallTests
     }
 
     [Fact]
-    public void ResettingStaticsGivesTheStartingValuesBack()
+    public void ANewRunGivesTheStartingStaticsBack()
     {
         Statics.GameMode = 1;
         Statics.UserSelectedSeasonSkin = 0;
         Statics.ScoreAfterQuitGameIntergrupt = 42;
 
-        Statics.Reset();
+        GameRun.Begin(fixture.Store, fixture.Clock);
 
         Assert.Equal((0, -1, -1), (Statics.GameMode, Statics.UserSelectedSeasonSkin, Statics.ScoreAfterQuitGameIntergrupt));
     }

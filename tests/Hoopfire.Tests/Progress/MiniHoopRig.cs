@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Physics;
@@ -28,17 +27,11 @@ internal sealed class MiniHoopRig
 
     public MiniHoopRig(Action<MemoryPreferencesStore, GameWallClock>? before = null, bool sound = true)
     {
-        MiniHoopGameManager.instance = null;
-        GameManager.instance = null;
-        PoolManager.instance = null;
-        SimpleAdManager.instance = null;
-        SimpleSetting.SoundOn = sound;
-        SimpleSetting.VibrationOn = false;
-        Vibration.Use(new RecordingVibrator());
         Runtime = new Runtime(5, Log.Add);
         Host = new HeadlessHost(Runtime);
         Clock = new GameWallClock(Runtime, Start);
-        PrefsUtil.Use(Store, Clock);
+        GameRun.Begin(Store, Clock, new RecordingVibrator());
+        SimpleSetting.SoundOn = sound;
         before?.Invoke(Store, Clock);
         Ads = new ScriptedAdvertisingService(ScriptedAdOutcome.Complete, Runtime.MainThread);
         Runtime.CreateObject("AdManager").AddComponent(new SimpleAdManager { advertisingService = Ads });

@@ -11,8 +11,7 @@ public sealed class ProgressFixture
 
     public ProgressFixture()
     {
-        PrefsUtil.Use(Store, Clock);
-        Statics.Reset();
+        GameRun.Begin(Store, Clock);
     }
 
     public MemoryPreferencesStore Store { get; } = new();

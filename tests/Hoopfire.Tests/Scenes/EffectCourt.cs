@@ -1,6 +1,8 @@
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
 using Hoopfire.Scenes;
 using Hoopfire.Tests.Engine.Core;
 
@@ -11,7 +13,7 @@ internal sealed class EffectCourt
 {
     public EffectCourt()
     {
-        PoolManager.instance = null;
+        GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
         Fixture.Start("Game", r =>
         {
             var plain = new Material("Ball");

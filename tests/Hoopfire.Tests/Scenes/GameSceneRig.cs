@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
@@ -22,25 +21,15 @@ internal sealed class GameSceneRig
     /// <param name="ads">How every ad of the run ends.</param>
     public GameSceneRig(int mode, int seed = 5, Action<Runtime, HeadlessHost>? beforeMenu = null, DateTime? now = null, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome ads = ScriptedAdOutcome.Complete)
     {
-        Statics.Reset();
-        Statics.GameMode = mode;
-
-        // Controllers of an earlier test's runtime were never destroyed; they must not count as live here.
-        GameManager.instance = null;
-        PoolManager.instance = null;
-        SimpleAdManager.instance = null;
-        GravitySetting.instance = null;
-
-        // An earlier test's finished ad must not hold this run's ads back.
-        SimpleAdStatics.nextTimeShowVideo = 0;
         Log = new MemoryDeviceLog();
         Runtime = new Runtime(seed, Log.Log);
         Store = new MemoryPreferencesStore();
         stored?.Invoke(Store);
         var clock = new FixedWallClock(now ?? new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
-        PrefsUtil.Use(Store, clock);
-        SimpleSetting.ReloadAllSettings();
         var services = new AppServices(Store, clock, Log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
+        GameRun.Begin(services);
+        Statics.GameMode = mode;
+        SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(Runtime, new SceneContext { Services = services, Headless = true, AdsMode = ads });
         Host = new HeadlessHost(Runtime);
         beforeMenu?.Invoke(Runtime, Host);

@@ -1,8 +1,6 @@
 using System.Reflection;
-using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
-using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
@@ -44,21 +42,14 @@ public sealed class SceneWiringTests
 
     private static Runtime StartScene(string scene, int mode)
     {
-        Statics.Reset();
-        Statics.GameMode = mode;
-        GameManager.instance = null;
-        PoolManager.instance = null;
-        SimpleAdManager.instance = null;
-        GravitySetting.instance = null;
-        MiniHoopGameManager.instance = null;
-        ShopController.instance = null;
         var log = new MemoryDeviceLog();
         var runtime = new Runtime(3, log.Log);
         var store = new MemoryPreferencesStore();
         var clock = new FixedWallClock(new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
-        PrefsUtil.Use(store, clock);
-        SimpleSetting.ReloadAllSettings();
         var services = new AppServices(store, clock, log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(runtime.MainThread), Path.GetTempPath());
+        GameRun.Begin(services);
+        Statics.GameMode = mode;
+        SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         var host = new HeadlessHost(runtime);
         runtime.Scenes.Activate(scene);

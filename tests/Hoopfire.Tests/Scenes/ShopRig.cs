@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.UI;
@@ -14,9 +13,7 @@ internal sealed class ShopRig
 {
     public ShopRig(MemoryPreferencesStore store)
     {
-        ShopController.instance = null;
-        PoolManager.instance = null;
-        PrefsUtil.Use(store, new FixedWallClock(new DateTime(2025, 3, 1, 12, 0, 0)));
+        GameRun.Begin(store, new FixedWallClock(new DateTime(2025, 3, 1, 12, 0, 0)));
         Runtime = new Runtime(3, Log.Add);
         Host = new HeadlessHost(Runtime, 540, 960);
         Runtime.Scenes.Register("Menu", _ => { });

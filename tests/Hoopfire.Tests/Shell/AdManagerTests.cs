@@ -1,5 +1,6 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
+using Hoopfire.Progress;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 
@@ -7,11 +8,7 @@ namespace Hoopfire.Tests.Shell;
 
 public sealed class AdManagerTests
 {
-    public AdManagerTests()
-    {
-        SimpleAdManager.instance = null;
-        SimpleAdStatics.nextTimeShowVideo = 0f;
-    }
+    public AdManagerTests() => GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
 
     private sealed class Rig
     {

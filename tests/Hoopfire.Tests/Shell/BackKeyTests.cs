@@ -15,13 +15,6 @@ public sealed class BackKeyTests
 {
     private readonly GameSceneRig rig = new(1);
 
-    public BackKeyTests()
-    {
-        // Controllers of an earlier test's runtime were never destroyed; they must not stand in for this one's.
-        ShopController.instance = null;
-        MiniHoopGameManager.instance = null;
-    }
-
     private Runtime Runtime => rig.Runtime;
 
     private string Scene => Runtime.Scenes.ActiveScene!.name;

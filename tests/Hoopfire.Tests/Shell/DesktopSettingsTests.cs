@@ -18,10 +18,11 @@ public sealed class DesktopSettingsTests : IDisposable
     private readonly RuntimeFixture f = new();
     private readonly MemoryPreferencesStore store = new();
     private readonly HeardSounds heard = new();
+    private readonly FixedWallClock clock = new(new DateTime(2025, 2, 2, 10, 0, 0));
 
     public DesktopSettingsTests()
     {
-        PrefsUtil.Use(store, new FixedWallClock(new DateTime(2025, 2, 2, 10, 0, 0)));
+        GameRun.Begin(store, clock);
         f.Runtime.Audio = heard;
     }
 
@@ -29,7 +30,7 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         AudioListener.volume = 1f;
         AudioListener.pause = false;
-        Vibration.Use(null);
+        GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
     }
 
     [Theory]
@@ -99,7 +100,7 @@ public sealed class DesktopSettingsTests : IDisposable
     public void AVibrationPulseShakesThePictureForItsLengthAndOnlyWhileVibrationIsOn(bool hard, bool vibrationOn, int shakenFrames)
     {
         var shake = new ShakeVibrator(() => f.Runtime.Time.time);
-        Vibration.Use(shake);
+        GameRun.Begin(store, clock, shake);
         Vibration.Init();
         SimpleSetting.VibrationOn = vibrationOn;
         Camera? camera = null;

@@ -1,5 +1,6 @@
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
+using Hoopfire.Progress;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 
@@ -13,8 +14,7 @@ public sealed class HouseAdPlayerTests
 
     public HouseAdPlayerTests()
     {
-        SimpleAdManager.instance = null;
-        SimpleAdStatics.nextTimeShowVideo = 0f;
+        GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
         f.Runtime.Scenes.Register("Game", r => r.CreateObject("Court"));
         f.Start("Menu", r => r.CreateObject("MenuPanel"));
         f.Host.Step();

@@ -17,8 +17,7 @@ public sealed class MainMenuTests
 
     public MainMenuTests()
     {
-        Statics.Reset();
-        PrefsUtil.Use(store, clock);
+        GameRun.Begin(store, clock);
         f.Runtime.Scenes.Register("Game", r => r.CreateObject("Court"));
     }
 

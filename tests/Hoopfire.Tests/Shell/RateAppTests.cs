@@ -16,7 +16,7 @@ public sealed class RateAppTests
 
     public RateAppTests()
     {
-        PrefsUtil.Use(store, new FixedWallClock(new DateTime(2025, 4, 10, 8, 15, 0)));
+        GameRun.Begin(store, new FixedWallClock(new DateTime(2025, 4, 10, 8, 15, 0)));
         f.Runtime.Scenes.Register("Menu", r =>
         {
             var prompt = r.CreateObject("RatePrompt");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
+using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
@@ -14,7 +15,7 @@ public sealed class SceneFlowTests
 
     public SceneFlowTests()
     {
-        Statics.Reset();
+        GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
         foreach (var name in new[] { "Menu", "Game", "Shop", "MiniHoop" })
         {
             f.Runtime.Scenes.Register(name, r => r.CreateObject(name + "Root"));

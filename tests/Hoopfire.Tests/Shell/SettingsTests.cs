@@ -15,10 +15,7 @@ public sealed class SettingsTests
 
     public SettingsTests()
     {
-        PrefsUtil.Use(store, new FixedWallClock(new DateTime(2025, 2, 2, 10, 0, 0)));
-        SimpleSetting.SoundOn = false;
-        SimpleSetting.VibrationOn = false;
-        Vibration.Use(pulses);
+        GameRun.Begin(store, new FixedWallClock(new DateTime(2025, 2, 2, 10, 0, 0)), pulses);
     }
 
     private SimpleSettingController OpenSettings()

@@ -5,7 +5,6 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
-using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Tests.Engine.Hosting;
 using Raylib_cs;
@@ -43,7 +42,7 @@ internal static class LookProbe
             using var fonts = FontLibrary.Load(Console.Error.WriteLine);
             foreach (var (mode, day, moments) in MatchLooks.Matches)
             {
-                var rig = new GameSceneRig(mode, 5, (_, _) => PrefsUtil.Use(PrefsUtil.Store, new FixedWallClock(day)));
+                var rig = new GameSceneRig(mode, 5, now: day);
                 using var textures = new GpuTextures();
                 using var world = new WorldDrawer(rig.Runtime, fonts, textures);
                 using var targets = new ViewTargets();

@@ -1,7 +1,5 @@
-using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
-using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
@@ -14,19 +12,14 @@ internal sealed class SceneLookRig
 {
     public SceneLookRig(string scene, DateTime day, int seasonChoice = -1, Action<MemoryPreferencesStore>? before = null)
     {
-        Statics.Reset();
-        Statics.UserSelectedSeasonSkin = seasonChoice;
-        GameManager.instance = null;
-        PoolManager.instance = null;
-        SimpleAdManager.instance = null;
-        GravitySetting.instance = null;
         var log = new MemoryDeviceLog();
         Runtime = new Runtime(5, log.Log);
         var clock = new FixedWallClock(day);
-        PrefsUtil.Use(Store, clock);
+        var services = new AppServices(Store, clock, log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
+        GameRun.Begin(services);
+        Statics.UserSelectedSeasonSkin = seasonChoice;
         before?.Invoke(Store);
         SimpleSetting.ReloadAllSettings();
-        var services = new AppServices(Store, clock, log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
         SceneCatalog.Register(Runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         Host = new HeadlessHost(Runtime);
         Runtime.Scenes.Activate(scene);
