@@ -13,10 +13,11 @@ namespace Hoopfire;
 public sealed class CommandLineInterface
 {
     private const int MaxLabThrows = 100_000;
+    private static readonly string ModeHelp = OptionParsers.ModeWords("|");
     private readonly Option<bool> headless = new("--headless") { Description = "Run without a window: a virtual 60 Hz clock, no drawing, no sound" };
     private readonly Option<long?> frames = new("--frames") { Description = "Stop after N fixed frames of 1/60 s (either host)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<string?> scene = new("--scene") { Description = "Start in this scene instead of the boot scene: " + string.Join(", ", SceneCatalog.PlayableScenes), HelpName = "NAME", CustomParser = SceneName };
-    private readonly Option<int?> mode = new("--mode") { Description = "Match mode before the first scene", HelpName = "classic|arcade", CustomParser = ModeValue };
+    private readonly Option<int?> mode = new("--mode") { Description = "Match mode before the first scene", HelpName = ModeHelp, CustomParser = ModeValue };
     private readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences and the device log", HelpName = "DIR" };
     private readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
     private readonly Option<DateTime?> now = new("--now") { Description = "Start the wall clock at this local moment", HelpName = "YYYY-MM-DDTHH:MM:SS", CustomParser = MomentValue };
@@ -30,7 +31,7 @@ public sealed class CommandLineInterface
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL", CustomParser = MoreGamesAddress };
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
-    private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = "classic|arcade", CustomParser = ModeValue };
+    private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = ModeHelp, CustomParser = ModeValue };
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<bool> benchWindow = new("--window") { Description = "Measure the window host, drawing as fast as it can (default 600 frames)" };
     private readonly Option<(int, int)?> benchSize = new("--size") { Description = "Window size in pixels (with --window)", HelpName = "WxH", CustomParser = SizeValue };
@@ -40,7 +41,7 @@ public sealed class CommandLineInterface
     private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default) or wilder ones", HelpName = "newcomer|wide", CustomParser = GridValue };
     private readonly Option<int?> labThrows = new("--throws") { Description = "First throws drawn, and as many later throws (default 500)", HelpName = "N", CustomParser = ThrowCount };
     private readonly Option<int?> labSeed = new("--seed") { Description = "Seed of the flicks and the matches", HelpName = "N", CustomParser = AnyInt };
-    private readonly Option<int?> labMode = new("--mode") { Description = "Match mode (default classic)", HelpName = "classic|arcade", CustomParser = ModeValue };
+    private readonly Option<int?> labMode = new("--mode") { Description = "Match mode (default classic)", HelpName = ModeHelp, CustomParser = ModeValue };
     private readonly Argument<string> iconFile = new("FILE") { Description = "Where to write the PNG" };
     private readonly Option<int?> iconSize = new("--size") { Description = "Side of the square picture in pixels, 16 to 1024 (default 256)", HelpName = "N", CustomParser = IconSide };
 
@@ -279,7 +280,7 @@ public sealed class CommandLineInterface
         var parsed = OptionParsers.Mode(text);
         if (parsed is null)
         {
-            r.AddError($"--mode wants classic or arcade, not '{text}'");
+            r.AddError($"--mode wants {OptionParsers.ModeWords(" or ")}, not '{text}'");
         }
 
         return parsed;

@@ -16,10 +16,8 @@ public static class MatchResult
             return null;
         }
 
-        var arcade = match.rules == MatchRules.Arcade;
-        var best = arcade ? PrefsUtil.GetBestArcade() : PrefsUtil.GetBestTimer();
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"result mode={(arcade ? "arcade" : "classic")} score={match.score} best={best} coins={PrefsUtil.GetCoin()} frames={frames}");
+            $"result mode={match.rules.Name} score={match.score} best={match.rules.StoredBest()} coins={PrefsUtil.GetCoin()} frames={frames}");
     }
 }

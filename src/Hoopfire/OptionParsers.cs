@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hoopfire.Match;
 using Hoopfire.Platform;
 
 namespace Hoopfire;
@@ -18,13 +19,11 @@ public static class OptionParsers
     /// <summary>True for the words --ads takes: the house-ad player's, or one that picks a scripted service.</summary>
     public static bool IsAdsChoice(string text) => text == HouseAds || AdvertisingServices.ParseMode(text) is not null;
 
-    /// <summary>"classic" or "arcade" to the match mode number.</summary>
-    public static int? Mode(string text) => text switch
-    {
-        "classic" => 0,
-        "arcade" => 1,
-        _ => null,
-    };
+    /// <summary>A mode's word ("classic", "arcade") to the match mode number.</summary>
+    public static int? Mode(string text) => MatchRules.Numbered(text);
+
+    /// <summary>The words --mode takes, as the help and its errors list them.</summary>
+    public static string ModeWords(string separator) => string.Join(separator, MatchRules.Modes.Select(m => m.Name));
 
     /// <summary>"WxH" with both sides from 64 to 8192 pixels.</summary>
     public static (int Width, int Height)? Size(string text)

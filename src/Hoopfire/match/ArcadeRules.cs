@@ -15,6 +15,12 @@ public sealed class ArcadeRules : MatchRules
     private static readonly string[] PlayingRack = ["Ball2", "Ball3", "Ball4"];
 
     /// <inheritdoc/>
+    public override string Name => "arcade";
+
+    /// <inheritdoc/>
+    public override int StoredBest() => PrefsUtil.GetBestArcade();
+
+    /// <inheritdoc/>
     public override bool CountsBalls => true;
 
     /// <inheritdoc/>
@@ -114,7 +120,7 @@ public sealed class ArcadeRules : MatchRules
     public override void ShowResult(GameManager g)
     {
         g.gameOverLabel.text = "GAME OVER";
-        g.ShowFinalScore(PrefsUtil.GetBestArcade(), PrefsUtil.SetBestArcade);
+        g.ShowFinalScore(StoredBest(), PrefsUtil.SetBestArcade);
         g.finalRoundText.text = "";
     }
 

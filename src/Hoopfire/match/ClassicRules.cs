@@ -10,6 +10,12 @@ public class ClassicRules : MatchRules
     private const float PressureSeconds = 10f;
 
     /// <inheritdoc/>
+    public override string Name => "classic";
+
+    /// <inheritdoc/>
+    public override int StoredBest() => PrefsUtil.GetBestTimer();
+
+    /// <inheritdoc/>
     public override bool CountsBalls => false;
 
     /// <inheritdoc/>
@@ -71,7 +77,7 @@ public class ClassicRules : MatchRules
     public override void ShowResult(GameManager g)
     {
         g.gameOverLabel.text = "TIME UP";
-        g.ShowFinalScore(PrefsUtil.GetBestTimer(), PrefsUtil.SetBestTimer);
+        g.ShowFinalScore(StoredBest(), PrefsUtil.SetBestTimer);
         g.finalRoundText.text = GameManager.RoundText(g.currentLevel + 1);
     }
 

@@ -6,7 +6,7 @@ namespace Hoopfire.Match;
 /// <summary>
 /// What makes a match mode: its clock, how it ends, what its streak bonus gives, the board's status line and the
 /// second chance. The match controller picks one when it wakes and keeps the match's state; the rules decide what
-/// that state does. A new mode is a new subclass and a menu entry.
+/// that state does. A new mode is a new subclass, an entry in <see cref="Modes"/> and a button on the menu.
 /// </summary>
 public abstract class MatchRules
 {
@@ -16,11 +16,34 @@ public abstract class MatchRules
     /// <summary>Three balls, no clock.</summary>
     public static readonly MatchRules Arcade = new ArcadeRules();
 
+    /// <summary>Every mode, at the number the menu and the command line pick it by (0 Classic, 1 Arcade).</summary>
+    public static IReadOnlyList<MatchRules> Modes { get; } = [Classic, Arcade];
+
+    /// <summary>The mode's word on the command line and in a headless run's result line.</summary>
+    public abstract string Name { get; }
+
     /// <summary>Whether the match counts its balls, so a lost one leaves the court and costs the player.</summary>
     public abstract bool CountsBalls { get; }
 
-    /// <summary>The rules of a stored game mode (0 Classic, 1 Arcade).</summary>
-    public static MatchRules For(int gameMode) => gameMode == 1 ? Arcade : Classic;
+    /// <summary>The rules of a game mode's number; Classic for a number no mode has.</summary>
+    public static MatchRules For(int gameMode) => gameMode >= 0 && gameMode < Modes.Count ? Modes[gameMode] : Classic;
+
+    /// <summary>The number of the mode with that word, or null when no mode has it.</summary>
+    public static int? Numbered(string name)
+    {
+        for (var i = 0; i < Modes.Count; i++)
+        {
+            if (Modes[i].Name == name)
+            {
+                return i;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The best score stored for this mode.</summary>
+    public abstract int StoredBest();
 
     /// <summary>The game-over panel's button that buys the second chance.</summary>
     public abstract GameObject SecondChanceButton(GameManager g);

@@ -26,15 +26,20 @@ public sealed class SceneController : Component
     public void Classic()
     {
         actionCamera?.MoveToClassicMode();
-        Statics.GameMode = 0;
-        LoadGameSceneAsync("Game");
+        Play(0);
     }
 
     /// <summary>Starts an Arcade match.</summary>
     public void Arcade()
     {
         actionCamera?.MoveToArcadeMode();
-        Statics.GameMode = 1;
+        Play(1);
+    }
+
+    /// <summary>Starts a match of the mode with that number in the list of match rules.</summary>
+    public void Play(int mode)
+    {
+        Statics.GameMode = mode;
         LoadGameSceneAsync("Game");
     }
 
