@@ -1,11 +1,10 @@
-using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 
-// The scoreboard: messages and the status line, the fading flashes of the three boards, the court lights.
+// The scoreboard: messages and the status line, the fading flashes of the three boards.
 public sealed partial class GameManager
 {
     private const float BoardMessageSeconds = 5f;
@@ -13,7 +12,6 @@ public sealed partial class GameManager
     private static readonly NumberedText BallLeftTexts = new("", " BALL LEFT", 2);
     private static readonly NumberedText BallsLeftTexts = new("", " BALLs LEFT", 10);
     private readonly Action endQueueBoardMessage;
-    private readonly Action turnOffLightBulbFlash;
 
     /// <summary>Queues a scoreboard message; it shows at once.</summary>
     public void UpdateBoardMessage(string message)
@@ -32,43 +30,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Starts or stops every flashing light and material of the court that is shown.</summary>
-    public void UpdateFlashLightBulbs(bool on)
-    {
-        var flashes = Runtime.Feature<CourtFlashes>();
-        foreach (var material in flashes.Materials)
-        {
-            if (!material.gameObject.activeInHierarchy)
-            {
-                continue;
-            }
-
-            if (on)
-            {
-                material.TurnOn();
-            }
-            else
-            {
-                material.TurnOff();
-            }
-        }
-
-        foreach (var light in flashes.Lights)
-        {
-            if (!light.gameObject.activeInHierarchy)
-            {
-                continue;
-            }
-
-            if (on)
-            {
-                light.TurnOn();
-            }
-            else
-            {
-                light.TurnOff();
-            }
-        }
-    }
+    public void UpdateFlashLightBulbs(bool on) => courtLights.Switch(on);
 
     /// <summary>The board's idle text during play: the balls left (Arcade) or the round (Classic).</summary>
     public string StatusLine() => rules.StatusLine(this);
@@ -88,8 +50,6 @@ public sealed partial class GameManager
             boardMessageText.text = StatusLine();
         }
     }
-
-    private void TurnOffLightBulbFlash() => UpdateFlashLightBulbs(false);
 
     private void FadeFlashes()
     {

@@ -1,20 +1,22 @@
 using System.Globalization;
-using System.Numerics;
-using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 
-// Baskets and misses: points, dunk streaks, coins, the streak bonus, the rim fire and the hoop effects.
+// Baskets and misses: scoring decides, the match books the result, the presenters show it and the mode grants a
+// filled dial's bonus.
 public sealed partial class GameManager
 {
     private const float TimeBonusCeiling = 90f;
-    private static readonly NumberedText DunkTexts = new("DUNK x ", "", 100);
+    private const float GrantedBonusShownSeconds = 2f;
     private static readonly NumberedText BonusSecondsTexts = new("+", " SECONDS", 100);
-    private readonly Action resetBonusUI;
     private readonly Action hideBonusTimeText;
     private readonly Action playBonusSound;
+    private IScorePresenter[] presenters = [];
+    private ScoreDisplay scoreDisplay = null!;
+    private BonusDial bonusDial = null!;
+    private CourtLights courtLights = null!;
 
     /// <summary>Scores one basket while a round is playing; a dunk raises the streak, the bonus and the fire.</summary>
     public void IncreaseScore(bool isDunk)
@@ -25,33 +27,27 @@ public sealed partial class GameManager
         }
 
         var extras = (hoopHandler.IsMoving() ? 1 : 0) + rules.PressurePoints(this);
-        var coins = isDunk ? ScoreDunk(extras) : ScoreBasket(extras);
-        FlipUpCoinBySkin(coins);
+        var result = Scoring.Basket(Tally, isDunk, scoreIncreaseStep + extras, BonusIcons.Length);
+        Book(result);
         unitScore += 1;
-        coinUpdater.UpdateCoin(coins);
-        UpdateScoreUI();
-        UpdateBonusUI();
-        UpdateHoopFireEffectUI();
+        Present(result);
         rules.AfterBasket(this);
     }
 
     /// <summary>A throw ended without being a scored dunk: the streak breaks and the bonus slips back by one.</summary>
     public void MissedDunk()
     {
-        dunkTime = 0;
-        if (checkBonusByDunkTime > 0)
-        {
-            checkBonusByDunkTime -= 1;
-        }
-
-        UpdateBonusUI();
+        var result = Scoring.MissedDunk(Tally, BonusIcons.Length);
+        Book(result);
+        Present(result);
     }
 
     /// <summary>A throw ended without scoring: the rim fire goes out.</summary>
     public void MissedScore()
     {
-        checkFireEffectBuDunkTime = 0;
-        UpdateHoopFireEffectUI();
+        var result = Scoring.MissedScore(Tally);
+        Book(result);
+        Present(result);
     }
 
     /// <summary>A thrown ball was lost: while playing, the mode decides what it costs (one of Arcade's balls).</summary>
@@ -61,33 +57,6 @@ public sealed partial class GameManager
         {
             rules.LoseBall(this);
         }
-    }
-
-    private int ScoreDunk(int extras)
-    {
-        dunkTime += 1;
-        checkBonusByDunkTime += 1;
-        score += scoreIncreaseStep + checkBonusByDunkTime + extras;
-        bonusIdleEffect.SetActive(true);
-        flashAnimationScoreFlipcover = 1.5f;
-        CreateDunkEffectBySkin();
-        if (checkFireEffectBuDunkTime <= 3)
-        {
-            checkFireEffectBuDunkTime += 1;
-        }
-
-        UpdateFlashLightBulbs(true);
-        Invoke(turnOffLightBulbFlash, 3f);
-        UpdateBoardMessage(DunkTexts.For(dunkTime));
-        return dunkTime + 1;
-    }
-
-    private int ScoreBasket(int extras)
-    {
-        dunkTime = 0;
-        flashAnimationScoreFlipcover = 0.5f;
-        score += scoreIncreaseStep + extras;
-        return 1;
     }
 
     // A stored best of 0 never shows the message; each basket raises the threshold once at most.
@@ -100,33 +69,47 @@ public sealed partial class GameManager
         }
     }
 
-    private void UpdateScoreUI() => scoreTM.text = DecimalText.Of(score);
+    private ScoreTally Tally => new(score, dunkTime, checkBonusByDunkTime, checkFireEffectBuDunkTime);
+
+    private GameObject[] BonusIcons => rules.BonusSteps(this);
+
+    // The presenters in the order they show a result: the dunk's burst, the court lights, the board's call, the
+    // coins, the score, the bonus dial, the rim fire. Their pool draws, random draws and timers run in this order, so
+    // a seeded match plays the same every time.
+    private void WakePresenters()
+    {
+        scoreDisplay = new ScoreDisplay(this);
+        bonusDial = new BonusDial(this);
+        courtLights = new CourtLights(this);
+        presenters = [new DunkEffect(this), courtLights, new DunkCallout(this), new BasketCoins(this), scoreDisplay, bonusDial, new RimFire(this)];
+    }
+
+    private void Book(in ScoreResult result)
+    {
+        score = result.After.Score;
+        dunkTime = result.After.DunkStreak;
+        checkBonusByDunkTime = result.After.BonusStep;
+        checkFireEffectBuDunkTime = result.After.FireLevel;
+    }
+
+    private void Present(in ScoreResult result)
+    {
+        foreach (var presenter in presenters)
+        {
+            presenter.Show(result);
+        }
+
+        if (result.FillsBonus)
+        {
+            rules.GrantBonus(this);
+        }
+    }
+
+    private void UpdateScoreUI() => scoreDisplay.ShowTotal(score);
 
     // Whole seconds, the usual bonus, come from the made texts; a bonus cut short by the ceiling may be fractional.
     private static string BonusSecondsText(float x) =>
         !float.IsNegative(x) && x < 100f && x == MathF.Floor(x) ? BonusSecondsTexts.For((int)x) : "+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS";
-
-    private GameObject[] BonusIcons => rules.BonusSteps(this);
-
-    private void UpdateBonusUI()
-    {
-        var icons = BonusIcons;
-        var c = checkBonusByDunkTime;
-        HideAll(icons);
-        if (c == 0)
-        {
-            bonusIdleEffect.SetActive(false);
-            return;
-        }
-
-        icons[c - 1].SetActive(true);
-        if (c != icons.Length)
-        {
-            return;
-        }
-
-        rules.GrantBonus(this);
-    }
 
     internal void GrantBallBonus()
     {
@@ -139,7 +122,7 @@ public sealed partial class GameManager
             UpdateBoardMessage("+1 BALL");
         }
 
-        Invoke(resetBonusUI, 2f);
+        bonusDial.ClearAfter(GrantedBonusShownSeconds);
     }
 
     // The clock is never raised above 90 seconds; moving the start stamp keeps the gain at the next recomputation.
@@ -151,7 +134,7 @@ public sealed partial class GameManager
         var x = remainingTime + BonusTime > TimeBonusCeiling ? TimeBonusCeiling - remainingTime : BonusTime;
         remainingTime += x;
         startedTime += x;
-        Invoke(resetBonusUI, 2f);
+        bonusDial.ClearAfter(GrantedBonusShownSeconds);
         UpdateBoardMessage(BonusSecondsText(x));
         bonusTimeText.gameObject.SetActive(true);
         Invoke(hideBonusTimeText, 1f);
@@ -161,87 +144,11 @@ public sealed partial class GameManager
         }
     }
 
-    private void ResetBonusUI() => HideAll(BonusIcons);
-
     private void HideBonusTimeText() => bonusTimeText.gameObject.SetActive(false);
 
     private void PlayBonusSound() => PlaySound(bonusSound);
 
-    private static void HideAll(GameObject[] icons)
-    {
-        foreach (var icon in icons)
-        {
-            icon.SetActive(false);
-        }
-    }
+    internal bool IsHalloweenOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Halloween";
 
-    private void UpdateHoopFireEffectUI()
-    {
-        switch (checkFireEffectBuDunkTime)
-        {
-            case 0:
-                SetFire(0f, hoopCircleMt, false);
-                break;
-            case 1:
-                SetFire(50f, hoopCircleOnFireMt1, true);
-                break;
-            case 2:
-                SetFire(200f, hoopCircleOnFireMt2, true);
-                break;
-            case 3:
-                SetFire(500f, hoopCircleOnFireMt3, true);
-                break;
-        }
-
-        UpdateHoopFireEffectBySkin();
-    }
-
-    private void SetFire(float rate, Engine.Rendering.Material rim, bool shown)
-    {
-        hoopFireEffectEmissionModule.rateOverTime = rate;
-        hoopCirleRd.material = rim;
-        hoopFireEffect.gameObject.SetActive(shown);
-    }
-
-    private void UpdateHoopFireEffectBySkin()
-    {
-        if (IsHalloweenOn)
-        {
-            seasonSkinManager.UpdateHoopFireEffectBySkin(checkFireEffectBuDunkTime);
-        }
-    }
-
-    private bool IsHalloweenOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Halloween";
-
-    private bool IsChristmasOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Christmas";
-
-    private void CreateDunkEffectBySkin()
-    {
-        var at = new Vector3(hoopHandler.transform.position.X, Constant.DunkEffectHeight, 0f);
-        poolManager.SpawnFromPool(IsHalloweenOn ? PoolKeys.HalloweenDunkEffect : PoolKeys.DunkEffect, at);
-    }
-
-    private void FlipUpCoinBySkin(int coins)
-    {
-        for (var i = 0; i < coins; i++)
-        {
-            var p = hoopHandler.transform.position;
-            var dx = Runtime.Random.Range(-0.45f, 0.45f);
-            var dy = Runtime.Random.Range(-0.4f, 0.25f);
-            var at = new Vector3(p.X + dx, p.Y + dy, p.Z);
-            if (IsHalloweenOn)
-            {
-                poolManager.SpawnFromPool(PoolKeys.FlipUpCandy, at);
-                poolManager.SpawnFromPool(PoolKeys.FlipUpCoin, at);
-            }
-            else if (IsChristmasOn)
-            {
-                poolManager.SpawnFromPool(PoolKeys.FlipUpCandyChristmas, at);
-            }
-            else
-            {
-                poolManager.SpawnFromPool(PoolKeys.FlipUpCoin, at);
-            }
-        }
-    }
+    internal bool IsChristmasOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Christmas";
 }

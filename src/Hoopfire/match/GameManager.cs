@@ -319,8 +319,6 @@ public sealed partial class GameManager : Component
     public GameManager()
     {
         endQueueBoardMessage = EndQueueBoardMessage;
-        turnOffLightBulbFlash = TurnOffLightBulbFlash;
-        resetBonusUI = ResetBonusUI;
         hideBonusTimeText = HideBonusTimeText;
         playBonusSound = PlayBonusSound;
         startCoundownStartGame = StartCoundownStartGame;
@@ -333,6 +331,7 @@ public sealed partial class GameManager : Component
     {
         Singleton.Register(ref instance, this);
         rules = MatchRules.For(Statics.GameMode);
+        WakePresenters();
         Vibration.Init();
         boardMessageText.text = "";
         bestClassicCheckForBoardMessage = PrefsUtil.GetBestTimer();

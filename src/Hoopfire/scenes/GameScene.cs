@@ -35,7 +35,7 @@ public static class GameScene
         pool.pools.AddRange(EffectPrefabs.GamePools());
         var hoop = BuildHoop(court);
         court.RimFire.gameObject.AddComponent<RimFlames>();
-        var fence = court.Fence.AddComponent<CourtFence>();
+        court.Fence.AddComponent<CourtFence>();
         BuildChute(r);
         BuildLights(r, court);
         var drag = BuildDrag(r, court);
@@ -52,7 +52,7 @@ public static class GameScene
         // Balls made in play (the second chance's two, a streak's bonus ball) are built now, so making them then costs
         // only their waking; beyond these the template builds new ones.
         var bonusBalls = r.Prebuild(balls.Template(), 4);
-        GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, ballTemplate: bonusBalls, drag: drag, fence: fence);
+        GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, ballTemplate: bonusBalls);
         controller.AddComponent(match);
 
         // During play Esc belongs to the quit confirmation; after it, to the paused and game-over panels.

@@ -7,14 +7,11 @@ namespace Hoopfire.Scenes;
 /// <summary>Hands the match controller every object of the scene it works with, as an editor would.</summary>
 public static class GameWiring
 {
-    /// <summary>Sets the controller's scene references.</summary>
-    public static void Wire(GameManager g, Court court, GameHud hud, GameSounds sounds, PoolManager pool, HoopHandler hoop, SeasonSkinManager seasons, Prefab ballTemplate, DragController drag, CourtFence fence)
+    /// <summary>Sets the controller's scene references; the drag controller, coin counter and fence it finds itself when it wakes.</summary>
+    public static void Wire(GameManager g, Court court, GameHud hud, GameSounds sounds, PoolManager pool, HoopHandler hoop, SeasonSkinManager seasons, Prefab ballTemplate)
     {
         var board = court.Scoreboard;
         var m = court.Materials;
-        g.dragController = drag;
-        g.courtFence = fence;
-        g.coinUpdater = hud.Coins;
         g.timeTM = board.Clock;
 
         // A bright red that keeps its contrast on the clock's black screen while the rim blinks.

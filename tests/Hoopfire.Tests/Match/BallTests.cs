@@ -5,6 +5,7 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Scenes;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 
@@ -12,6 +13,12 @@ namespace Hoopfire.Tests.Match;
 
 public sealed class BallTests
 {
+    // On the ground behind the shooter's deck, the only ground outside the court's walls a ball can fall onto.
+    private static readonly Vector3 OnTheGround = new(2f, CourtLayout.FloorY - 5f + CourtLayout.BallRadius, CourtLayout.CameraPosition.Z - 6f);
+
+    // On the shooter's deck beside the rack's tray, where a ball that came back short rolls to a stop.
+    private static readonly Vector3 OnTheDeck = new(CourtLayout.TrayHalfWidth + 1.5f, CourtLayout.TrayY - 1.5f + CourtLayout.BallRadius, CourtLayout.RackZ - 2f);
+
     private static MatchFixture Playing(int mode)
     {
         var m = new MatchFixture(mode);
@@ -101,7 +108,7 @@ public sealed class BallTests
         m.Host.StepSeconds(0.1f);
 
         Assert.True(ball.gameObject.IsDestroyed);
-        var burst = m.Runtime.Scenes.ActiveScene!.Objects.Where(o => o.name is "DieEffect" or "PieceOfBalls").ToList();
+        var burst = m.Runtime.Scenes.ActiveScene!.Objects.Where(o => o.name is "DieEffect" or "PieceOfBalls" && o.activeInHierarchy).ToList();
         Assert.Equal(2, burst.Count);
         Assert.All(burst, o => Assert.Equal(at, o.transform.position));
     }
@@ -159,7 +166,7 @@ public sealed class BallTests
         }
 
         var ball = m.Rack["Ball3"];
-        var rack = ball.transform.position;
+        var rack = CourtLayout.RackBall(3);
         if (scored)
         {
             m.Basket(ball, dunk);
@@ -169,7 +176,7 @@ public sealed class BallTests
             ball.ThrowBall();
         }
 
-        ball.transform.position = new Vector3(2f, -5f, 9f);
+        ball.transform.position = OnTheGround;
         m.Hit(ball, "Plane");
         var after = ball.transform.position;
         m.Host.Step();
@@ -178,7 +185,7 @@ public sealed class BallTests
         Assert.Equal(removed, ball.gameObject.IsDestroyed);
         Assert.Equal(ballsLeft, m.Gm.numOfBallsLeft);
         Assert.Equal(progress, m.Gm.checkBonusByDunkTime);
-        Assert.DoesNotContain(m.Runtime.Scenes.ActiveScene!.Objects, o => o.name == "DieEffect");
+        Assert.DoesNotContain(m.Runtime.Scenes.ActiveScene!.Objects, o => o.name == "DieEffect" && o.activeInHierarchy);
         if (!removed)
         {
             Assert.Equal(rack, after);
@@ -191,11 +198,11 @@ public sealed class BallTests
     {
         var m = Playing(MatchFixture.Classic);
         var ball = m.Rack["Ball3"];
-        var rack = ball.transform.position;
+        var rack = CourtLayout.RackBall(3);
         var body = ball.GetComponent<Rigidbody>()!;
         ball.ThrowBall();
         m.Host.Step(5);
-        ball.transform.position = new Vector3(3f, -5f, 8f);
+        ball.transform.position = OnTheGround;
         body.velocity = new Vector3(1f, -6f, 2f);
         Assert.True(ball.trail.trailRenderer.PointCount > 0);
 
@@ -214,13 +221,12 @@ public sealed class BallTests
         var m = Playing(MatchFixture.Classic);
         var ball = m.Rack["Ball3"];
         m.Basket(ball, dunk: false);
-        var lying = new Vector3(1f, 0.5f, -10f);
-        ball.transform.position = lying;
+        ball.transform.position = OnTheDeck;
 
         m.Hit(ball, "FrontCubeSurfaceCollider");
 
         Assert.Equal((true, false, false), (ball.isDunk, ball.throwed, ball.scored));
-        Assert.Equal(lying, ball.transform.position);
+        Assert.Equal(OnTheDeck, ball.transform.position);
     }
 
     [Fact]

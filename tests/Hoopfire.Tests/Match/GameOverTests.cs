@@ -6,7 +6,7 @@ namespace Hoopfire.Tests.Match;
 
 public sealed class GameOverTests
 {
-    private static MatchFixture Playing(int mode, int stored = 0, ScriptedAdOutcome? ads = null)
+    private static MatchFixture Playing(int mode, int stored = 0, ScriptedAdOutcome ads = ScriptedAdOutcome.Complete)
     {
         var key = mode == MatchFixture.Arcade ? "BestArcade" : "BestTimer";
         var m = new MatchFixture(mode, stored: s => s.SetInt(key, stored), ads: ads);
@@ -145,7 +145,7 @@ public sealed class GameOverTests
         m.Host.Step();
         m.Gm.Resume();
         m.Gm.GameOver();
-        var shows = m.Ads!.Shows.Count;
+        var shows = m.Ads.Shows.Count;
 
         m.Gm.SaveMeByWatchAd();
         m.Host.Step();
@@ -192,7 +192,7 @@ public sealed class GameOverTests
 
         m.Gm.DidGetExtraTimeReward();
 
-        var added = m.Runtime.FindObjectsOfType<Ball>().Where(b => b.gameObject.name == "Ball").Select(b => b.transform.position);
+        var added = m.Runtime.FindObjectsOfType<Ball>().Where(b => b.gameObject.name == m.Gm.ballTemplate.Name).Select(b => b.transform.position);
         Assert.Equal(stands, added);
         Assert.Equal(2, m.Gm.numOfBallsLeft);
         Assert.Equal(GameState.Paused, m.Gm.gameState);

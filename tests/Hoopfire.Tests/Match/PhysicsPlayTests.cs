@@ -2,32 +2,36 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Match;
+using Hoopfire.Scenes;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Match;
 
 public sealed class PhysicsPlayTests
 {
-    private static readonly Dictionary<string, (Vector3 At, Vector3 Size)> Shaft = new()
+    // Straight down through the middle of the rim: clear of the ring, through both gates and onto the floor below.
+    private static readonly Vector3 AboveTheRim = CourtLayout.RimCenter + new Vector3(0f, 3f, 0f);
+
+    // Beside the hoop, clear of its guards and the pole: down through the miss zone onto the court.
+    private static readonly Vector3 BesideTheHoop = CourtLayout.RimCenter + new Vector3(6f, 0f, -2f);
+
+    private static Ball DroppedFrom(MatchFixture m, Vector3 at)
     {
-        ["FirstScoreCheck"] = (new Vector3(30f, 10f, 0f), new Vector3(2f, 0.3f, 2f)),
-        ["ScoreCheck"] = (new Vector3(30f, 8f, 0f), new Vector3(2f, 0.3f, 2f)),
-        ["CheckMinDieZoneBall"] = (new Vector3(30f, 5f, 0f), new Vector3(2f, 0.3f, 2f)),
-        ["CourtPlane"] = (new Vector3(30f, 0f, 0f), new Vector3(10f, 1f, 10f)),
-    };
+        var ball = m.Rack["Ball3"];
+        ball.transform.position = at;
+        ball.GetComponent<Rigidbody>()!.velocity = Vector3.Zero;
+        ball.ThrowBall();
+        return ball;
+    }
 
     [Theory]
     [InlineData(MatchFixture.Classic, 2, 3)]
     [InlineData(MatchFixture.Arcade, 2, 3)]
     public void ABallFallingThroughBothGatesScoresADunkAndLandsWithoutCost(int mode, int score, int balls)
     {
-        var m = new MatchFixture(mode, layout: Shaft);
+        var m = new MatchFixture(mode);
         m.StartPlay();
-        var ball = m.Rack["Ball3"];
-        var body = ball.GetComponent<Rigidbody>()!;
-        ball.transform.position = new Vector3(30f, 12f, 0f);
-        body.isKinematic = false;
-        ball.ThrowBall();
+        var ball = DroppedFrom(m, AboveTheRim);
 
         m.StepUntil(() => !ball.throwed, 180);
 
@@ -39,15 +43,9 @@ public sealed class PhysicsPlayTests
     [Fact]
     public void AnArcadeBallDroppedPastTheMissZoneAloneCostsABall()
     {
-        var layout = new Dictionary<string, (Vector3 At, Vector3 Size)>(Shaft);
-        layout.Remove("FirstScoreCheck");
-        layout.Remove("ScoreCheck");
-        var m = new MatchFixture(MatchFixture.Arcade, layout: layout);
+        var m = new MatchFixture(MatchFixture.Arcade);
         m.StartPlay();
-        var ball = m.Rack["Ball3"];
-        ball.transform.position = new Vector3(30f, 12f, 0f);
-        ball.GetComponent<Rigidbody>()!.isKinematic = false;
-        ball.ThrowBall();
+        var ball = DroppedFrom(m, BesideTheHoop);
 
         m.StepUntil(() => ball.gameObject.IsDestroyed, 240);
 

@@ -99,13 +99,24 @@ public sealed class ScoringTests
         Assert.All(icons, x => Assert.False(x.activeSelf));
     }
 
+    // The court's dials have four steps each; a shorter dial is made of the first steps of the real one.
     [Theory]
+    [InlineData(MatchFixture.Classic, 4)]
     [InlineData(MatchFixture.Classic, 2)]
-    [InlineData(MatchFixture.Classic, 6)]
+    [InlineData(MatchFixture.Arcade, 4)]
     [InlineData(MatchFixture.Arcade, 3)]
     public void TheNumberOfProgressIconsIsTheNumberOfDunksABonusTakes(int mode, int icons)
     {
-        var m = new MatchFixture(mode, bonusIcons: icons);
+        var m = new MatchFixture(mode);
+        if (mode == MatchFixture.Arcade)
+        {
+            m.Gm.ballBonusIconProgresses = m.Gm.ballBonusIconProgresses[..icons];
+        }
+        else
+        {
+            m.Gm.timeBonusIconProgresses = m.Gm.timeBonusIconProgresses[..icons];
+        }
+
         m.StartPlay();
         var bonusPlays = m.Gm.bonusSound.PlayCount;
         for (var i = 1; i < icons; i++)
@@ -192,9 +203,9 @@ public sealed class ScoringTests
         Assert.Equal(board, m.Board);
         Assert.Equal(0, m.Gm.checkBonusByDunkTime);
         Assert.Equal(bonusPlays + 1, m.Gm.bonusSound.PlayCount);
-        var added = m.Runtime.FindObjectsOfType<Ball>().Where(b => b.gameObject.name == "Ball").ToList();
+        var added = m.Runtime.FindObjectsOfType<Ball>().Where(b => b.gameObject.name == m.Gm.ballTemplate.Name).ToList();
         Assert.Equal(after - balls, added.Count);
-        Assert.All(added, b => Assert.Equal(MatchFixture.TemplatePosition, b.transform.position));
+        Assert.All(added, b => Assert.Equal(m.Gm.ballTemplate.Position, b.transform.position));
     }
 
     [Theory]

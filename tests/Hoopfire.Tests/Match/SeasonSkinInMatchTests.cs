@@ -11,12 +11,12 @@ public sealed class SeasonSkinInMatchTests
 
     public static TheoryData<int, DateTime, bool, float, float, string, string> Looks() => new()
     {
-        { MatchFixture.Classic, Halloween, true, 0.5f, 1f, "HalloweenHoop", "HalloweenFloor" },
-        { MatchFixture.Arcade, Halloween, true, 0.5f, 1f, "HalloweenHoop", "HalloweenFloor" },
-        { MatchFixture.Classic, Christmas, true, 1f, 2f, "Hoop", "ClassicFloor" },
-        { MatchFixture.Arcade, Christmas, true, 1f, 2f, "Hoop", "ArcadeFloor" },
-        { MatchFixture.Classic, NoSeason, false, 1f, 2f, "Hoop", "ClassicFloor" },
-        { MatchFixture.Arcade, NoSeason, false, 1f, 2f, "Hoop", "ArcadeFloor" },
+        { MatchFixture.Classic, Halloween, true, 0.5f, 1f, "HalloweenHoopBody", "HalloweenFloor" },
+        { MatchFixture.Arcade, Halloween, true, 0.5f, 1f, "HalloweenHoopBody", "HalloweenFloor" },
+        { MatchFixture.Classic, Christmas, true, 1f, 2f, "HoopBody", "ClassicFloor" },
+        { MatchFixture.Arcade, Christmas, true, 1f, 2f, "HoopBody", "ArcadeFloor" },
+        { MatchFixture.Classic, NoSeason, false, 1f, 2f, "HoopBody", "ClassicFloor" },
+        { MatchFixture.Arcade, NoSeason, false, 1f, 2f, "HoopBody", "ArcadeFloor" },
     };
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class SeasonSkinInMatchTests
         Assert.False(m.Gm.isSkinOn);
         Assert.False(m.Skin.selectedSkin.activeSelf);
         Assert.Equal(floor, m.Gm.courtPlaneRender.material!.name);
-        Assert.Equal("Hoop", m.Gm.hoopMesh.material!.name);
+        Assert.Equal("HoopBody", m.Gm.hoopMesh.material!.name);
         Assert.Equal((1f, 2f), (m.Gm.pointLight.intensity, m.Gm.spotLight.intensity));
     }
 

@@ -17,7 +17,10 @@ internal sealed class GameSceneRig
     /// <param name="mode">The game mode to play.</param>
     /// <param name="seed">The runtime's random seed.</param>
     /// <param name="beforeMenu">Runs on the fresh runtime and host before the menu comes up.</param>
-    public GameSceneRig(int mode, int seed = 5, Action<Runtime, HeadlessHost>? beforeMenu = null)
+    /// <param name="now">The wall clock's date and time, which also picks the season.</param>
+    /// <param name="stored">Fills the preferences before anything reads them.</param>
+    /// <param name="ads">How every ad of the run ends.</param>
+    public GameSceneRig(int mode, int seed = 5, Action<Runtime, HeadlessHost>? beforeMenu = null, DateTime? now = null, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome ads = ScriptedAdOutcome.Complete)
     {
         Statics.Reset();
         Statics.GameMode = mode;
@@ -33,11 +36,12 @@ internal sealed class GameSceneRig
         Log = new MemoryDeviceLog();
         Runtime = new Runtime(seed, Log.Log);
         Store = new MemoryPreferencesStore();
-        var clock = new FixedWallClock(new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
+        stored?.Invoke(Store);
+        var clock = new FixedWallClock(now ?? new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
         PrefsUtil.Use(Store, clock);
         SimpleSetting.ReloadAllSettings();
         var services = new AppServices(Store, clock, Log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
-        SceneCatalog.Register(Runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
+        SceneCatalog.Register(Runtime, new SceneContext { Services = services, Headless = true, AdsMode = ads });
         Host = new HeadlessHost(Runtime);
         beforeMenu?.Invoke(Runtime, Host);
         Runtime.Scenes.Activate("Menu");

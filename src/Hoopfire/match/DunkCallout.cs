@@ -1,0 +1,18 @@
+using Hoopfire.Engine.UI;
+
+namespace Hoopfire.Match;
+
+/// <summary>The scoreboard's call of a dunk streak, "DUNK x 3".</summary>
+public sealed class DunkCallout(GameManager match) : IScorePresenter
+{
+    private static readonly NumberedText DunkTexts = new("DUNK x ", "", 100);
+
+    /// <inheritdoc/>
+    public void Show(in ScoreResult result)
+    {
+        if (result.Kind == ScoreKind.Dunk)
+        {
+            match.UpdateBoardMessage(DunkTexts.For(result.After.DunkStreak));
+        }
+    }
+}
