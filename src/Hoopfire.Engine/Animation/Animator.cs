@@ -11,13 +11,11 @@ public sealed class Animator : Component
     private readonly Dictionary<string, bool> bools = new(Room, StringComparer.Ordinal);
     private readonly HashSet<string> triggers = new(Room, StringComparer.Ordinal);
 
-    /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => floats[name] = value;
 
     /// <summary>Reads a float parameter; 0 when never set.</summary>
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
-    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => bools[name] = value;
 
     /// <summary>Reads a bool parameter; false when never set.</summary>

@@ -11,7 +11,6 @@ public sealed class FadeAnimation : ParameterAnimation
 {
     private float elapsed;
 
-    /// <summary>The trigger that starts the fade.</summary>
     public string triggerName { get; set; } = "FadeOut";
 
     /// <summary>The graphic faded; the one on the same object unless set.</summary>
@@ -20,16 +19,13 @@ public sealed class FadeAnimation : ParameterAnimation
     /// <summary>Seconds the fade takes.</summary>
     public float duration { get; set; } = 1f;
 
-    /// <summary>Alpha at the start.</summary>
     public float fromAlpha { get; set; }
 
-    /// <summary>Alpha at the end.</summary>
     public float toAlpha { get; set; } = 1f;
 
     /// <summary>Runs when the fade ends, like an event at the last frame of an animation clip.</summary>
     public Action? onFinished { get; set; }
 
-    /// <summary>True while fading.</summary>
     public bool isPlaying { get; private set; }
 
     /// <inheritdoc/>

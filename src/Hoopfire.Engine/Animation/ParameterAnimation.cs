@@ -8,7 +8,6 @@ namespace Hoopfire.Engine.Animation;
 /// </summary>
 public abstract class ParameterAnimation : Component
 {
-    /// <summary>The animator whose parameters drive this animation.</summary>
     public Animator? animator { get; set; }
 
     /// <summary>The live animator to read, or null when there is none.</summary>

@@ -17,7 +17,6 @@ public sealed class ZoomInAnimation : Component
     /// <summary>Strength of the overshoot; the default peaks about 10 % above full size.</summary>
     public float overshoot { get; set; } = 1.70158f;
 
-    /// <summary>True while the panel is growing.</summary>
     public bool isPlaying { get; private set; }
 
     /// <inheritdoc/>

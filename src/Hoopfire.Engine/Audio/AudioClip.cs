@@ -3,13 +3,11 @@ namespace Hoopfire.Engine.Audio;
 /// <summary>A mono sound as samples from -1 to 1, synthesized in code.</summary>
 public sealed class AudioClip(string name, float[] samples, int sampleRate)
 {
-    /// <summary>The clip's name.</summary>
     public string Name { get; } = name;
 
     /// <summary>Mono samples from -1 to 1.</summary>
     public float[] Samples { get; } = samples;
 
-    /// <summary>Samples per second.</summary>
     public int SampleRate { get; } = sampleRate;
 
     /// <summary>Length in seconds.</summary>

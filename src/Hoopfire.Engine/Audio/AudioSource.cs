@@ -5,13 +5,11 @@ namespace Hoopfire.Engine.Audio;
 /// <summary>A sound on an object, played at its volume.</summary>
 public sealed class AudioSource : Component
 {
-    /// <summary>The clip to play.</summary>
     public AudioClip? clip { get; set; }
 
     /// <summary>Volume from 0 to 1; larger values play at full volume.</summary>
     public float volume { get; set; } = 1f;
 
-    /// <summary>How many times the source was played.</summary>
     public int PlayCount { get; private set; }
 
     /// <summary>Plays the clip once at its volume times the master volume; nothing is heard while the listener is paused.</summary>

@@ -3,7 +3,6 @@ namespace Hoopfire.Engine.Audio;
 /// <summary>An output that plays nothing: the headless host and machines without a sound device.</summary>
 public sealed class SilentAudio : IAudioOutput
 {
-    /// <summary>The shared silent output.</summary>
     public static SilentAudio Instance { get; } = new();
 
     /// <summary>Counts plays, so tests can see that a sound was asked for.</summary>

@@ -8,10 +8,8 @@ public abstract class Component
 {
     private GameObject? owner;
 
-    /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject => owner ?? throw new InvalidOperationException("The component is not attached to an object.");
 
-    /// <summary>The transform of the owning object.</summary>
     public Transform transform => gameObject.transform;
 
     /// <summary>Whether the component takes part in the per-frame steps.</summary>
@@ -32,10 +30,8 @@ public abstract class Component
     /// <summary>False once the owning object is destroyed; a destroyed component reads as absent.</summary>
     public bool IsAlive => owner is { IsDestroyed: false };
 
-    /// <summary>The runtime that runs the owning object's scene.</summary>
     public Runtime Runtime => gameObject.Runtime;
 
-    /// <summary>Game time of the owning runtime.</summary>
     public GameTime Time => Runtime.Time;
 
     internal bool Awoken { get; set; }
@@ -104,7 +100,6 @@ public abstract class Component
     /// </summary>
     public void Invoke(Action action, float seconds) => Runtime.Coroutines.Delay(this, action, seconds);
 
-    /// <summary>Ends a running delayed routine.</summary>
     public void StopCoroutine(Coroutine routine) => Runtime.Coroutines.Stop(routine);
 
     /// <summary>Another component on the same object.</summary>

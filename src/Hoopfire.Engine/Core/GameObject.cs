@@ -13,16 +13,13 @@ public sealed class GameObject
         transform = new Transform(this);
     }
 
-    /// <summary>The object's name.</summary>
     public string name { get; set; }
 
     /// <summary>The object's tag; "Untagged" unless set.</summary>
     public string tag { get; set; } = "Untagged";
 
-    /// <summary>Position, rotation and scale.</summary>
     public Transform transform { get; }
 
-    /// <summary>The runtime that runs this object.</summary>
     public Runtime Runtime { get; }
 
     /// <summary>The scene the object belongs to; the persistent root counts as a scene of its own.</summary>
@@ -31,7 +28,6 @@ public sealed class GameObject
     /// <summary>True once the object was destroyed; a destroyed object never comes back.</summary>
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>The object's own active flag.</summary>
     public bool activeSelf => activeSelfValue;
 
     /// <summary>Active itself and every ancestor active.</summary>
@@ -43,7 +39,6 @@ public sealed class GameObject
     /// <summary>Adds a component; on a live object its creation step runs at once.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
-    /// <summary>Adds a constructed component.</summary>
     public T AddComponent<T>(T component) where T : Component
     {
         component.Attach(this);

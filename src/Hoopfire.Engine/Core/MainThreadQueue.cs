@@ -7,10 +7,8 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> pending = new();
 
-    /// <summary>Queues an action for the main thread.</summary>
     public void Post(Action action) => pending.Enqueue(action);
 
-    /// <summary>Number of actions waiting.</summary>
     public int Count => pending.Count;
 
     /// <summary>Runs every action queued so far, in order.</summary>

@@ -37,19 +37,15 @@ public sealed partial class Runtime : IDisposable
         Physics = new PhysicsWorld();
     }
 
-    /// <summary>The game clock.</summary>
     public GameTime Time { get; } = new();
 
     /// <summary>The one source of random numbers.</summary>
     public GameRandom Random { get; }
 
-    /// <summary>Delayed routines.</summary>
     public CoroutineRunner Coroutines { get; }
 
-    /// <summary>Scene loading.</summary>
     public SceneDirector Scenes { get; }
 
-    /// <summary>The physics world.</summary>
     public PhysicsWorld Physics { get; }
 
     /// <summary>The primary pointer.</summary>
@@ -94,7 +90,6 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Registers work that releases assets nothing uses any more.</summary>
     public void OnReleaseUnusedAssets(Action release) => assetReleasers.Add(release);
 
-    /// <summary>Releases assets that nothing uses.</summary>
     public void UnloadUnusedAssets()
     {
         foreach (var release in assetReleasers)

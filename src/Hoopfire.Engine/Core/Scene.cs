@@ -5,7 +5,6 @@ public sealed class Scene
 {
     internal Scene(string name) => this.name = name;
 
-    /// <summary>The scene's name.</summary>
     public string name { get; }
 
     /// <summary>Every live object of the scene in creation order.</summary>

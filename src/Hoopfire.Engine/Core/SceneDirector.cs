@@ -11,19 +11,15 @@ public sealed class SceneDirector
 
     internal SceneDirector(Runtime runtime) => this.runtime = runtime;
 
-    /// <summary>The scene that is active now.</summary>
     public Scene? ActiveScene { get; private set; }
 
     /// <summary>Objects that survive scene changes.</summary>
     public Scene Persistent { get; } = new("DontDestroyOnLoad");
 
-    /// <summary>Names of every registered scene.</summary>
     public IEnumerable<string> Names => builders.Keys;
 
-    /// <summary>Registers a scene's builder under its name.</summary>
     public void Register(string name, Action<Runtime> builder) => builders[name] = builder;
 
-    /// <summary>True when a scene of that name exists.</summary>
     public bool Exists(string name) => builders.ContainsKey(name);
 
     /// <summary>Replaces the active scene at the end of this frame; an unknown name is logged and changes nothing.</summary>

@@ -5,7 +5,6 @@ public sealed class SceneLoadOperation
 {
     internal SceneLoadOperation(string sceneName) => SceneName = sceneName;
 
-    /// <summary>The scene being loaded.</summary>
     public string SceneName { get; }
 
     /// <summary>While false the load stops at 0.9 and the scene is not shown.</summary>

@@ -9,7 +9,6 @@ internal sealed class TemplateSpares
 {
     private readonly List<(Prefab Prefab, GameObject Root)> waiting = new(16);
 
-    /// <summary>Keeps a copy of a template.</summary>
     public void Add(Prefab prefab, GameObject root) => waiting.Add((prefab, root));
 
     /// <summary>A hidden, living copy of a template in a scene, if one waits; a copy that is not pooled is let go.</summary>

@@ -12,7 +12,6 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => gameObject = owner;
 
-    /// <summary>The object this transform belongs to.</summary>
     public GameObject gameObject { get; }
 
     /// <summary>The parent transform, or null for a root.</summary>

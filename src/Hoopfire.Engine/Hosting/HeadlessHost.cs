@@ -16,7 +16,6 @@ public sealed class HeadlessHost
     private readonly QueuedKeys keys = new();
     private readonly FrameLoop loop;
 
-    /// <summary>A host for a runtime with a view of the given size.</summary>
     public HeadlessHost(Runtime runtime, int width = 540, int height = 960)
     {
         Runtime = runtime;
@@ -25,7 +24,6 @@ public sealed class HeadlessHost
         loop = new FrameLoop(runtime, new VirtualClock(), pointer, keys, display: null);
     }
 
-    /// <summary>The runtime being driven.</summary>
     public Runtime Runtime { get; }
 
     /// <summary>Called at the start of each stepped frame, after input is cleared, for scripted players.</summary>
@@ -46,7 +44,6 @@ public sealed class HeadlessHost
     /// <summary>Queues a key press for the start of the next frame.</summary>
     public void PressKey(Key key) => keys.Add(key);
 
-    /// <summary>Runs frames one after another.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -15,6 +15,5 @@ public sealed class HostReport
     /// <summary>The window's size and place, or the view's size without a window.</summary>
     public string Window { get; set; } = "none";
 
-    /// <summary>The host is ready: tells whoever listens.</summary>
     public void ReportReady() => Ready?.Invoke();
 }

@@ -5,7 +5,6 @@ namespace Hoopfire.Engine.Hosting;
 /// <summary>What a frame loop draws on; the headless host has none.</summary>
 internal interface IHostDisplay
 {
-    /// <summary>The player asked to close the window.</summary>
     bool CloseRequested { get; }
 
     /// <summary>Before a drawn frame's fixed frames: window chores, and the view's size handed to the runtime.</summary>

@@ -5,7 +5,6 @@ namespace Hoopfire.Engine.Hosting;
 /// <summary>Hands a recorded pointer event to the runtime's pointer.</summary>
 internal static class PointerFeed
 {
-    /// <summary>Applies one event.</summary>
     public static void Apply(PointerInput input, PointerEvent e)
     {
         switch (e.Kind)

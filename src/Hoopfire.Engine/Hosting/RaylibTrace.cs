@@ -13,7 +13,6 @@ public static unsafe class RaylibTrace
 {
     private static Action<LogLevel, string>? sink;
 
-    /// <summary>Routes raylib's messages to a log from now on.</summary>
     public static void RouteTo(Action<LogLevel, string> log)
     {
         sink = log;

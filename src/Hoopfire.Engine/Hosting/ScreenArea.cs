@@ -3,8 +3,6 @@ namespace Hoopfire.Engine.Hosting;
 /// <summary>A rectangle of the desktop in screen pixels: a monitor, or the part of it that panels leave free.</summary>
 /// <param name="X">Left edge.</param>
 /// <param name="Y">Top edge.</param>
-/// <param name="Width">Width.</param>
-/// <param name="Height">Height.</param>
 public readonly record struct ScreenArea(int X, int Y, int Width, int Height)
 {
     /// <summary>The part both rectangles cover; empty (zero size) when they do not meet.</summary>
@@ -17,6 +15,5 @@ public readonly record struct ScreenArea(int X, int Y, int Width, int Height)
         return right > left && bottom > top ? new ScreenArea(left, top, right - left, bottom - top) : default;
     }
 
-    /// <summary>True when the point lies inside.</summary>
     public bool Contains(int x, int y) => x >= X && y >= Y && x < X + Width && y < Y + Height;
 }

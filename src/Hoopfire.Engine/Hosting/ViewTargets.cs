@@ -49,7 +49,6 @@ internal sealed class ViewTargets : IDisposable
         Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Starts drawing the scene.</summary>
     public void BeginScene() => Raylib.BeginTextureMode(scene);
 
     /// <summary>
@@ -72,7 +71,6 @@ internal sealed class ViewTargets : IDisposable
         Raylib.EndShaderMode();
     }
 
-    /// <summary>Ends drawing onto the view.</summary>
     public void EndView() => Raylib.EndTextureMode();
 
     /// <summary>Shows the view in the window at its place, black around it.</summary>

@@ -22,6 +22,5 @@ public sealed class WindowFocus
         }
     }
 
-    /// <summary>The window is in front again.</summary>
     public void Regain() => InFront = true;
 }

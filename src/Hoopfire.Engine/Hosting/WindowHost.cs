@@ -16,7 +16,6 @@ public sealed class WindowHost(Runtime runtime)
     private readonly DesktopWindow desktop = new();
     private FrameLoop? loop;
 
-    /// <summary>The runtime being driven.</summary>
     public Runtime Runtime { get; } = runtime;
 
     /// <summary>Fixed frames run so far; the next frame has this number.</summary>

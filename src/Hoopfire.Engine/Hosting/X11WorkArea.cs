@@ -30,7 +30,9 @@ internal static class X11WorkArea
             {
                 var atom = XInternAtom(display, "_NET_WORKAREA", 1);
                 if (atom == IntPtr.Zero
-                    || XGetWindowProperty(display, XDefaultRootWindow(display), atom, 0, 4, 0, XaCardinal, out _, out var format, out var count, out _, out var data) != 0
+                    || XGetWindowProperty(
+                        display, XDefaultRootWindow(display), atom, offset: 0, length: 4, delete: 0, requestedType: XaCardinal,
+                        actualType: out _, actualFormat: out var format, items: out var count, bytesAfter: out _, data: out var data) != 0
                     || data == IntPtr.Zero)
                 {
                     return null;

@@ -11,6 +11,5 @@ public sealed class KeyboardInput
     /// <summary>Clears the previous frame's presses; the host calls it before feeding this frame's keys.</summary>
     public void BeginFrame() => Array.Clear(pressed);
 
-    /// <summary>The key went down.</summary>
     public void Press(Key key) => pressed[(int)key] = true;
 }

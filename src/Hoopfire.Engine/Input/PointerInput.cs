@@ -10,13 +10,10 @@ public sealed class PointerInput
     /// <summary>Pointer position in view pixels, origin at the top left.</summary>
     public Vector2 mousePosition { get; private set; }
 
-    /// <summary>The pointer is held.</summary>
     public bool IsHeld { get; private set; }
 
-    /// <summary>The pointer went down in this frame.</summary>
     public bool DownThisFrame { get; private set; }
 
-    /// <summary>The pointer went up in this frame.</summary>
     public bool UpThisFrame { get; private set; }
 
     /// <summary>Wheel notches turned for this frame: positive away from the player (scroll up), negative toward.</summary>
@@ -46,7 +43,6 @@ public sealed class PointerInput
         pendingScroll = 0f;
     }
 
-    /// <summary>The pointer went down at a position.</summary>
     public void Press(Vector2 position)
     {
         mousePosition = position;
@@ -56,7 +52,6 @@ public sealed class PointerInput
         Observer?.Pressed(position);
     }
 
-    /// <summary>The pointer moved.</summary>
     public void Move(Vector2 position)
     {
         mousePosition = position;
@@ -67,7 +62,6 @@ public sealed class PointerInput
     /// <summary>The wheel turned by some notches; the turn counts in the next frame, as the host reads the wheel between frames.</summary>
     public void Scroll(float notches) => pendingScroll += notches;
 
-    /// <summary>The pointer went up at a position.</summary>
     public void Release(Vector2 position)
     {
         mousePosition = position;

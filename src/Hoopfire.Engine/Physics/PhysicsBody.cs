@@ -40,7 +40,6 @@ internal sealed class PhysicsBody
         jitter.BeginCollide += began;
     }
 
-    /// <summary>The Jitter body.</summary>
     internal RigidBody Jitter { get; }
 
     /// <summary>The transform whose world pose is the body's pose.</summary>

@@ -18,10 +18,14 @@ internal sealed class PhysicsEvents
     private Collision? collision;
 
     internal void AddTrigger(ShapeEntry a, ShapeEntry b, float time) =>
-        Insert(new PhysicsEvent(true, a.Collider, a.AttachedBody.Owner, b.Collider, b.AttachedBody.Owner, Vector3.Zero, time));
+        Insert(new PhysicsEvent(
+            IsTrigger: true, A: a.Collider, OwnerA: a.AttachedBody.Owner, B: b.Collider, OwnerB: b.AttachedBody.Owner,
+            VelocityOfA: Vector3.Zero, Time: time));
 
     internal void AddCollision(ShapeEntry a, ShapeEntry b, Vector3 velocityOfA, float time) =>
-        Insert(new PhysicsEvent(false, a.Collider, a.AttachedBody.Owner, b.Collider, b.AttachedBody.Owner, velocityOfA, time));
+        Insert(new PhysicsEvent(
+            IsTrigger: false, A: a.Collider, OwnerA: a.AttachedBody.Owner, B: b.Collider, OwnerB: b.AttachedBody.Owner,
+            VelocityOfA: velocityOfA, Time: time));
 
     internal void Dispatch()
     {

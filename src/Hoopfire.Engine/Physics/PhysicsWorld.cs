@@ -87,7 +87,8 @@ public sealed class PhysicsWorld : IDisposable
 
         rayHitsTriggers = hitTriggers;
         var limit = MathF.Min(maxDistance, float.MaxValue);
-        if (!world.DynamicTree.RayCast(ray.origin, direction, limit, rayAccepts, rayKeeps, out var proxy, out var normal, out var distance)
+        if (!world.DynamicTree.RayCast(
+                ray.origin, direction, maxLambda: limit, pre: rayAccepts, post: rayKeeps, proxy: out var proxy, normal: out var normal, lambda: out var distance)
             || proxy is not RigidBodyShape shape
             || !Roster.TryGetEntry(shape.ShapeId, out var entry))
         {

@@ -60,7 +60,6 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>World gravity acts on the body.</summary>
     public bool useGravity
     {
         get => useGravityValue;
@@ -239,7 +238,6 @@ public sealed partial class Rigidbody : Component
         targetRotation = Quaternion.Normalize(rotation);
     }
 
-    /// <summary>True while the body is at rest and asleep.</summary>
     public bool IsSleeping() => BuiltBody is { IsActive: false };
 
     /// <inheritdoc/>

@@ -7,7 +7,6 @@ namespace Hoopfire.Engine.Physics;
 /// <summary>A collider's shape in the physics world: the body that carries it and what it was built from.</summary>
 internal sealed class ShapeEntry(Collider collider)
 {
-    /// <summary>The collider the shape stands for.</summary>
     internal Collider Collider { get; } = collider;
 
     /// <summary>The body the shape is attached to, or null while the collider is out of the world.</summary>

@@ -3,7 +3,6 @@ using Jitter2.Collision.Shapes;
 
 namespace Hoopfire.Engine.Physics;
 
-/// <summary>A sphere shape.</summary>
 public sealed class SphereCollider : Collider
 {
     /// <summary>Radius before the object's scale.</summary>

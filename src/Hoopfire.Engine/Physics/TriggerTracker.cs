@@ -178,9 +178,12 @@ internal sealed class TriggerTracker(BodyRoster roster, ColliderPairs ignored, P
         }
 
         var status = NarrowPhase.Sweep(
-            shapeA, shapeB, motionA.StartOrientation, motionB.StartOrientation, motionA.StartPosition, motionB.StartPosition,
-            motionA.Shift, motionB.Shift, motionA.Turn, motionB.Turn, a.Reach, b.Reach, 1f,
-            out _, out _, out _, out var lambda);
+            supportA: shapeA, supportB: shapeB,
+            orientationA: motionA.StartOrientation, orientationB: motionB.StartOrientation,
+            positionA: motionA.StartPosition, positionB: motionB.StartPosition,
+            sweepA: motionA.Shift, sweepB: motionB.Shift, sweepAngularA: motionA.Turn, sweepAngularB: motionB.Turn,
+            extentA: a.Reach, extentB: b.Reach, maximumTime: 1f,
+            pointA: out _, pointB: out _, normal: out _, lambda: out var lambda);
         if (status == NarrowPhase.SweepStatus.Hit)
         {
             when = lambda;

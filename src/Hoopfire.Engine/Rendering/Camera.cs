@@ -15,10 +15,8 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView { get; set; } = 60f;
 
-    /// <summary>Distance of the near plane.</summary>
     public float nearClipPlane { get; set; } = 0.3f;
 
-    /// <summary>Distance of the far plane.</summary>
     public float farClipPlane { get; set; } = 1000f;
 
     /// <summary>Half the view height for orthographic use; kept as a sized value the game can cache.</summary>

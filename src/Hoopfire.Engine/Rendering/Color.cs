@@ -22,6 +22,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
 
-    /// <summary>Each component multiplied.</summary>
+    /// <summary>Red, green and blue multiplied; alpha kept.</summary>
     public static Color operator *(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 }

@@ -10,7 +10,6 @@ internal sealed class GpuMeshes : IDisposable
     private readonly Dictionary<Mesh, RlMesh> uploaded = [];
     private readonly List<Mesh> stale = [];
 
-    /// <summary>The GPU copy of a mesh.</summary>
     public RlMesh Get(Mesh mesh)
     {
         if (!uploaded.TryGetValue(mesh, out var gpu))

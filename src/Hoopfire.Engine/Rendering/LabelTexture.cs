@@ -5,7 +5,6 @@ namespace Hoopfire.Engine.Rendering;
 /// <summary>A 3D label's text rendered white into a texture; its colour is applied when drawn.</summary>
 internal sealed class LabelTexture(RlTexture texture, float lineHeight)
 {
-    /// <summary>The GPU texture.</summary>
     public RlTexture Texture { get; } = texture;
 
     /// <summary>Width in line heights.</summary>

@@ -5,13 +5,11 @@ namespace Hoopfire.Engine.Rendering;
 /// <summary>A point or spot light at its object's pose; the game sets its intensity.</summary>
 public sealed class Light : Component
 {
-    /// <summary>Point or spot.</summary>
     public LightType type { get; set; } = LightType.Point;
 
     /// <summary>Brightness multiplier.</summary>
     public float intensity { get; set; } = 1f;
 
-    /// <summary>Light colour.</summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>Distance at which the light fades out.</summary>

@@ -43,7 +43,6 @@ internal sealed class LitShader : IDisposable
         lightDirectionCone = Location("lightDirectionCone");
     }
 
-    /// <summary>The raylib shader.</summary>
     public Shader Shader { get; }
 
     /// <summary>Sets the eye, the ambient light and up to eight lights for the frame.</summary>

@@ -3,13 +3,11 @@ namespace Hoopfire.Engine.Rendering;
 /// <summary>A surface look for the lit shader: colour, optional texture, emission.</summary>
 public sealed class Material(string name)
 {
-    /// <summary>The material's name.</summary>
     public string name { get; } = name;
 
     /// <summary>Base colour, multiplied with the texture.</summary>
     public Color color { get; set; } = Color.white;
 
-    /// <summary>Optional generated texture.</summary>
     public Texture2D? mainTexture { get; set; }
 
     /// <summary>Texture repeats across the surface.</summary>

@@ -78,6 +78,5 @@ internal sealed class MeshBuilder
         }
     }
 
-    /// <summary>The finished mesh.</summary>
     public Mesh Build(string name) => new(name, [.. positions], [.. normals], [.. uvs], [.. indices]);
 }

@@ -5,10 +5,8 @@ namespace Hoopfire.Engine.Rendering;
 /// <summary>Draws a mesh at its object's pose with a material.</summary>
 public sealed class MeshRenderer : Component
 {
-    /// <summary>The mesh drawn.</summary>
     public Mesh? mesh { get; set; }
 
-    /// <summary>The material the mesh is drawn with.</summary>
     public Material? material { get; set; }
 
     /// <summary>Casts a soft round shadow blob on the floor under it.</summary>

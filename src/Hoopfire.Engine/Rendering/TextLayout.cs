@@ -3,7 +3,6 @@ namespace Hoopfire.Engine.Rendering;
 /// <summary>The lines of a UI text as last laid out, kept until its text, size or width changes.</summary>
 internal sealed class TextLayout
 {
-    /// <summary>The text laid out.</summary>
     public string Text { get; set; } = "";
 
     /// <summary>Pixel size it was laid out at.</summary>

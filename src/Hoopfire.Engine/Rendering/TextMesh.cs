@@ -5,10 +5,8 @@ namespace Hoopfire.Engine.Rendering;
 /// <summary>A 3D text label facing along its object's forward axis (scoreboards, signs).</summary>
 public sealed class TextMesh : Component
 {
-    /// <summary>The text shown.</summary>
     public string text { get; set; } = "";
 
-    /// <summary>Text colour.</summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>Height of one line in world units.</summary>

@@ -31,7 +31,6 @@ public sealed class Texture2D
     public Texture2D(string name, int width, int height, Action<Texture2D> paint)
         : this(name, width, height) => painter = paint;
 
-    /// <summary>The texture's name.</summary>
     public string Name { get; }
 
     /// <summary>Width in pixels.</summary>
@@ -52,10 +51,8 @@ public sealed class Texture2D
     /// <summary>Whether the texture repeats when sampled outside 0..1.</summary>
     public bool Repeat { get; set; } = true;
 
-    /// <summary>Sets one pixel.</summary>
     public void SetPixel(int x, int y, Color c) => Write(Pixels, (y * width + x) * 4, c);
 
-    /// <summary>Reads one pixel.</summary>
     public Color GetPixel(int x, int y)
     {
         var p = Pixels;

@@ -3,7 +3,6 @@ namespace Hoopfire.Engine.UI;
 /// <summary>A control that runs its handlers when clicked: pressed, then released over it.</summary>
 public sealed class Button : Selectable
 {
-    /// <summary>Handlers run on a click.</summary>
     public UIEvent onClick { get; } = new();
 
     internal override void OnPointerClick() => onClick.Invoke();

@@ -8,7 +8,6 @@ namespace Hoopfire.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    /// <summary>Draw order among canvases.</summary>
     public int sortingOrder { get; set; }
 
     /// <inheritdoc/>

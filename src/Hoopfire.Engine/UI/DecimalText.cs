@@ -15,7 +15,6 @@ public static class DecimalText
     private static readonly string[] Plain = Make(Cached, "");
     private static readonly string[] LeadingZero = Make(LeadingZeroCached, "0");
 
-    /// <summary>The number in decimal.</summary>
     public static string Of(int n) => n >= 0 && n < Cached ? Plain[n] : Format(n);
 
     /// <summary>"0" followed by the number in decimal.</summary>

@@ -10,7 +10,6 @@ namespace Hoopfire.Engine.UI;
 /// </summary>
 public abstract class Selectable : Component
 {
-    /// <summary>Whether the control accepts input.</summary>
     public bool interactable { get; set; } = true;
 
     /// <summary>The graphic that shows the control's tint (pressed, disabled).</summary>
@@ -64,7 +63,6 @@ public abstract class Selectable : Component
         isHovered = false;
     }
 
-    /// <summary>The pointer went down on the control.</summary>
     internal virtual void OnPointerDown(Vector2 position)
     {
     }

@@ -14,10 +14,8 @@ public sealed class Slider : Selectable
     /// <summary>Handlers run with the new value whenever it changes.</summary>
     public UIEvent<float> onValueChanged { get; } = new();
 
-    /// <summary>Lowest value.</summary>
     public float minValue { get; set; }
 
-    /// <summary>Highest value.</summary>
     public float maxValue { get; set; } = 1f;
 
     /// <summary>The filled part of the bar; its right anchor follows the value.</summary>
@@ -51,7 +49,6 @@ public sealed class Slider : Selectable
     /// <summary>Where the value sits in the range, from 0 to 1.</summary>
     public float normalizedValue => maxValue > minValue ? (valueStore - minValue) / (maxValue - minValue) : 0f;
 
-    /// <summary>Sets the value without running the handlers.</summary>
     public void SetValueWithoutNotify(float v)
     {
         valueStore = Math.Clamp(v, minValue, maxValue);

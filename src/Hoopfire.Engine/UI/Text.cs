@@ -3,7 +3,6 @@ namespace Hoopfire.Engine.UI;
 /// <summary>A text label in its rectangle.</summary>
 public sealed class Text : Graphic
 {
-    /// <summary>The text shown.</summary>
     public string text { get; set; } = "";
 
     /// <summary>Line height in canvas units.</summary>

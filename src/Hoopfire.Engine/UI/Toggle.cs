@@ -27,7 +27,6 @@ public sealed class Toggle : Selectable
         }
     }
 
-    /// <summary>Sets the state without running the handlers.</summary>
     public void SetIsOnWithoutNotify(bool value)
     {
         isOnValue = value;

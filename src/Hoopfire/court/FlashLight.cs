@@ -12,7 +12,6 @@ public sealed class FlashLight : Component
     /// <summary>Seconds between toggles.</summary>
     public float flashTime = 0.5f;
 
-    /// <summary>The light on this object.</summary>
     public Light? myLight;
 
     /// <summary>True while blinking.</summary>

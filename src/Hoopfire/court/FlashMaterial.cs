@@ -15,7 +15,6 @@ public sealed class FlashMaterial : Component
     /// <summary>True when the next toggle shows the object's own material.</summary>
     public bool flashOnOff;
 
-    /// <summary>The blink material.</summary>
     public Material? flashMaterial;
 
     /// <summary>The object's own material, taken before the first frame.</summary>
@@ -24,7 +23,6 @@ public sealed class FlashMaterial : Component
     /// <summary>True while blinking.</summary>
     public bool active = true;
 
-    /// <summary>The renderer on this object.</summary>
     public MeshRenderer? meshRenderer;
 
     /// <inheritdoc/>

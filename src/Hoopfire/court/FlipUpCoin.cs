@@ -10,7 +10,6 @@ public sealed class FlipUpCoin : Component, IPoolObject
     private const float UpSeconds = 0.6f;
     private static readonly Vector3 PopForce = new(0, 350, 0);
 
-    /// <summary>The coin's own body.</summary>
     public Rigidbody? rg;
 
     /// <summary>Game time of the last pop.</summary>

@@ -6,7 +6,6 @@ namespace Hoopfire.Court;
 /// <summary>Opens and closes the tuning panel with F2, a desktop shortcut for testers.</summary>
 public sealed class GravityPanelToggle : Component
 {
-    /// <summary>The panel shown and hidden.</summary>
     public GameObject? panel;
 
     /// <inheritdoc/>

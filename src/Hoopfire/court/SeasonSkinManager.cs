@@ -18,7 +18,6 @@ public sealed class SeasonSkinManager : Component
     /// <summary>Christmas window: start and end month/day; the end lies in the following year.</summary>
     public readonly string ChristmasDateRage = "12/01-01/05";
 
-    /// <summary>Halloween decoration.</summary>
     public GameObject? halloweenSkin;
 
     /// <summary>Skull fire left of the hoop, first stage.</summary>
@@ -39,7 +38,6 @@ public sealed class SeasonSkinManager : Component
     /// <summary>The decoration shown while the skin is on.</summary>
     public GameObject selectedSkin = null!;
 
-    /// <summary>The seasonal skin is on.</summary>
     public bool isSeasonSkin;
 
     /// <summary>The running season, "Halloween" or "Christmas"; keeps the scene's value outside both.</summary>
@@ -70,10 +68,8 @@ public sealed class SeasonSkinManager : Component
         selectedSkin.SetActive(isSeasonSkin);
     }
 
-    /// <summary>Whether the seasonal skin is on.</summary>
     public bool IsSeasonSkin() => isSeasonSkin;
 
-    /// <summary>Shows or hides the season decoration.</summary>
     public void TurnOnOffSeasonSkin(bool isOn) => selectedSkin.SetActive(isOn);
 
     /// <summary>Lights the skull fires for a rim fire stage from 0 to 4; any other stage changes nothing.</summary>

@@ -35,7 +35,6 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    /// <summary>Lets the folder go.</summary>
     public void Dispose() => file.Dispose();
 
     // What .NET reports when another holder has the file: the lock's EWOULDBLOCK on Linux (11) and macOS (35),

@@ -6,6 +6,5 @@ public sealed class FixedWallClock(DateTime now) : IWallClock
     /// <inheritdoc/>
     public DateTime Now { get; set; } = now;
 
-    /// <summary>Moves the clock by a span.</summary>
     public void Advance(TimeSpan span) => Now += span;
 }

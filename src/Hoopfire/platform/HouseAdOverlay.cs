@@ -72,23 +72,23 @@ public sealed class HouseAdOverlay : Component
         cardImage.color = CardColor;
         cardImage.cornerRadius = 48;
 
-        Label(runtime, "AdMark", cardObject.transform, "HOUSE AD", 36, new(0, 0), new(150, 50), new(220, 50));
-        Label(runtime, "Title", cardObject.transform, "HOOPFIRE", 140, new(0.5f, 0), new(0, 210), new(TextWidth, 180)).outline = true;
-        Label(runtime, "Tagline", cardObject.transform, "Flick. Dunk. Set the rim on fire!", 56, new(0.5f, 0), new(0, 410), new(TextWidth, 170));
-        Label(runtime, "Pitch1", cardObject.transform, "Dunk in a row to heat up the rim", 44, new(0.5f, 0), new(0, 580), new(TextWidth, 110));
-        Label(runtime, "Pitch2", cardObject.transform, "Three balls, one streak: try Arcade", 44, new(0.5f, 0), new(0, 695), new(TextWidth, 110));
-        Label(runtime, "Pitch3", cardObject.transform, "A mini-hoop prize every 4 hours", 44, new(0.5f, 0), new(0, 810), new(TextWidth, 110));
+        Label(runtime, "AdMark", cardObject.transform, "HOUSE AD", 36).Place(new(0, 0), new(150, 50), new(220, 50));
+        Label(runtime, "Title", cardObject.transform, "HOOPFIRE", 140).Place(new(0.5f, 0), new(0, 210), new(TextWidth, 180)).outline = true;
+        Label(runtime, "Tagline", cardObject.transform, "Flick. Dunk. Set the rim on fire!", 56).Place(new(0.5f, 0), new(0, 410), new(TextWidth, 170));
+        Label(runtime, "Pitch1", cardObject.transform, "Dunk in a row to heat up the rim", 44).Place(new(0.5f, 0), new(0, 580), new(TextWidth, 110));
+        Label(runtime, "Pitch2", cardObject.transform, "Three balls, one streak: try Arcade", 44).Place(new(0.5f, 0), new(0, 695), new(TextWidth, 110));
+        Label(runtime, "Pitch3", cardObject.transform, "A mini-hoop prize every 4 hours", 44).Place(new(0.5f, 0), new(0, 810), new(TextWidth, 110));
         var bar = Panel(runtime, "ProgressBack", cardObject.transform, BarBack).Place(new(0.5f, 1), new(0, -230), new(TextWidth, 40));
         var fill = Panel(runtime, "ProgressFill", bar.transform, BarFill);
         fill.Stretch();
         overlay.progressFill = fill.GetComponent<Image>();
-        overlay.countdownText = Label(runtime, "Countdown", cardObject.transform, "", 48, new(0.5f, 1), new(0, -120), new(TextWidth, 130));
+        overlay.countdownText = Label(runtime, "Countdown", cardObject.transform, "", 48).Place(new(0.5f, 1), new(0, -120), new(TextWidth, 130));
 
         var close = Panel(runtime, "CloseButton", root.transform, new(0, 0, 0, 0.6f)).Place(new(1, 0), new(-100, 100), new(130, 130));
         overlay.closeButton = close.gameObject.AddComponent<Button>();
         overlay.closeButton.targetGraphic = close.GetComponent<Image>();
         overlay.closeButton.onClick.AddListener(overlay.Close);
-        Label(runtime, "CloseLabel", close.transform, "X", 80, new(0.5f, 0.5f), Vector2.Zero, new(130, 130));
+        Label(runtime, "CloseLabel", close.transform, "X", 80).Place(new(0.5f, 0.5f), Vector2.Zero, new(130, 130));
         runtime.EndBatch();
         return overlay;
     }
@@ -200,10 +200,10 @@ public sealed class HouseAdOverlay : Component
         return obj.AddComponent<RectTransform>();
     }
 
-    private static Text Label(Runtime runtime, string name, Transform parent, string text, float size, Vector2 anchor, Vector2 position, Vector2 box)
+    private static Text Label(Runtime runtime, string name, Transform parent, string text, float size)
     {
         var obj = runtime.CreateObject(name, parent);
-        obj.AddComponent<RectTransform>().Place(anchor, position, box);
+        obj.AddComponent<RectTransform>();
         var label = obj.AddComponent<Text>();
         label.text = text;
         label.fontSize = size;

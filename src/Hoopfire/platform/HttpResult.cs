@@ -19,9 +19,7 @@ public sealed class HttpResult<T>
     /// <summary>Why the request failed; empty on success.</summary>
     public string Error { get; }
 
-    /// <summary>A request that brought its body.</summary>
     public static HttpResult<T> Success(T body) => new(body, "");
 
-    /// <summary>A request that failed for a reason.</summary>
     public static HttpResult<T> Failure(string error) => new(null, error);
 }

@@ -3,6 +3,5 @@ namespace Hoopfire.Platform;
 /// <summary>The device log: service events and failures, one line each, never shown to the player.</summary>
 public interface IDeviceLog
 {
-    /// <summary>Writes one line.</summary>
     void Log(string line);
 }

@@ -21,7 +21,6 @@ public interface IPreferencesStore
     /// <summary>Keeps a text in memory until the next save.</summary>
     void SetString(string key, string value);
 
-    /// <summary>True when the key holds a value.</summary>
     bool HasKey(string key);
 
     /// <summary>Writes every entry to lasting storage.</summary>

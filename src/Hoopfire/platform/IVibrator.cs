@@ -1,6 +1,5 @@
 namespace Hoopfire.Platform;
 
-/// <summary>The device's vibrator.</summary>
 public interface IVibrator
 {
     /// <summary>Vibrates for a number of milliseconds; a new pulse replaces one still running.</summary>

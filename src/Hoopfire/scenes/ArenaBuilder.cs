@@ -17,10 +17,8 @@ public static class ArenaBuilder
     private const float BackZ = 14f;
     private const float ZoneDepth = 2.5f;
 
-    /// <summary>What the arena is made of.</summary>
     public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers);
 
-    /// <summary>Builds the arena.</summary>
     public static Parts Build(Runtime r, CourtMaterials m)
     {
         // The floor falls gently toward the shooter's deck, so balls that come down on the court roll to its foot,

@@ -49,7 +49,6 @@ public static class BallSkins
     /// <summary>Number of skins; every index below it can be stored in a slot.</summary>
     public static int Count => Styles.Length;
 
-    /// <summary>The skin's name.</summary>
     public static string Name(int index) => Styles[index].Name;
 
     /// <summary>One material per skin index.</summary>

@@ -7,25 +7,21 @@ namespace Hoopfire.Scenes;
 /// <summary>The match court's objects that the match's controllers are wired to.</summary>
 public sealed class Court
 {
-    /// <summary>The materials in use.</summary>
     public required CourtMaterials Materials { get; init; }
 
     /// <summary>The main camera.</summary>
     public required Camera Camera { get; init; }
 
-    /// <summary>The court floor's renderer.</summary>
     public required MeshRenderer Floor { get; init; }
 
     /// <summary>The hoop's moving body: rim, gates, board and net.</summary>
     public required Rigidbody Hoop { get; init; }
 
-    /// <summary>The rim's renderer.</summary>
     public required MeshRenderer Rim { get; init; }
 
     /// <summary>The hoop frame's renderer (backboard support).</summary>
     public required MeshRenderer HoopFrame { get; init; }
 
-    /// <summary>The rim's fire.</summary>
     public required ParticleEmitter RimFire { get; init; }
 
     /// <summary>The pole and other objects that slide with the hoop.</summary>
@@ -40,10 +36,8 @@ public sealed class Court
     /// <summary>The scoreboard's labels and covers.</summary>
     public required Scoreboard Scoreboard { get; init; }
 
-    /// <summary>The court's point light.</summary>
     public required Light PointLight { get; init; }
 
-    /// <summary>The court's spot light.</summary>
     public required Light SpotLight { get; init; }
 
     /// <summary>Lights that blink while the court celebrates.</summary>

@@ -10,7 +10,6 @@ namespace Hoopfire.Scenes;
 /// </summary>
 public static class CourtLayout
 {
-    /// <summary>Centre of the rim.</summary>
     public static readonly Vector3 RimCenter = new(0f, 28f, 0f);
 
     /// <summary>Radius of the rim ring to the middle of its tube.</summary>
@@ -19,7 +18,6 @@ public static class CourtLayout
     /// <summary>Radius of the rim's tube.</summary>
     public const float RimTube = 0.09f;
 
-    /// <summary>Radius of a ball.</summary>
     public const float BallRadius = 0.45f;
 
     /// <summary>Height of the court floor under the rim.</summary>

@@ -34,13 +34,10 @@ public sealed class CourtMaterials
         Rack = new Material("Rack") { color = new Color(0.18f, 0.2f, 0.24f) };
     }
 
-    /// <summary>Court floor in Classic.</summary>
     public Material ClassicFloor { get; }
 
-    /// <summary>Court floor in Arcade.</summary>
     public Material ArcadeFloor { get; }
 
-    /// <summary>Court floor under the Halloween skin.</summary>
     public Material HalloweenFloor { get; }
 
     /// <summary>The glass backboard.</summary>
@@ -73,7 +70,6 @@ public sealed class CourtMaterials
     /// <summary>Pole padding.</summary>
     public Material Padding { get; }
 
-    /// <summary>Wooden parts.</summary>
     public Material Wood { get; }
 
     /// <summary>The stands with the crowd.</summary>
@@ -91,15 +87,12 @@ public sealed class CourtMaterials
     /// <summary>The flip covers in front of the boards.</summary>
     public Material FlipCover { get; }
 
-    /// <summary>A lit bulb.</summary>
     public Material BulbOn { get; }
 
-    /// <summary>A dark bulb.</summary>
     public Material BulbOff { get; }
 
     /// <summary>The court fence's glow.</summary>
     public Material Fence { get; }
 
-    /// <summary>The ball rack.</summary>
     public Material Rack { get; }
 }

@@ -8,7 +8,6 @@ public sealed class EffectFlash : Component
 {
     private float age;
 
-    /// <summary>The light that flares.</summary>
     public Light? flashLight;
 
     /// <summary>Intensity at the moment of the flash.</summary>

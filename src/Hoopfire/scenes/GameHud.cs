@@ -10,19 +10,14 @@ public sealed class GameHud
     /// <summary>The canvas everything is drawn on.</summary>
     public required Transform Canvas { get; init; }
 
-    /// <summary>The in-match quit button.</summary>
     public required Button QuitButton { get; init; }
 
-    /// <summary>The ball-trail switch.</summary>
     public required Toggle TrailToggle { get; init; }
 
-    /// <summary>The seasonal-skin switch.</summary>
     public required Toggle SkinToggle { get; init; }
 
-    /// <summary>The coin counter.</summary>
     public required CoinUpdater Coins { get; init; }
 
-    /// <summary>The power bar.</summary>
     public required Slider PowerBar { get; init; }
 
     /// <summary>The Arcade bonus meter.</summary>
@@ -49,7 +44,6 @@ public sealed class GameHud
     /// <summary>The countdown panel.</summary>
     public required GameObject CountdownCanvas { get; init; }
 
-    /// <summary>The countdown digits.</summary>
     public required Text CountdownText { get; init; }
 
     /// <summary>The quit confirmation.</summary>
@@ -58,6 +52,5 @@ public sealed class GameHud
     /// <summary>The paused panel.</summary>
     public required GameObject PausedCanvas { get; init; }
 
-    /// <summary>The game-over panel and its parts.</summary>
     public required GameOverPanel GameOver { get; init; }
 }

@@ -19,7 +19,6 @@ public static class HoopBuilder
     private const float GuardHeight = 3f;
     private static readonly Vector3 BoardSize = new(7f, 4.6f, 0.16f);
 
-    /// <summary>The parts of a built hoop.</summary>
     public sealed record Parts(Rigidbody Body, MeshRenderer Rim, MeshRenderer Frame, ParticleEmitter Fire);
 
     /// <summary>Builds the hoop under a root at x = 0, so its local x is its slide.</summary>

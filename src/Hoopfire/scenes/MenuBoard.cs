@@ -10,7 +10,6 @@ namespace Hoopfire.Scenes;
 /// </summary>
 public sealed class MenuBoard : Component
 {
-    /// <summary>The board filled.</summary>
     public Scoreboard? board;
 
     /// <inheritdoc/>

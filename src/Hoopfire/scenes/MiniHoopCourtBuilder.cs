@@ -15,7 +15,6 @@ public static class MiniHoopCourtBuilder
 {
     private const int RimSegments = 18;
 
-    /// <summary>Builds the booth.</summary>
     public static void Build(Runtime r, MiniHoopMaterials m)
     {
         var spot = MiniHoopLayout.BallSpot;

@@ -23,7 +23,6 @@ public static class MiniHoopLayout
     /// <summary>Radius of a ball before its scale.</summary>
     public const float BallBaseRadius = BallRadius / BallScale;
 
-    /// <summary>Centre of the small hoop's rim.</summary>
     public static readonly Vector3 RimCenter = BallSpot + new Vector3(0f, 6f, 12f);
 
     /// <summary>Radius of the small rim to the middle of its tube.</summary>
@@ -32,7 +31,6 @@ public static class MiniHoopLayout
     /// <summary>Radius of the rim's tube.</summary>
     public const float RimTube = 0.07f;
 
-    /// <summary>Where the main camera stands.</summary>
     public static readonly Vector3 CameraPosition = BallSpot + new Vector3(0f, 3f, -11f);
 
     /// <summary>Upward tilt of the main camera in degrees.</summary>
@@ -64,6 +62,5 @@ public static class MiniHoopLayout
     /// <summary>Centre of the prize wheel, at the depth the pointer is projected to, so a press lands where the finger is.</summary>
     public static readonly Vector3 WheelCenter = new(0f, 29.6f, -2.85f);
 
-    /// <summary>Radius of the prize wheel.</summary>
     public const float WheelRadius = 2.75f;
 }

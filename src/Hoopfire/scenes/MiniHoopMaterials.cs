@@ -23,7 +23,6 @@ public sealed class MiniHoopMaterials
         Sign = new Material("BoothSign") { color = new Color(0.08f, 0.06f, 0.16f) };
     }
 
-    /// <summary>The booth's floor.</summary>
     public Material Floor { get; }
 
     /// <summary>The side walls.</summary>
@@ -41,7 +40,6 @@ public sealed class MiniHoopMaterials
     /// <summary>The glass backboard.</summary>
     public Material Backboard { get; }
 
-    /// <summary>The small rim.</summary>
     public Material Rim { get; }
 
     /// <summary>The net's cords.</summary>

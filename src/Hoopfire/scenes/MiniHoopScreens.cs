@@ -21,10 +21,8 @@ public sealed class MiniHoopScreens
     /// <summary>The miss panel's watch-ad button.</summary>
     public required GameObject WatchAdBtnOnGameOver { get; init; }
 
-    /// <summary>The power bar's panel.</summary>
     public required GameObject PowerBarPn { get; init; }
 
-    /// <summary>The power bar.</summary>
     public required Slider PowerBar { get; init; }
 
     /// <summary>The win screen.</summary>
@@ -36,7 +34,6 @@ public sealed class MiniHoopScreens
     /// <summary>The win screen's "next free shot" caption.</summary>
     public required GameObject NextGameAvailableInLbl { get; init; }
 
-    /// <summary>The reward panel.</summary>
     public required GameObject RewardPn { get; init; }
 
     /// <summary>The reward panel's prize picture.</summary>
@@ -45,7 +42,6 @@ public sealed class MiniHoopScreens
     /// <summary>The reward panel's prize amount.</summary>
     public required Text RewardAmountTxt { get; init; }
 
-    /// <summary>The collect button.</summary>
     public required GameObject CollectBtn { get; init; }
 
     /// <summary>The reward panel's watch-ad button.</summary>
@@ -57,6 +53,5 @@ public sealed class MiniHoopScreens
     /// <summary>The line that names the prize on the reward card.</summary>
     public required PrizeCaption Prize { get; init; }
 
-    /// <summary>Every countdown label.</summary>
     public required Text[] Countdowns { get; init; }
 }

@@ -15,7 +15,6 @@ public static class MiniHoopScreensBuilder
 {
     private static readonly Color Warm = new(1f, 0.93f, 0.75f);
 
-    /// <summary>Builds every screen under a canvas.</summary>
     public static MiniHoopScreens Build(Transform canvas)
     {
         var (powerPn, powerBar) = PowerBar(canvas);

@@ -25,7 +25,6 @@ public sealed class PrizeCaption : Component
     /// <summary>The collect button.</summary>
     public GameObject? collect;
 
-    /// <summary>The collect button's label.</summary>
     public Text? collectLabel;
 
     /// <summary>The coin prize's picture.</summary>

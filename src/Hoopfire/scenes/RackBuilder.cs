@@ -8,7 +8,6 @@ namespace Hoopfire.Scenes;
 /// <summary>Builds the shooting spot: the five balls resting against the bumper, the drag plane marker and the tracking point.</summary>
 public static class RackBuilder
 {
-    /// <summary>What the shooting spot is made of.</summary>
     public sealed record Parts(List<GameObject> Balls, GameObject DragPlane, Rigidbody TrackingPoint);
 
     /// <summary>Builds the rack with balls wearing the given looks (slot n wears looks[n - 1]).</summary>

@@ -12,7 +12,6 @@ public static class SceneCatalog
     /// <summary>Scenes that can be loaded by name or started from the command line.</summary>
     public static IReadOnlyList<string> PlayableScenes { get; } = ["Menu", "Game", "Shop", "MiniHoop"];
 
-    /// <summary>Registers every scene's builder with the runtime.</summary>
     public static void Register(Runtime runtime, SceneContext context)
     {
         runtime.Scenes.Register(Boot, r => BootScene.Build(r, context));

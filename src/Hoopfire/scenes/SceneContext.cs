@@ -5,7 +5,6 @@ namespace Hoopfire.Scenes;
 /// <summary>What the scenes are handed when the app starts: the services and the launch choices.</summary>
 public sealed class SceneContext
 {
-    /// <summary>The platform services.</summary>
     public required AppServices Services { get; init; }
 
     /// <summary>True when no window draws the scenes.</summary>

@@ -6,19 +6,15 @@ namespace Hoopfire.Scenes;
 /// <summary>The scoreboard above the hoop: message, score, clock and target boards behind flip covers.</summary>
 public sealed class Scoreboard
 {
-    /// <summary>The scoreboard's root object.</summary>
     public required GameObject Root { get; init; }
 
     /// <summary>The message board's text.</summary>
     public required TextMesh Message { get; init; }
 
-    /// <summary>The score's text.</summary>
     public required TextMesh Score { get; init; }
 
-    /// <summary>The clock's text.</summary>
     public required TextMesh Clock { get; init; }
 
-    /// <summary>The target's text.</summary>
     public required TextMesh Target { get; init; }
 
     /// <summary>The captions over the score, the target and the clock, in that order.</summary>

@@ -30,7 +30,6 @@ public static class ScoreboardBuilder
     private static readonly Color ScoreRed = new(1f, 0.5f, 0.4f);
     private static readonly Color BonusGreen = new(0.35f, 1f, 0.45f);
 
-    /// <summary>Builds the board and its bulbs.</summary>
     public static (Scoreboard Board, List<MeshRenderer> Bulbs) Build(Runtime r, CourtMaterials m)
     {
         var root = r.CreateObject("Scoreboard");

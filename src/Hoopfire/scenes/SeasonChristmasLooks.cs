@@ -13,7 +13,6 @@ public sealed class SeasonChristmasLooks
         new(0.25f, 0.45f, 1f),
     ];
 
-    /// <summary>Mixes the materials.</summary>
     public SeasonChristmasLooks()
     {
         Tinsel = new Material("Tinsel") { mainTexture = SeasonTextures.Tinsel(), textureScale = 1f, emission = new Color(0.02f, 0.1f, 0.03f) };

@@ -5,7 +5,6 @@ namespace Hoopfire.Scenes;
 /// <summary>The Halloween decoration's materials, made once per scene.</summary>
 public sealed class SeasonHalloweenLooks
 {
-    /// <summary>Mixes the materials.</summary>
     public SeasonHalloweenLooks()
     {
         Pumpkin = new Material("Pumpkin") { mainTexture = SeasonTextures.PumpkinSkin(), emission = new Color(0.12f, 0.05f, 0f) };
@@ -41,7 +40,6 @@ public sealed class SeasonHalloweenLooks
     /// <summary>A purple floating glow.</summary>
     public Material PurpleWisp { get; }
 
-    /// <summary>The full moon.</summary>
     public Material Moon { get; }
 
     /// <summary>The bats' wings and bodies.</summary>

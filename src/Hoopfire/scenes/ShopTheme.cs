@@ -29,7 +29,6 @@ public static class ShopTheme
     /// <summary>Headings.</summary>
     public static readonly Color Title = new(1f, 0.93f, 0.75f);
 
-    /// <summary>Body text.</summary>
     public static readonly Color Body = new(0.82f, 0.86f, 0.96f);
 
 }

@@ -4,7 +4,6 @@ using Hoopfire.Progress;
 namespace Hoopfire.Scenes;
 
 /// <summary>One segment of the prize wheel as the scene lays it out: what it pays and its colour.</summary>
-/// <param name="Kind">The prize kind.</param>
 /// <param name="Amount">Coins or dollars; ball segments ignore it.</param>
 /// <param name="Paint">The segment's colour.</param>
 public sealed record WheelPrize(WheelPartType Kind, int Amount, Color Paint)
