@@ -86,13 +86,15 @@ public sealed class RateApp : Component
     /// <summary>Shows the rate panel from the start-up check.</summary>
     public void ShowAppStoreReview() => ratePanel?.SetActive(true);
 
-    private static int GetAttempts() => PrefsUtil.Store.GetInt(AttemptsKey, 1);
+    // A stored count below its start (a damaged store) reads as the start: an attempt of 0 would make the threshold 0
+    // and the check a division by zero. Both counts stop at the largest int rather than wrap round.
+    private static int GetAttempts() => Math.Max(1, PrefsUtil.Store.GetInt(AttemptsKey, 1));
 
-    private static void IncreaseAttempt() => SetAndSave(AttemptsKey, GetAttempts() + 1);
+    private static void IncreaseAttempt() => SetAndSave(AttemptsKey, SaturatingCount.Add(GetAttempts(), 1));
 
-    private static int GetOpenTimes() => PrefsUtil.Store.GetInt(OpenTimesKey, 0);
+    private static int GetOpenTimes() => Math.Max(0, PrefsUtil.Store.GetInt(OpenTimesKey, 0));
 
-    private static void IncreaseOpenTimes() => SetAndSave(OpenTimesKey, GetOpenTimes() + 1);
+    private static void IncreaseOpenTimes() => SetAndSave(OpenTimesKey, SaturatingCount.Add(GetOpenTimes(), 1));
 
     private static void ResetOpenTimes() => SetAndSave(OpenTimesKey, 0);
 

@@ -45,6 +45,11 @@ public sealed class RateAppTests
     [InlineData(2, 15, false, 2, 16)]
     [InlineData(2, 20, true, 3, 1)]
     [InlineData(3, 5, false, 3, 5)]
+    [InlineData(0, 10, true, 2, 1)]
+    [InlineData(-7, 9, false, -7, 10)]
+    [InlineData(1, -4, false, 1, 1)]
+    [InlineData(1, int.MaxValue, false, 1, int.MaxValue)]
+    [InlineData(int.MaxValue, 40, false, int.MaxValue, 40)]
     public void AStartCountsAndPromptsWhenTheCountIsAMultipleOfTheGrowingThreshold(int? attempts, int? opens, bool prompted, int attemptsAfter, int opensAfter)
     {
         if (attempts is { } a)
