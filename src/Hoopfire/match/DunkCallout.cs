@@ -7,6 +7,11 @@ public sealed class DunkCallout(GameManager match) : IScorePresenter
 {
     private static readonly NumberedText DunkTexts = new("DUNK x ", "", 100);
 
+    // The calls are made with the first match's presenters, not at the first dunk.
+    static DunkCallout()
+    {
+    }
+
     /// <inheritdoc/>
     public void Show(in ScoreResult result)
     {

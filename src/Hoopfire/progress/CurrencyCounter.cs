@@ -17,6 +17,11 @@ public abstract class CurrencyCounter : Component
     private readonly string zeroFilled;
     private readonly string[] madeTotals;
 
+    // The plus texts are made with the first counter, while its scene loads, not at the first coin won.
+    static CurrencyCounter()
+    {
+    }
+
     /// <summary>A counter whose end of the icon's animation, number format and texts of small totals are made once.</summary>
     protected CurrencyCounter()
     {
