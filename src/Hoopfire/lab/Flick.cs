@@ -29,7 +29,9 @@ public readonly record struct Flick(
 {
     /// <summary>The lab's measuring flick: 10 frames, held a quarter second, pressed in the middle, reported every frame.</summary>
     public static Flick Measuring(int slot, float length, float turnDegrees) =>
-        new(slot, length, 10, 15, turnDegrees, Vector2.Zero, 0, 1, 0);
+        new(
+            slot, length, SweepFrames: 10, HoldFrames: 15, turnDegrees, PressOffset: Vector2.Zero,
+            ReleaseDelay: 0, ReportGaps: 1, ReportSeed: 0);
 
     /// <summary>How far along the sweep the pointer is at a fraction of its time: a bell-shaped speed, still at both ends.</summary>
     public static float Progress(float t) => t * t * t * (10f + t * (-15f + 6f * t));

@@ -24,10 +24,14 @@ public sealed record FlickGrid(
     int ReportGaps)
 {
     /// <summary>A newcomer's flicks: a quarter to nearly half the height, quick or slow, roughly at the hoop.</summary>
-    public static FlickGrid Newcomer { get; } = new("newcomer", 0.25f, 0.45f, 5, 15, 0.5f, 4f, 0.4f, 1, 2);
+    public static FlickGrid Newcomer { get; } = new(
+        "newcomer", MinLength: 0.25f, MaxLength: 0.45f, MinSweepFrames: 5, MaxSweepFrames: 15,
+        MaxHoldSeconds: 0.5f, MaxTurnDegrees: 4f, MaxPressOffset: 0.4f, MaxReleaseDelay: 1, ReportGaps: 2);
 
     /// <summary>Wilder flicks: short to long, snapped or dragged, held long, aimed loosely, let go late.</summary>
-    public static FlickGrid Wide { get; } = new("wide", 0.15f, 0.6f, 3, 25, 1.5f, 8f, 0.8f, 3, 3);
+    public static FlickGrid Wide { get; } = new(
+        "wide", MinLength: 0.15f, MaxLength: 0.6f, MinSweepFrames: 3, MaxSweepFrames: 25,
+        MaxHoldSeconds: 1.5f, MaxTurnDegrees: 8f, MaxPressOffset: 0.8f, MaxReleaseDelay: 3, ReportGaps: 3);
 
     /// <summary>The grid named on the command line, or none.</summary>
     public static FlickGrid? Named(string name) => name switch
@@ -43,14 +47,14 @@ public sealed record FlickGrid(
         var angle = random.NextSingle() * 2f * MathF.PI;
         var reach = MaxPressOffset * MathF.Sqrt(random.NextSingle());
         return new Flick(
-            slot,
-            MinLength + (MaxLength - MinLength) * random.NextSingle(),
-            random.Next(MinSweepFrames, MaxSweepFrames + 1),
-            (int)MathF.Round(MaxHoldSeconds * 60f * random.NextSingle()),
-            MaxTurnDegrees * (2f * random.NextSingle() - 1f),
-            new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach,
-            random.Next(0, MaxReleaseDelay + 1),
-            ReportGaps,
-            random.Next());
+            Slot: slot,
+            Length: MinLength + (MaxLength - MinLength) * random.NextSingle(),
+            SweepFrames: random.Next(MinSweepFrames, MaxSweepFrames + 1),
+            HoldFrames: (int)MathF.Round(MaxHoldSeconds * 60f * random.NextSingle()),
+            TurnDegrees: MaxTurnDegrees * (2f * random.NextSingle() - 1f),
+            PressOffset: new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach,
+            ReleaseDelay: random.Next(0, MaxReleaseDelay + 1),
+            ReportGaps: ReportGaps,
+            ReportSeed: random.Next());
     }
 }

@@ -24,14 +24,14 @@ public static class ArenaBuilder
         // The floor falls gently toward the shooter's deck, so balls that come down on the court roll to its foot,
         // out of sight under the deck, where the return chute picks them up.
         var length = BackZ - CourtLayout.DeckEdgeZ;
-        var floor = SceneKit.SolidBox(r, "CourtPlane", null, new Vector3(CourtLayout.CourtWidth, 2f, length + 1f), m.ClassicFloor, Vector3.Zero, tag: Tags.CourtPlane, bounciness: 0.55f);
+        var floor = SceneKit.SolidBox(r, "CourtPlane", null, size: new Vector3(CourtLayout.CourtWidth, 2f, length + 1f), m.ClassicFloor, position: Vector3.Zero, tag: Tags.CourtPlane, bounciness: 0.55f);
         var tilt = Rotations.Euler(-CourtLayout.CourtSlopeDegrees, 0, 0);
         floor.transform.rotation = tilt;
         floor.transform.position = CourtLayout.FloorPoint((BackZ + CourtLayout.DeckEdgeZ) / 2f) - Vector3.Transform(Vector3.UnitY, tilt);
         BuildDeck(r, m);
 
         // The ground beyond the court reaches far enough to catch even a ball lobbed over the stands.
-        SceneKit.SolidBox(r, "Plane", null, new Vector3(3000f, 2f, 3000f), m.Outside, new Vector3(0, CourtLayout.FloorY - 6f, 0), tag: Tags.Plane, bounciness: 0.2f);
+        SceneKit.SolidBox(r, "Plane", null, size: new Vector3(3000f, 2f, 3000f), m.Outside, position: new Vector3(0, CourtLayout.FloorY - 6f, 0), tag: Tags.Plane, bounciness: 0.2f);
 
         // A throw that comes down onto the court passes through this layer just above the floor first, so its
         // landing without a basket is a miss. It lies below the deck, out of the finger's reach: a held ball can be
@@ -39,13 +39,13 @@ public static class ArenaBuilder
         // up off the rack never gets here.
         var zoneLow = CourtLayout.FloorY - 2f;
         var zoneHigh = CourtLayout.FloorPoint(BackZ).Y + ZoneDepth;
-        SceneKit.Volume(r, "CheckMinDieZoneBall", null, new Vector3(CourtLayout.CourtWidth, zoneHigh - zoneLow, length), new Vector3(0, (zoneLow + zoneHigh) / 2f, (BackZ + CourtLayout.DeckEdgeZ) / 2f), Tags.CheckMinDieZoneBall, true);
+        SceneKit.Volume(r, "CheckMinDieZoneBall", null, size: new Vector3(CourtLayout.CourtWidth, zoneHigh - zoneLow, length), position: new Vector3(0, (zoneLow + zoneHigh) / 2f, (BackZ + CourtLayout.DeckEdgeZ) / 2f), Tags.CheckMinDieZoneBall, trigger: true);
 
         // Walls of the stands catch balls that leave the court: they count as outside.
         var standsX = CourtLayout.CourtWidth / 2f + 1f;
-        SceneKit.SolidBox(r, "StandsBack", null, new Vector3(60f, 40f, 2f), m.Stands, new Vector3(0, CourtLayout.FloorY + 18f, BackZ + 1f), tag: Tags.Plane, bounciness: 0.2f);
-        SceneKit.SolidBox(r, "StandsLeft", null, new Vector3(2f, 40f, 50f), m.Stands, new Vector3(-standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
-        SceneKit.SolidBox(r, "StandsRight", null, new Vector3(2f, 40f, 50f), m.Stands, new Vector3(standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
+        SceneKit.SolidBox(r, "StandsBack", null, size: new Vector3(60f, 40f, 2f), m.Stands, position: new Vector3(0, CourtLayout.FloorY + 18f, BackZ + 1f), tag: Tags.Plane, bounciness: 0.2f);
+        SceneKit.SolidBox(r, "StandsLeft", null, size: new Vector3(2f, 40f, 50f), m.Stands, position: new Vector3(-standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
+        SceneKit.SolidBox(r, "StandsRight", null, size: new Vector3(2f, 40f, 50f), m.Stands, position: new Vector3(standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
 
         var followers = BuildPole(r, m);
         var fence = BuildFence(r, m);
@@ -61,12 +61,12 @@ public static class ArenaBuilder
         var back = CourtLayout.CameraPosition.Z - 4f;
         var foot = CourtLayout.FloorPoint(edge).Y - 1f;
         var top = CourtLayout.TrayY - TrayDepth;
-        SceneKit.SolidBox(r, "ShooterDeck", null, new Vector3(CourtLayout.CourtWidth, top - foot, edge - back), m.Rack, new Vector3(0, (top + foot) / 2f, (edge + back) / 2f), tag: Tags.FrontCubeSurfaceCollider, bounciness: 0.3f);
+        SceneKit.SolidBox(r, "ShooterDeck", null, size: new Vector3(CourtLayout.CourtWidth, top - foot, edge - back), m.Rack, position: new Vector3(0, (top + foot) / 2f, (edge + back) / 2f), tag: Tags.FrontCubeSurfaceCollider, bounciness: 0.3f);
 
         var trayBack = CourtLayout.BumperFaceZ - 0.3f;
         var trayLength = edge - trayBack;
         var slope = Rotations.Euler(-TraySlopeDegrees, 0, 0);
-        var tray = SceneKit.SolidBox(r, "RackTray", null, new Vector3(2f * CourtLayout.TrayHalfWidth, TrayDepth, trayLength), m.Wood, Vector3.Zero, tag: Tags.Wood, bounciness: 0.25f);
+        var tray = SceneKit.SolidBox(r, "RackTray", null, size: new Vector3(2f * CourtLayout.TrayHalfWidth, TrayDepth, trayLength), m.Wood, position: Vector3.Zero, tag: Tags.Wood, bounciness: 0.25f);
         tray.transform.rotation = slope;
         var trayMiddle = new Vector3(0, CourtLayout.TrayY, (trayBack + edge) / 2f);
         trayMiddle.Y += (trayMiddle.Z - CourtLayout.RackZ) * MathF.Tan(TraySlopeDegrees * MathF.PI / 180f);
@@ -78,12 +78,12 @@ public static class ArenaBuilder
         var bumperHeight = CourtLayout.BallRadius * 0.9f;
         BuildBumper(r, m, bumperHeight);
         var lipTop = CourtLayout.TrayY + (edge - CourtLayout.RackZ) * MathF.Tan(TraySlopeDegrees * MathF.PI / 180f) + bumperHeight;
-        var lip = SceneKit.SolidBox(r, "TrayLip", null, new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight + 0.2f, 0.2f), m.Wood, new Vector3(0, lipTop - (bumperHeight + 0.2f) / 2f, edge - 0.1f), tag: Tags.Wood, bounciness: 0.25f);
+        var lip = SceneKit.SolidBox(r, "TrayLip", null, size: new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight + 0.2f, 0.2f), m.Wood, position: new Vector3(0, lipTop - (bumperHeight + 0.2f) / 2f, edge - 0.1f), tag: Tags.Wood, bounciness: 0.25f);
         lip.GetComponent<BoxCollider>()!.thin = true;
         for (var side = -1; side <= 1; side += 2)
         {
             var x = side * (CourtLayout.TrayHalfWidth + 0.15f);
-            var wall = SceneKit.SolidBox(r, side < 0 ? "TrayLeft" : "TrayRight", null, new Vector3(0.3f, 1f, trayLength + 0.3f), m.Wood, new Vector3(x, CourtLayout.TrayY + 0.3f, (trayBack + edge) / 2f), tag: Tags.Wood, bounciness: 0.25f);
+            var wall = SceneKit.SolidBox(r, side < 0 ? "TrayLeft" : "TrayRight", null, size: new Vector3(0.3f, 1f, trayLength + 0.3f), m.Wood, position: new Vector3(x, CourtLayout.TrayY + 0.3f, (trayBack + edge) / 2f), tag: Tags.Wood, bounciness: 0.25f);
             wall.GetComponent<BoxCollider>()!.thin = true;
         }
     }
@@ -107,7 +107,7 @@ public static class ArenaBuilder
         const float poleZ = 5.2f;
         var foot = CourtLayout.FloorPoint(poleZ).Y;
         var poleTop = CourtLayout.RimCenter.Y + 1f;
-        var pole = SceneKit.SolidBox(r, "Pole", null, new Vector3(0.8f, poleTop - foot, 0.8f), m.Metal, new Vector3(0, (poleTop + foot) / 2f, poleZ), tag: Tags.Wood, bounciness: 0.2f);
+        var pole = SceneKit.SolidBox(r, "Pole", null, size: new Vector3(0.8f, poleTop - foot, 0.8f), m.Metal, position: new Vector3(0, (poleTop + foot) / 2f, poleZ), tag: Tags.Wood, bounciness: 0.2f);
         var armLength = poleZ - CourtLayout.BoardZ;
         var arm = SceneKit.Prop(r, "PoleArm", null, MeshFactory.Box(new Vector3(0.5f, 0.5f, armLength)), m.Metal, new Vector3(0, poleTop - 0.4f, CourtLayout.BoardZ + armLength / 2f));
         var padding = SceneKit.Prop(r, "PolePadding", null, MeshFactory.Box(new Vector3(1.2f, 4f, 1.2f)), m.Padding, new Vector3(0, foot + 2f, poleZ));

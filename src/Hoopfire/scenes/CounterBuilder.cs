@@ -22,7 +22,7 @@ public static class CounterBuilder
     /// <summary>A coin counter centred at a layout position from its parent's top right corner.</summary>
     public static CoinUpdater Coin(Transform parent, Vector2 position)
     {
-        var parts = Build(parent, "CoinCounter", position, ShopPictures.Coin(), "00000000", CoinDigits, 290);
+        var parts = Build(parent, "CoinCounter", position, ShopPictures.Coin(), zero: "00000000", CoinDigits, width: 290);
         var counter = parts.Total.gameObject.AddComponent<CoinUpdater>();
         counter.plusCoinTxt = parts.Plus;
         counter.coinIconAnim = parts.Icon;
@@ -33,7 +33,7 @@ public static class CounterBuilder
     /// <summary>A dollar counter centred at a layout position from its parent's top right corner.</summary>
     public static DollarUpdater Dollar(Transform parent, Vector2 position)
     {
-        var parts = Build(parent, "DollarCounter", position, ShopPictures.Dollar(), "0000", DollarDigits, 210);
+        var parts = Build(parent, "DollarCounter", position, ShopPictures.Dollar(), zero: "0000", DollarDigits, width: 210);
         var counter = parts.Total.gameObject.AddComponent<DollarUpdater>();
         counter.plusDollarTxt = parts.Plus;
         counter.coinIconAnim = parts.Icon;

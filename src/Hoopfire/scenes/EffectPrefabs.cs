@@ -40,11 +40,11 @@ public static partial class EffectPrefabs
         {
             var root = r.CreateObject("DunkEffect");
             Sparks(r, root.transform, new Color(1f, 0.8f, 0.3f), new Color(1f, 0.25f, 0f, 0f));
-            Puff(r, root.transform, "Embers", new Color(1f, 0.45f, 0.08f, 0.8f), new Color(0.7f, 0.08f, 0f, 0f), 24, 0.55f, 1.3f);
-            Wave(r, root.transform, "ShockRing", ring, new Color(1f, 0.55f, 0.08f), null, 1f, 3f, 0.5f).GetComponent<EffectRingWave>()!.axes = new Vector3(1f, 0, 1f);
+            Puff(r, root.transform, "Embers", start: new Color(1f, 0.45f, 0.08f, 0.8f), end: new Color(0.7f, 0.08f, 0f, 0f), count: 24, startSize: 0.55f, endSize: 1.3f);
+            Wave(r, root.transform, "ShockRing", ring, new Color(1f, 0.55f, 0.08f), texture: null, fromScale: 1f, toScale: 3f, seconds: 0.5f).GetComponent<EffectRingWave>()!.axes = new Vector3(1f, 0, 1f);
             // The glow and the starburst open round the net and stay under the scoreboard over the rim.
-            Wave(r, root.transform, "Glow", burst, new Color(1f, 0.6f, 0.2f, 0.85f), glow, 0.5f, 1.3f, 0.35f).transform.localPosition = new Vector3(0, -0.6f, 0);
-            var starburst = Wave(r, root.transform, "Starburst", burst, Color.white, rays, 0.4f, 1.5f, 0.4f);
+            Wave(r, root.transform, "Glow", burst, new Color(1f, 0.6f, 0.2f, 0.85f), texture: glow, fromScale: 0.5f, toScale: 1.3f, seconds: 0.35f).transform.localPosition = new Vector3(0, -0.6f, 0);
+            var starburst = Wave(r, root.transform, "Starburst", burst, Color.white, texture: rays, fromScale: 0.4f, toScale: 1.5f, seconds: 0.4f);
             starburst.transform.localPosition = new Vector3(0, -0.6f, 0);
             Spin(starburst, Vector3.UnitZ, 120f);
             Flash(root, new Color(1f, 0.7f, 0.3f));
@@ -67,10 +67,10 @@ public static partial class EffectPrefabs
         {
             var root = r.CreateObject("HalloweenDunkEffect");
             Sparks(r, root.transform, new Color(0.55f, 1f, 0.3f), new Color(0.2f, 0.8f, 0.05f, 0f));
-            Puff(r, root.transform, "GhostSmoke", new Color(0.55f, 0.2f, 0.9f, 0.7f), new Color(0.2f, 0.05f, 0.35f, 0f), 30, 0.9f, 2.4f);
-            Wave(r, root.transform, "ShockRing", ring, new Color(0.35f, 0.95f, 0.2f), null, 1f, 3f, 0.5f).GetComponent<EffectRingWave>()!.axes = new Vector3(1f, 0, 1f);
-            Wave(r, root.transform, "Glow", burst, new Color(0.6f, 0.25f, 0.95f, 0.85f), glow, 0.6f, 1.9f, 0.4f);
-            Spin(Wave(r, root.transform, "Starburst", burst, Color.white, rays, 0.5f, 2.2f, 0.45f), Vector3.UnitZ, -90f);
+            Puff(r, root.transform, "GhostSmoke", start: new Color(0.55f, 0.2f, 0.9f, 0.7f), end: new Color(0.2f, 0.05f, 0.35f, 0f), count: 30, startSize: 0.9f, endSize: 2.4f);
+            Wave(r, root.transform, "ShockRing", ring, new Color(0.35f, 0.95f, 0.2f), texture: null, fromScale: 1f, toScale: 3f, seconds: 0.5f).GetComponent<EffectRingWave>()!.axes = new Vector3(1f, 0, 1f);
+            Wave(r, root.transform, "Glow", burst, new Color(0.6f, 0.25f, 0.95f, 0.85f), texture: glow, fromScale: 0.6f, toScale: 1.9f, seconds: 0.4f);
+            Spin(Wave(r, root.transform, "Starburst", burst, Color.white, texture: rays, fromScale: 0.5f, toScale: 2.2f, seconds: 0.45f), Vector3.UnitZ, -90f);
             RisingSkull(r, root.transform, skull);
             ScatteringBats(r, root.transform, bats);
             Flash(root, new Color(0.6f, 0.4f, 1f));
@@ -112,15 +112,15 @@ public static partial class EffectPrefabs
         puff.maxParticles = count;
     }
 
-    private static GameObject Wave(Runtime r, Transform parent, string name, Mesh mesh, Color color, Texture2D? texture, float from, float to, float seconds)
+    private static GameObject Wave(Runtime r, Transform parent, string name, Mesh mesh, Color color, Texture2D? texture, float fromScale, float toScale, float seconds)
     {
         var material = new Material(name) { color = color, emission = color * 0.6f, mainTexture = texture, unlit = true, transparent = true, doubleSided = true };
         // Flat pictures stand a little in front of the rim so they draw over the backboard.
         var at = texture is null ? Vector3.Zero : new Vector3(0, 0, -0.3f);
         var wave = SceneKit.Prop(r, name, parent, mesh, material, at).gameObject.AddComponent<EffectRingWave>();
         wave.material = material;
-        wave.startScale = from;
-        wave.endScale = to;
+        wave.startScale = fromScale;
+        wave.endScale = toScale;
         wave.duration = seconds;
         return wave.gameObject;
     }

@@ -65,7 +65,7 @@ public static class HoopBuilder
 
         // The bracket that holds the rim to the board.
         var reach = CourtLayout.BoardZ - CourtLayout.RimCenter.Z - CourtLayout.RimRadius;
-        var bracket = SceneKit.Volume(r, "RimBracket", hoop, new Vector3(0.5f, 0.12f, reach), new Vector3(0, 0, CourtLayout.RimRadius + reach / 2f), Tags.HoopCircleRG, false);
+        var bracket = SceneKit.Volume(r, "RimBracket", hoop, size: new Vector3(0.5f, 0.12f, reach), position: new Vector3(0, 0, CourtLayout.RimRadius + reach / 2f), Tags.HoopCircleRG, trigger: false);
         bracket.bounciness = 0f;
         bracket.thin = true;
     }

@@ -33,11 +33,11 @@ public static class MenuPanelBuilder
         var title = UiFactory.Label(panel.transform, "Title", "HOOPFIRE", 150, Palette.Fire).Place(new Vector2(0.5f, 0.075f), Vector2.Zero, new Vector2(1000, 200));
         title.outline = true;
 
-        var classicBest = ModeButton(panel.transform, "ClassicButton", "CLASSIC", "Classic", Palette.Fire, 0.535f, scenes.Classic);
-        var arcadeBest = ModeButton(panel.transform, "ArcadeButton", "ARCADE", "Arcade", Palette.Court, 0.628f, scenes.Arcade);
+        var classicBest = ModeButton(panel.transform, "ClassicButton", label: "CLASSIC", mode: "Classic", Palette.Fire, y: 0.535f, scenes.Classic);
+        var arcadeBest = ModeButton(panel.transform, "ArcadeButton", label: "ARCADE", mode: "Arcade", Palette.Court, y: 0.628f, scenes.Arcade);
         MainButton(panel.transform, "ShopButton", "BALL SHOP", new Color(0.5f, 0.22f, 0.8f), 0.721f, scenes.Shop);
 
-        var mini = UiFactory.Button(panel.transform, "MiniHoopButton", "MINI HOOP", Palette.Gold, Palette.OnGold, scenes.MiniHoop, 54);
+        var mini = UiFactory.Button(panel.transform, "MiniHoopButton", "MINI HOOP", Palette.Gold, Palette.OnGold, scenes.MiniHoop, fontSize: 54);
         mini.Place(new Vector2(0.5f, 0.806f), Vector2.Zero, new Vector2(520, 116));
         var plate = UiFactory.Panel(panel.transform, "MiniHoopTimePlate", Palette.Night, new Vector2(0.5f, 0.862f), Vector2.Zero, new Vector2(460, 66));
         plate.cornerRadius = 33;
@@ -62,7 +62,7 @@ public static class MenuPanelBuilder
         UiFactory.Label(card.transform, "Title", "LEADERBOARD", 80, Palette.Gold).Place(new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(800, 120));
         var classic = ScoreColumn(card.transform, "Classic", "BEST CLASSIC", 0, 0.38f);
         var arcade = ScoreColumn(card.transform, "Arcade", "BEST ARCADE", 0, 0.62f);
-        var close = UiFactory.Button(card.transform, "CloseButton", "CLOSE", Palette.Stop, Palette.Ink, static () => { }, 52);
+        var close = UiFactory.Button(card.transform, "CloseButton", "CLOSE", Palette.Stop, Palette.Ink, static () => { }, fontSize: 52);
         close.Place(new Vector2(0.5f, 0.87f), Vector2.Zero, new Vector2(420, 120));
         panel.SetActive(false);
         return new Leaderboard(panel, close, classic, arcade);
@@ -88,7 +88,7 @@ public static class MenuPanelBuilder
         var fullscreen = Switch(card.transform, "Fullscreen", "FULLSCREEN", 0.66f, settings.SetOnOffFullscreenOption);
         settings.fullscreenEnableIcon = fullscreen.On;
         settings.fullscreenDisableIcon = fullscreen.Off;
-        var close = UiFactory.Button(card.transform, "CloseButton", "DONE", Palette.Go, Palette.Ink, () => panel.SetActive(false), 52);
+        var close = UiFactory.Button(card.transform, "CloseButton", "DONE", Palette.Go, Palette.Ink, () => panel.SetActive(false), fontSize: 52);
         close.Place(new Vector2(0.5f, 0.88f), Vector2.Zero, new Vector2(420, 120));
         open.onClick.AddListener(() =>
         {
@@ -114,7 +114,7 @@ public static class MenuPanelBuilder
     private static (GameObject On, GameObject Off) Switch(Transform card, string name, string caption, float y, Action flip)
     {
         UiFactory.Label(card, name + "Caption", caption, 52, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
-        var button = UiFactory.Button(card, name + "Switch", "", new Color(1, 1, 1, 0.08f), Palette.Ink, flip, 48);
+        var button = UiFactory.Button(card, name + "Switch", "", new Color(1, 1, 1, 0.08f), Palette.Ink, flip, fontSize: 48);
         button.Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(260, 110));
         var on = UiFactory.Panel(button.transform, name + "EnableIcon", Palette.Go);
         on.cornerRadius = 24;
@@ -137,7 +137,7 @@ public static class MenuPanelBuilder
 
     private static Button MainButton(Transform panel, string name, string label, Color color, float y, Action onClick)
     {
-        var button = UiFactory.Button(panel, name, label, color, Palette.Ink, onClick, 70).Place(new Vector2(0.5f, y), Vector2.Zero, new Vector2(680, 150));
+        var button = UiFactory.Button(panel, name, label, color, Palette.Ink, onClick, fontSize: 70).Place(new Vector2(0.5f, y), Vector2.Zero, new Vector2(680, 150));
         button.transform.Find("Text")!.gameObject.GetComponent<Text>()!.outline = true;
         return button;
     }
@@ -155,7 +155,7 @@ public static class MenuPanelBuilder
 
     private static Button SmallButton(Transform panel, string name, string label, float x)
     {
-        var button = UiFactory.Button(panel, name, label, Palette.Night, Palette.Ink, static () => { }, 40);
+        var button = UiFactory.Button(panel, name, label, Palette.Night, Palette.Ink, static () => { }, fontSize: 40);
         button.Place(new Vector2(x, 0.955f), Vector2.Zero, new Vector2(170, 120));
         return button;
     }

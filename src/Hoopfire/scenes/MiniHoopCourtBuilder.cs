@@ -20,9 +20,9 @@ public static class MiniHoopCourtBuilder
         var spot = MiniHoopLayout.BallSpot;
         var floorY = MiniHoopLayout.FloorY;
         var floor = MiniHoopLayout.FloorSize;
-        SceneKit.SolidBox(r, "Plane", null, new Vector3(floor.X, 2f, floor.Y), m.Floor, new Vector3(0f, floorY - 1f, MiniHoopLayout.FloorCenterZ), tag: Tags.Plane, bounciness: 0.3f);
+        SceneKit.SolidBox(r, "Plane", null, size: new Vector3(floor.X, 2f, floor.Y), m.Floor, position: new Vector3(0f, floorY - 1f, MiniHoopLayout.FloorCenterZ), tag: Tags.Plane, bounciness: 0.3f);
         var fallTop = MiniHoopLayout.CourtPlaneTop;
-        SceneKit.Volume(r, "CourtPlane", null, new Vector3(floor.X, fallTop - floorY, floor.Y), new Vector3(0f, (fallTop + floorY) / 2f, MiniHoopLayout.FloorCenterZ), Tags.CourtPlane, true);
+        SceneKit.Volume(r, "CourtPlane", null, size: new Vector3(floor.X, fallTop - floorY, floor.Y), position: new Vector3(0f, (fallTop + floorY) / 2f, MiniHoopLayout.FloorCenterZ), Tags.CourtPlane, trigger: true);
 
         var teeTop = spot.Y - MiniHoopLayout.BallRadius;
         var teeHeight = teeTop - floorY;
@@ -60,7 +60,7 @@ public static class MiniHoopCourtBuilder
         }
 
         var back = MiniHoopLayout.RimRadius + 0.25f;
-        var bracket = SceneKit.Volume(r, "RimBracket", hoop.transform, new Vector3(0.45f, 0.12f, 0.45f), new Vector3(0f, 0f, back), Tags.HoopCircleRG, false);
+        var bracket = SceneKit.Volume(r, "RimBracket", hoop.transform, size: new Vector3(0.45f, 0.12f, 0.45f), position: new Vector3(0f, 0f, back), Tags.HoopCircleRG, trigger: false);
         bracket.bounciness = 0.4f;
         bracket.thin = true;
         SceneKit.Prop(r, "RimPlate", hoop.transform, MeshFactory.Box(new Vector3(0.45f, 0.12f, 0.45f)), m.Metal, new Vector3(0f, 0f, back));
@@ -69,7 +69,7 @@ public static class MiniHoopCourtBuilder
         SceneKit.Prop(r, "Net", hoop.transform, MeshFactory.OpenCone(MiniHoopLayout.RimRadius, 0.62f, 1.4f, 24), m.Net, new Vector3(0f, -0.7f, 0f));
 
         var boardZ = back + 0.3f;
-        SceneKit.SolidBox(r, "Backboard", hoop.transform, new Vector3(5f, 3.2f, 0.16f), m.Backboard, new Vector3(0f, 1.05f, boardZ), tag: Tags.Wood, bounciness: 0.35f).GetComponent<BoxCollider>()!.thin = true;
+        SceneKit.SolidBox(r, "Backboard", hoop.transform, size: new Vector3(5f, 3.2f, 0.16f), m.Backboard, position: new Vector3(0f, 1.05f, boardZ), tag: Tags.Wood, bounciness: 0.35f).GetComponent<BoxCollider>()!.thin = true;
         SceneKit.Prop(r, "HoopFrame", hoop.transform, MeshFactory.Box(new Vector3(5.3f, 3.5f, 0.1f)), m.Frame, new Vector3(0f, 1.05f, boardZ + 0.14f));
         var poleHeight = MiniHoopLayout.RimCenter.Y - MiniHoopLayout.FloorY;
         SceneKit.Prop(r, "Pole", hoop.transform, MeshFactory.Box(new Vector3(0.6f, poleHeight + 0.6f, 0.6f)), m.Frame, new Vector3(0f, (0.6f - poleHeight) / 2f, boardZ + 1.2f));
@@ -93,11 +93,11 @@ public static class MiniHoopCourtBuilder
         var rim = MiniHoopLayout.RimCenter;
         var floorY = MiniHoopLayout.FloorY;
         var backZ = MiniHoopLayout.BackWallZ;
-        SceneKit.SolidBox(r, "BackWall", null, new Vector3(60f, 50f, 1f), m.Crowd, new Vector3(0f, floorY + 25f, backZ), tag: Tags.Wood, bounciness: 0.2f);
+        SceneKit.SolidBox(r, "BackWall", null, size: new Vector3(60f, 50f, 1f), m.Crowd, position: new Vector3(0f, floorY + 25f, backZ), tag: Tags.Wood, bounciness: 0.2f);
         SceneKit.Prop(r, "Barrier", null, MeshFactory.Box(new Vector3(60f, 2.4f, 0.6f)), m.Barrier, new Vector3(0f, floorY + 1.2f, backZ - 1f));
         for (var side = -1; side <= 1; side += 2)
         {
-            SceneKit.SolidBox(r, side < 0 ? "WallLeft" : "WallRight", null, new Vector3(1f, 50f, 70f), m.Wall, new Vector3(side * 14f, floorY + 25f, backZ - 35f), tag: Tags.Wood, bounciness: 0.2f);
+            SceneKit.SolidBox(r, side < 0 ? "WallLeft" : "WallRight", null, size: new Vector3(1f, 50f, 70f), m.Wall, position: new Vector3(side * 14f, floorY + 25f, backZ - 35f), tag: Tags.Wood, bounciness: 0.2f);
         }
 
         var signAt = new Vector3(0f, rim.Y + 4.6f, rim.Z + 1.9f);

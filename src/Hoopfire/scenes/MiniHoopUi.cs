@@ -38,7 +38,7 @@ public static class MiniHoopUi
     /// <summary>A wide rounded button centred horizontally at a height of its parent.</summary>
     public static Button WideButton(Transform parent, string name, string text, Color color, float y, Action onClick, float width = 640f)
     {
-        var button = UiFactory.Button(parent, name, text, color, Color.white, onClick, 58).Place(new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(width, 150));
+        var button = UiFactory.Button(parent, name, text, color, Color.white, onClick, fontSize: 58).Place(new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(width, 150));
         ((Image)button.targetGraphic!).cornerRadius = 75;
         return button;
     }
@@ -46,7 +46,7 @@ public static class MiniHoopUi
     /// <summary>The round home button in the top left corner.</summary>
     public static Button Home(Transform parent, string name, Action onClick)
     {
-        var button = UiFactory.Button(parent, name, "HOME", ShopTheme.Quiet, Color.white, onClick, 40).Place(TopLeft, new Vector2(120, 90), new Vector2(190, 100));
+        var button = UiFactory.Button(parent, name, "HOME", ShopTheme.Quiet, Color.white, onClick, fontSize: 40).Place(TopLeft, new Vector2(120, 90), new Vector2(190, 100));
         ((Image)button.targetGraphic!).cornerRadius = 50;
         return button;
     }

@@ -78,7 +78,7 @@ public static class MoreGamesPanelBuilder
             .Place(new Vector2(0f, 0.5f), new Vector2(395, -16), new Vector2(590, 46));
         cell.detailTxt = UiFactory.Label(background.transform, "Detail", "", 24, Palette.Muted, TextAlignment.Left)
             .Place(new Vector2(0f, 0.5f), new Vector2(395, 22), new Vector2(590, 32));
-        UiFactory.Button(background.transform, "OpenButton", "OPEN", Palette.Fire, Palette.Ink, cell.Open, 34)
+        UiFactory.Button(background.transform, "OpenButton", "OPEN", Palette.Fire, Palette.Ink, cell.Open, fontSize: 34)
             .Place(new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(170, 64));
         return background.gameObject;
     });

@@ -42,13 +42,13 @@ public static class ScoreboardBuilder
             SceneKit.Prop(r, side < 0 ? "CableLeft" : "CableRight", root.transform, MeshFactory.Box(new Vector3(0.12f, 20f, 0.12f)), m.Metal, new Vector3(side * (Width / 2f - 1.2f), Height / 2f + 10f, 0.35f));
         }
 
-        Screen(r, m, root.transform, "MessageBoard", new Vector3(0, 2.65f, 0), new Vector2(13.4f, 2.9f), out var messageCover);
+        Screen(r, m, root.transform, "MessageBoard", at: new Vector3(0, 2.65f, 0), size: new Vector2(13.4f, 2.9f), out var messageCover);
         var messageText = Label(r, root.transform, "MessageBoardText", new Vector3(0, 2.65f, -0.2f), 1.9f, Amber);
         messageText.maxWidth = 12.6f;
 
-        var (score, scoreCaption, scoreCover) = Counter(r, m, root.transform, "ScoreBoard", "SCORE", -4.6f, 4.2f, 2.7f, ScoreRed);
-        var (target, targetCaption, _) = Counter(r, m, root.transform, "TargetBoard", "TARGET", 0f, 3.8f, 2.4f, Amber);
-        var (clock, clockCaption, clockCover) = Counter(r, m, root.transform, "ClockBoard", "TIME", 4.6f, 4.2f, 2.7f, new Color(0f, 0.99f, 1f));
+        var (score, scoreCaption, scoreCover) = Counter(r, m, root.transform, "ScoreBoard", "SCORE", x: -4.6f, width: 4.2f, digitSize: 2.7f, ScoreRed);
+        var (target, targetCaption, _) = Counter(r, m, root.transform, "TargetBoard", "TARGET", x: 0f, width: 3.8f, digitSize: 2.4f, Amber);
+        var (clock, clockCaption, clockCover) = Counter(r, m, root.transform, "ClockBoard", "TIME", x: 4.6f, width: 4.2f, digitSize: 2.7f, new Color(0f, 0.99f, 1f));
         var bonus = BonusFlash(r, root.transform, new Vector3(4.6f, 0.05f, -0.3f));
         var swap = root.AddComponent<CaptionSwap>();
         swap.caption = clockCaption.gameObject;
@@ -105,7 +105,7 @@ public static class ScoreboardBuilder
     private static (TextMesh Digits, TextMesh Caption, GameObject Cover) Counter(Runtime r, CourtMaterials m, Transform board, string name, string caption, float x, float width, float digitSize, Color color)
     {
         const float y = -1.6f;
-        Screen(r, m, board, name, new Vector3(x, y, 0), new Vector2(width, 4.8f), out var cover);
+        Screen(r, m, board, name, at: new Vector3(x, y, 0), size: new Vector2(width, 4.8f), out var cover);
         var label = Label(r, board, name + "Caption", new Vector3(x, y + 1.65f, -0.2f), 1.05f, Caption);
         label.text = caption;
         label.maxWidth = width - 0.4f;

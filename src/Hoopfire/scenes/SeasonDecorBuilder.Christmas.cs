@@ -14,23 +14,23 @@ public static partial class SeasonDecorBuilder
         // The backboard's top edge lies 3.4 above the rim and its face 1.66 behind it. The scoreboard stands in
         // front of the board's upper half, so the garland swags across the board between the rim and the
         // scoreboard, and the snow lies along the board's top behind it.
-        Garland(r, "BoardGarland", onHoop, looks, new Vector3(-3.4f, 1.1f, 1.56f), new Vector3(3.4f, 1.1f, 1.56f), 3, 0.35f);
-        Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.47f, 1.74f), 7.1f, 0.16f);
+        Garland(r, "BoardGarland", onHoop, looks, from: new Vector3(-3.4f, 1.1f, 1.56f), to: new Vector3(3.4f, 1.1f, 1.56f), swags: 3, sag: 0.35f);
+        Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.47f, 1.74f), length: 7.1f, thickness: 0.16f);
 
         // The garland hangs under the scoreboard's frame and the snow lies on top of it, clear of its screens.
         var atBoard = AtBoard(r, "ChristmasBoardDecor", skin.transform, board);
         var half = new Vector2(ScoreboardBuilder.Width, ScoreboardBuilder.Height) / 2f;
-        Garland(r, "ScoreboardGarland", atBoard, looks, new Vector3(-half.X, -half.Y - 0.15f, -0.2f), new Vector3(half.X, -half.Y - 0.15f, -0.2f), 5, 0.4f);
-        Snowdrift(r, "ScoreboardSnow", atBoard, looks, new Vector3(0, half.Y + 0.25f, 0.35f), ScoreboardBuilder.Width + 0.2f, 0.22f);
+        Garland(r, "ScoreboardGarland", atBoard, looks, from: new Vector3(-half.X, -half.Y - 0.15f, -0.2f), to: new Vector3(half.X, -half.Y - 0.15f, -0.2f), swags: 5, sag: 0.4f);
+        Snowdrift(r, "ScoreboardSnow", atBoard, looks, new Vector3(0, half.Y + 0.25f, 0.35f), length: ScoreboardBuilder.Width + 0.2f, thickness: 0.22f);
         SantaHat(r, atBoard, looks, new Vector3(-half.X + 0.6f, half.Y + 0.3f, 0.1f));
 
         for (var side = -1; side <= 1; side += 2)
         {
             var name = side < 0 ? "Left" : "Right";
             Tree(r, name + "Tree", skin.transform, looks, OnFloor(side * 11.2f, 8.5f), 7.5f);
-            Gift(r, name + "GiftBig", skin.transform, looks, 0, OnFloor(side * 9.2f, 7f), new Vector3(1.5f, 1.3f, 1.5f), side * 20f);
-            Gift(r, name + "GiftSmall", skin.transform, looks, 1, OnFloor(side * 8.6f, 5.4f), new Vector3(1f, 0.9f, 1f), side * -15f);
-            Gift(r, name + "GiftTall", skin.transform, looks, 2, OnFloor(side * 12.8f, 5.8f), new Vector3(1.1f, 1.8f, 1.1f), side * 35f);
+            Gift(r, name + "GiftBig", skin.transform, looks, paper: 0, OnFloor(side * 9.2f, 7f), size: new Vector3(1.5f, 1.3f, 1.5f), yaw: side * 20f);
+            Gift(r, name + "GiftSmall", skin.transform, looks, paper: 1, OnFloor(side * 8.6f, 5.4f), size: new Vector3(1f, 0.9f, 1f), yaw: side * -15f);
+            Gift(r, name + "GiftTall", skin.transform, looks, paper: 2, OnFloor(side * 12.8f, 5.8f), size: new Vector3(1.1f, 1.8f, 1.1f), yaw: side * 35f);
         }
 
         Snowfall(r, skin.transform);

@@ -21,8 +21,8 @@ public static partial class SeasonDecorBuilder
         var skin = r.CreateObject("HalloweenSkin");
         var onHoop = OnHoop(r, "HalloweenHoopDecor", skin.transform, hoop);
         // Webs in the backboard's lower corners, beside the rim and clear of the scoreboard over it.
-        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.9f, -0.3f, 1.56f), 1.5f, false);
-        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.9f, -0.3f, 1.56f), 1.5f, true);
+        Cobweb(r, "BoardWebLeft", onHoop, looks.DarkCobweb, new Vector3(-2.9f, -0.3f, 1.56f), size: 1.5f, mirrored: false);
+        Cobweb(r, "BoardWebRight", onHoop, looks.DarkCobweb, new Vector3(2.9f, -0.3f, 1.56f), size: 1.5f, mirrored: true);
 
         // Skulls flank the board, the inner pair high and the outer pair low, in the order the streak lights them.
         GameObject[] skulls =
@@ -36,8 +36,8 @@ public static partial class SeasonDecorBuilder
         // Webs hang off the scoreboard's outer corners, clear of its screens, and pumpkins sit on its top.
         var atBoard = AtBoard(r, "HalloweenBoardDecor", skin.transform, board);
         var half = new Vector2(ScoreboardBuilder.Width, ScoreboardBuilder.Height) / 2f;
-        Cobweb(r, "ScoreboardWebLeft", atBoard, looks.Cobweb, new Vector3(-half.X - 0.9f, half.Y - 0.8f, -0.2f), 2f, false);
-        Cobweb(r, "ScoreboardWebRight", atBoard, looks.Cobweb, new Vector3(half.X + 0.9f, half.Y - 0.8f, -0.2f), 2f, true);
+        Cobweb(r, "ScoreboardWebLeft", atBoard, looks.Cobweb, new Vector3(-half.X - 0.9f, half.Y - 0.8f, -0.2f), size: 2f, mirrored: false);
+        Cobweb(r, "ScoreboardWebRight", atBoard, looks.Cobweb, new Vector3(half.X + 0.9f, half.Y - 0.8f, -0.2f), size: 2f, mirrored: true);
         Pumpkin(r, "ScoreboardPumpkinLeft", atBoard, looks, new Vector3(-half.X + 1.2f, half.Y + 0.55f, 0.1f), 0.75f);
         Pumpkin(r, "ScoreboardPumpkinRight", atBoard, looks, new Vector3(half.X - 1.2f, half.Y + 0.55f, 0.1f), 0.75f);
 

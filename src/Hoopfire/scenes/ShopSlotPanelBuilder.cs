@@ -34,12 +34,12 @@ public static class ShopSlotPanelBuilder
         for (var slot = 1; slot <= ShopHeaderBuilder.Slots; slot++)
         {
             var name = slot.ToString(CultureInfo.InvariantCulture);
-            var button = UiFactory.Button(sheet.transform, name, name, ShopTheme.Accent, Color.white, chooseSlot, 72).Place(new Vector2(0.5f, 0f), new Vector2((slot - 3) * 196f, 330), new Vector2(164, 164));
+            var button = UiFactory.Button(sheet.transform, name, name, ShopTheme.Accent, Color.white, chooseSlot, fontSize: 72).Place(new Vector2(0.5f, 0f), new Vector2((slot - 3) * 196f, 330), new Vector2(164, 164));
             ((Image)button.targetGraphic!).cornerRadius = 82;
             buttons.Add(button);
         }
 
-        var cancel = UiFactory.Button(sheet.transform, "Cancel", "CANCEL", ShopTheme.Quiet, Color.white, () => sheet.gameObject.SetActive(false), 36).Place(new Vector2(1f, 0f), new Vector2(-110, 60), new Vector2(180, 76));
+        var cancel = UiFactory.Button(sheet.transform, "Cancel", "CANCEL", ShopTheme.Quiet, Color.white, () => sheet.gameObject.SetActive(false), fontSize: 36).Place(new Vector2(1f, 0f), new Vector2(-110, 60), new Vector2(180, 76));
         ((Image)cancel.targetGraphic!).cornerRadius = 38;
         return new Parts(sheet.gameObject, picked, buttons);
     }

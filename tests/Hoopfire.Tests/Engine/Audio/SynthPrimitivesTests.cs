@@ -11,7 +11,7 @@ public class SynthPrimitivesTests
     [InlineData(SynthWave.Saw, 220f)]
     public void ASteadyToneHasItsPitchWhateverTheWave(SynthWave wave, float hz)
     {
-        var samples = new SynthBuffer(1f).Tone(0f, 1f, wave, hz, hz, SynthEnvelope.Hold(0f, 0f), 1f).Samples.ToArray();
+        var samples = new SynthBuffer(1f).Tone(start: 0f, length: 1f, wave, fromHz: hz, toHz: hz, SynthEnvelope.Hold(0f, 0f), gain: 1f).Samples.ToArray();
 
         Assert.InRange(Cycles(samples), hz - 2, hz + 2);
     }
@@ -19,7 +19,7 @@ public class SynthPrimitivesTests
     [Fact]
     public void AGlideMovesEvenlyInMusicalSteps()
     {
-        var samples = new SynthBuffer(1f).Tone(0f, 1f, SynthWave.Sine, 200f, 800f, SynthEnvelope.Hold(0f, 0f), 1f).Samples.ToArray();
+        var samples = new SynthBuffer(1f).Tone(start: 0f, length: 1f, SynthWave.Sine, fromHz: 200f, toHz: 800f, SynthEnvelope.Hold(0f, 0f), gain: 1f).Samples.ToArray();
 
         // Halfway through an exponential glide from 200 Hz to 800 Hz the pitch is 400 Hz, not 500.
         var middle = samples[21609..22491];

@@ -26,8 +26,8 @@ internal static class SmokeScene
         camera.backgroundColor = Background;
         camera.fieldOfView = 55f;
 
-        Light(r, "Lamp", new Vector3(-2.5f, 4f, -2f), LightType.Point, new Color(1f, 0.95f, 0.85f), 1.1f, 16f);
-        var spot = Light(r, "Spot", new Vector3(1.5f, 6f, 1f), LightType.Spot, new Color(1f, 0.8f, 0.6f), 1.6f, 14f);
+        Light(r, "Lamp", new Vector3(-2.5f, 4f, -2f), LightType.Point, new Color(1f, 0.95f, 0.85f), intensity: 1.1f, range: 16f);
+        var spot = Light(r, "Spot", new Vector3(1.5f, 6f, 1f), LightType.Spot, new Color(1f, 0.8f, 0.6f), intensity: 1.6f, range: 14f);
         spot.transform.rotation = Quaternion.CreateFromYawPitchRoll(0, MathF.PI / 2f, 0);
         spot.spotAngle = 50f;
 
