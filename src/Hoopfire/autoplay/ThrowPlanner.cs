@@ -95,6 +95,7 @@ public sealed class ThrowPlanner
         var slowing = 1f;
         var peak = y;
         var h = Step / Substeps;
+        var gravity = Constant.gravity;
         while (seconds < MaxFlightSeconds)
         {
             var damp = 1f / (1f + drag * Step);
@@ -103,7 +104,7 @@ public sealed class ThrowPlanner
             slowing *= damp;
             for (var i = 0; i < Substeps; i++)
             {
-                up += Constant.gravity * h;
+                up += gravity * h;
                 var previousY = y;
                 y += up * h;
                 peak = MathF.Max(peak, y);

@@ -8,13 +8,15 @@ namespace Hoopfire.Progress;
 /// <summary>
 /// Everything the game keeps for one run (an app start, a bench run, a lab match, a test) outside its scenes: the
 /// store and clock the progress is kept on, the cross-scene values, the sound and vibration switches, the vibrator,
-/// the interstitial's gate and the registered scene controllers. The game's static surface (<see cref="PrefsUtil"/>,
-/// <see cref="Statics"/>, the settings, the controllers' <c>instance</c>) reads and writes the current run, so
-/// <see cref="Begin(AppServices)"/> starts the next one exactly as a new process would.
+/// the interstitial's gate, the registered scene controllers and sets of values such as the throw's tuning. The
+/// game's static surface (<see cref="PrefsUtil"/>, <see cref="Statics"/>, the settings, the controllers'
+/// <c>instance</c>) reads and writes the current run, so <see cref="Begin(AppServices)"/> starts the next one exactly
+/// as a new process would.
 /// </summary>
 public sealed class GameRun
 {
     private readonly Dictionary<Type, object> controllers = [];
+    private readonly Dictionary<Type, object> values = [];
 
     /// <summary>A run on the given store and clock; <paramref name="vibrator"/> is the device's, none when null.</summary>
     public GameRun(IPreferencesStore store, IWallClock clock, IVibrator? vibrator)
@@ -74,6 +76,18 @@ public sealed class GameRun
         AudioListener.volume = 1f;
         Current = new GameRun(store, clock, vibrator);
         return Current;
+    }
+
+    /// <summary>This run's set of values of type <typeparamref name="T"/>, made with its defaults on first use (the throw's tuning).</summary>
+    public T Values<T>() where T : class, new()
+    {
+        if (!values.TryGetValue(typeof(T), out var found))
+        {
+            found = new T();
+            values.Add(typeof(T), found);
+        }
+
+        return (T)found;
     }
 
     /// <summary>The slot of this run's registered controller of type <typeparamref name="T"/>; empty when the run begins.</summary>

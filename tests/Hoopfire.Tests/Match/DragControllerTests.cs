@@ -3,17 +3,12 @@ using Hoopfire.Match;
 
 namespace Hoopfire.Tests.Match;
 
-public sealed class DragControllerTests : IDisposable
+public sealed class DragControllerTests
 {
-    private readonly float gravity = Constant.gravity;
-
-    public void Dispose() => Constant.gravity = gravity;
-
     [Fact]
     public void StartingAsksForSixtyFramesAndSetsTheWorldGravity()
     {
-        Constant.gravity = -15f;
-        var d = new DragFixture();
+        var d = new DragFixture((_, _) => Constant.gravity = -15f);
 
         Assert.Equal(60, d.F.Runtime.Time.targetFrameRate);
         Assert.Equal(new Vector3(0f, -15f, 0f), d.F.Runtime.Physics.gravity);

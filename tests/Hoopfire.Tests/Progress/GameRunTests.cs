@@ -19,7 +19,7 @@ public sealed class GameRunTests
     // What a component can read without being handed it: the static values, reads and controller slots of these.
     private static readonly Type[] Surface =
     [
-        typeof(PrefsUtil), typeof(Statics), typeof(SimpleSetting), typeof(Vibration), typeof(SimpleAdStatics),
+        typeof(PrefsUtil), typeof(Statics), typeof(Constant), typeof(SimpleSetting), typeof(Vibration), typeof(SimpleAdStatics),
         typeof(GameManager), typeof(PoolManager), typeof(SimpleAdManager), typeof(GravitySetting), typeof(MiniHoopGameManager), typeof(ShopController),
     ];
 
@@ -48,7 +48,7 @@ public sealed class GameRunTests
         }
     }
 
-    // An Arcade match under way, with the sound and vibration switches loaded and a finished ad, its coins and bests saved,
+    // An Arcade match under way, with the sound and vibration switches loaded, a finished ad and the throw retuned, its coins and bests saved,
     // then the shop and the mini-hoop game on runtimes of their own whose controllers are never destroyed.
     private static List<Runtime> PlayARunThatChangesEverything()
     {
@@ -58,6 +58,7 @@ public sealed class GameRunTests
         rig.Host.Step(10);
         Statics.UserSelectedSeasonSkin = 1;
         Statics.ScoreAfterQuitGameIntergrupt = 42;
+        (Constant.xStrength, Constant.yStrength, Constant.zStrength, Constant.gravity) = (2.2f, 2.7f, 4.4f, -18f);
         SimpleAdStatics.lastTimeShowVideo = rig.Runtime.Time.time;
         PrefsUtil.SetCoin(120);
         PrefsUtil.SetDollar(3);
