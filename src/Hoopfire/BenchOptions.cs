@@ -3,7 +3,6 @@ namespace Hoopfire;
 /// <summary>What the bench subcommand measures.</summary>
 public sealed record BenchOptions
 {
-    /// <summary>The scene to run.</summary>
     public string Scene { get; init; } = "Game";
 
     /// <summary>Match mode: 0 Classic, 1 Arcade.</summary>
@@ -15,7 +14,6 @@ public sealed record BenchOptions
     /// <summary>Frames run before the timed ones; null runs until the JIT has settled.</summary>
     public long? WarmUpFrames { get; init; }
 
-    /// <summary>Seed of the random numbers.</summary>
     public int Seed { get; init; } = 1;
 
     /// <summary>A seeded player sweeps the balls during the run.</summary>

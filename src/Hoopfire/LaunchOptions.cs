@@ -6,7 +6,6 @@ namespace Hoopfire;
 /// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions
 {
-    /// <summary>Run without a window.</summary>
     public bool Headless { get; init; }
 
     /// <summary>Stop after this many frames.</summary>
@@ -21,7 +20,6 @@ public sealed record LaunchOptions
     /// <summary>Where preferences and the log live; the default data folder when null.</summary>
     public string? DataDir { get; init; }
 
-    /// <summary>Seed of the random numbers.</summary>
     public int Seed { get; init; } = 1;
 
     /// <summary>Local moment the wall clock starts at.</summary>

@@ -7,7 +7,6 @@ namespace Hoopfire.Lab;
 /// </summary>
 public sealed class LabPlan
 {
-    /// <summary>A plan for a grid, a number of grid matches, a seed, a mode and the scans.</summary>
     public LabPlan(FlickGrid grid, int matches, int seed, int mode, LabScans scans)
     {
         Grid = grid;
@@ -27,7 +26,6 @@ public sealed class LabPlan
     /// <summary>How many grid matches.</summary>
     public int Matches { get; }
 
-    /// <summary>The lab's seed.</summary>
     public int Seed { get; }
 
     /// <summary>Match mode: 0 Classic, 1 Arcade.</summary>

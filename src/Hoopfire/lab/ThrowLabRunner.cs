@@ -14,7 +14,6 @@ public static class ThrowLabRunner
     /// <summary>Plays the lab and prints exactly six lines; returns the exit code.</summary>
     public static int Run(ThrowLabOptions options, TextWriter output) => Run(options, LabScans.Fine, LabWorkers.Cores, output);
 
-    /// <summary>Plays the lab with scans of a fineness on a number of workers.</summary>
     public static int Run(ThrowLabOptions options, LabScans scans, int cores, TextWriter output)
     {
         var plan = new LabPlan(options.Grid, options.Throws, options.Seed, options.Mode, scans);

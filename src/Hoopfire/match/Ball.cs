@@ -48,19 +48,15 @@ public sealed class Ball : Component
     /// <summary>Fragments created with the burst.</summary>
     public Prefab pieceOfBallsTemplate = null!;
 
-    /// <summary>This ball's trail.</summary>
     public BallTrailController trail = null!;
 
     /// <summary>Contact sound for floor, front surface and wood.</summary>
     public AudioSource hitWoodAudioSource = null!;
 
-    /// <summary>Throw sound.</summary>
     public AudioSource throwAudio = null!;
 
-    /// <summary>Basket sound.</summary>
     public AudioSource scoreAudio = null!;
 
-    /// <summary>Dunk sound.</summary>
     public AudioSource dunkAudio = null!;
 
     /// <summary>Game time of the last contact sound.</summary>

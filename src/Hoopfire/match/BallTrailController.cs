@@ -8,16 +8,13 @@ public sealed class BallTrailController : Component
 {
     private const float FadeSeconds = 0.5f;
 
-    /// <summary>The object that draws the streak.</summary>
     public GameObject trail = null!;
 
-    /// <summary>The streak's point history.</summary>
     public TrailRenderer trailRenderer = null!;
 
     /// <summary>Game time of the last fade request.</summary>
     public float lastSetDisableTime;
 
-    /// <summary>The streak is shown.</summary>
     public bool IsEnable;
 
     /// <summary>A fade was requested.</summary>
@@ -26,7 +23,6 @@ public sealed class BallTrailController : Component
     /// <inheritdoc/>
     public override void Awake() => trail.SetActive(false);
 
-    /// <summary>Shows the streak.</summary>
     public void Enable()
     {
         IsEnable = true;

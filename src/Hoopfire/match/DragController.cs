@@ -16,7 +16,6 @@ public sealed class DragController : Component
     private const float FastChase = 100f;
     private const float ReachZ = -1.25f;
 
-    /// <summary>The tracking point's body.</summary>
     public Rigidbody trackingDragPointRg = null!;
 
     /// <summary>Vertical gap that fills the power bar.</summary>
@@ -63,7 +62,6 @@ public sealed class DragController : Component
     /// <summary>Whether the drag spins the wheel instead of throwing balls.</summary>
     public bool IsDragForSpinner() => isDragForSpinner;
 
-    /// <summary>Switches spinner mode.</summary>
     public void SetDragForSpinner(bool isDragForSpinner) => this.isDragForSpinner = isDragForSpinner;
 
     /// <summary>Throws a held ball at once, as if the pointer had been released.</summary>

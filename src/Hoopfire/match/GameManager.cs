@@ -48,7 +48,6 @@ public sealed partial class GameManager : Component
     /// <summary>The scene's drag controller, found when created.</summary>
     public DragController dragController = null!;
 
-    /// <summary>Match state.</summary>
     public GameState gameState = GameState.Menu;
 
     /// <summary>Classic level index, 0-based.</summary>
@@ -60,7 +59,6 @@ public sealed partial class GameManager : Component
     /// <summary>Length of the running round, the base of the clock.</summary>
     public float maxTime;
 
-    /// <summary>Clock display.</summary>
     public TextMesh timeTM = null!;
 
     /// <summary>Seconds left in the Classic round.</summary>
@@ -90,7 +88,6 @@ public sealed partial class GameManager : Component
     /// <summary>Clock colour below 10 seconds.</summary>
     public Color warningColor = new(1f, 0f, 0f, 1f);
 
-    /// <summary>Target display.</summary>
     public TextMesh targetTM = null!;
 
     /// <summary>Score target of the current Classic level.</summary>
@@ -99,10 +96,8 @@ public sealed partial class GameManager : Component
     /// <summary>Base points of one basket.</summary>
     public int scoreIncreaseStep = 1;
 
-    /// <summary>Score display.</summary>
     public TextMesh scoreTM = null!;
 
-    /// <summary>Match score.</summary>
     public int score;
 
     /// <summary>Baskets made in this match.</summary>
@@ -120,10 +115,8 @@ public sealed partial class GameManager : Component
     /// <summary>Rim fire stage, 0 to 4.</summary>
     public int checkFireEffectBuDunkTime;
 
-    /// <summary>The effect pool.</summary>
     public PoolManager poolManager = null!;
 
-    /// <summary>Game-over panel.</summary>
     public GameObject gameOverCanvas = null!;
 
     /// <summary>Final score on the game-over panel.</summary>
@@ -150,19 +143,15 @@ public sealed partial class GameManager : Component
     /// <summary>Panel shown after a second chance, until the player resumes.</summary>
     public GameObject pausedCanvas = null!;
 
-    /// <summary>Quit confirmation panel.</summary>
     public GameObject confirmQuitCanvas = null!;
 
     /// <summary>In-match quit button; off during countdowns.</summary>
     public Button quitBtn = null!;
 
-    /// <summary>Ball-trail switch.</summary>
     public Toggle trailToggle = null!;
 
-    /// <summary>Countdown panel.</summary>
     public GameObject countdownCanvas = null!;
 
-    /// <summary>Countdown digits.</summary>
     public Text countdownToStartText = null!;
 
     /// <summary>Countdown value shown.</summary>
@@ -177,13 +166,11 @@ public sealed partial class GameManager : Component
     /// <summary>The coin counter, found when created.</summary>
     public CoinUpdater coinUpdater = null!;
 
-    /// <summary>Renderer of the court floor.</summary>
     public MeshRenderer courtPlaneRender = null!;
 
     /// <summary>Court floor in Classic.</summary>
     public Material timerModeCourtPlaneMaterial = null!;
 
-    /// <summary>Court floor in Arcade.</summary>
     public Material arcadeModeCourtPlaneMaterial = null!;
 
     /// <summary>Arcade second-chance button.</summary>
@@ -219,10 +206,8 @@ public sealed partial class GameManager : Component
     /// <summary>Label stating the size of the time bonus.</summary>
     public Text numOfBonusTimeText = null!;
 
-    /// <summary>The hoop.</summary>
     public HoopHandler hoopHandler = null!;
 
-    /// <summary>Scoreboard message.</summary>
     public TextMesh boardMessageText = null!;
 
     /// <summary>Scoreboard flash.</summary>
@@ -249,16 +234,12 @@ public sealed partial class GameManager : Component
     /// <summary>Clock beep.</summary>
     public AudioSource beepSound = null!;
 
-    /// <summary>Bonus sound.</summary>
     public AudioSource bonusSound = null!;
 
-    /// <summary>Game-over sound.</summary>
     public AudioSource gameOverSound = null!;
 
-    /// <summary>Flip cover of the score board.</summary>
     public Animator scoreFlipcoverAnim = null!;
 
-    /// <summary>Flip cover of the clock board.</summary>
     public Animator timeFlipcoverAnim = null!;
 
     /// <summary>Score-board flash level.</summary>
@@ -267,7 +248,6 @@ public sealed partial class GameManager : Component
     /// <summary>Clock-board flash level.</summary>
     public float flashAnimationTimeFlipcover;
 
-    /// <summary>Fire on the rim.</summary>
     public ParticleEmitter hoopFireEffect = null!;
 
     /// <summary>The fire's emission, taken when created.</summary>
@@ -294,16 +274,12 @@ public sealed partial class GameManager : Component
     /// <summary>The seasonal skin manager; it must be created before this controller.</summary>
     public SeasonSkinManager seasonSkinManager = null!;
 
-    /// <summary>Court point light.</summary>
     public Light pointLight = null!;
 
-    /// <summary>Court spot light.</summary>
     public Light spotLight = null!;
 
-    /// <summary>Seasonal-skin switch.</summary>
     public Toggle skinToggle = null!;
 
-    /// <summary>Renderer of the hoop model.</summary>
     public MeshRenderer hoopMesh = null!;
 
     /// <summary>Normal hoop look.</summary>
@@ -315,7 +291,6 @@ public sealed partial class GameManager : Component
     /// <summary>Halloween court floor.</summary>
     public Material halloweenPlaneMaterial = null!;
 
-    /// <summary>True while the quit confirmation is open.</summary>
     public bool IsConfirmingQuit => isConfirmQuit;
 
     /// <summary>The rules of the mode being played, chosen when the match wakes.</summary>

@@ -9,12 +9,10 @@ public enum GameState
     /// <summary>The countdown before a round: balls can be thrown, baskets score nothing.</summary>
     CountdownToStart = 1,
 
-    /// <summary>A round runs.</summary>
     Playing = 2,
 
     /// <summary>A second chance was granted; waits for the player to resume.</summary>
     Paused = 3,
 
-    /// <summary>The match has ended.</summary>
     GameOver = 4,
 }

@@ -42,7 +42,6 @@ public abstract class MatchRules
         return null;
     }
 
-    /// <summary>The best score stored for this mode.</summary>
     public abstract int StoredBest();
 
     /// <summary>The game-over panel's button that buys the second chance.</summary>

@@ -20,6 +20,5 @@ public sealed class ScoreDisplay(GameManager match) : IScorePresenter
         ShowTotal(result.After.Score);
     }
 
-    /// <summary>Writes the match's points.</summary>
     public void ShowTotal(int score) => match.scoreTM.text = DecimalText.Of(score);
 }

@@ -3,12 +3,8 @@ using Hoopfire.Engine.Core;
 namespace Hoopfire.Platform;
 
 /// <summary>The platform services the app hands to its scenes when it starts.</summary>
-/// <param name="Store">The preferences store.</param>
 /// <param name="Clock">The local wall clock.</param>
-/// <param name="Log">The device log.</param>
 /// <param name="UrlOpener">Opens store pages and links.</param>
-/// <param name="Vibrator">The vibrator.</param>
-/// <param name="Http">The HTTP client.</param>
 /// <param name="DataDir">The folder the store and the log live in.</param>
 public sealed record AppServices(
     IPreferencesStore Store,

@@ -42,7 +42,6 @@ public abstract class CurrencyCounter : Component
     /// <summary>The total as last loaded or added.</summary>
     protected int Total { get; set; }
 
-    /// <summary>The label showing the total.</summary>
     protected Text? TotalText { get; set; }
 
     /// <summary>The plus label shown while an addition animates.</summary>

@@ -29,7 +29,6 @@ public sealed partial class MiniHoopGameManager
     /// <summary>The wheel's pointer.</summary>
     public WinWheelController? winWheelController;
 
-    /// <summary>The wheel's body.</summary>
     public Rigidbody? spinnerRg;
 
     /// <summary>The coin prize picture.</summary>

@@ -20,7 +20,6 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     private const float RetryBallScale = 20f;
     private static readonly Vector3 RetryBallPosition = new(0f, 25.79f, -3.22f);
 
-    /// <summary>The scene's controller.</summary>
     public static MiniHoopGameManager? instance => GameRun.Current.Controller<MiniHoopGameManager>();
 
     /// <summary>The ball created for a retry.</summary>
@@ -44,19 +43,15 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     /// <summary>The win screen that holds the wheel.</summary>
     public GameObject? winCanvas;
 
-    /// <summary>The prize wheel.</summary>
     public GameObject? winWheel;
 
     /// <summary>The ready screen with its start button.</summary>
     public GameObject? readyCanvas;
 
-    /// <summary>The throw's power bar.</summary>
     public GameObject? powerBarPn;
 
-    /// <summary>The reward panel.</summary>
     public GameObject? rewardPn;
 
-    /// <summary>The win screen's home button.</summary>
     public GameObject? homeBtnInWinPn;
 
     /// <summary>The waiting panel, shown when the scene opens while the free try is still closed.</summary>
@@ -74,13 +69,10 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     /// <summary>Played on collecting a prize and on a miss.</summary>
     public AudioSource? collectSound;
 
-    /// <summary>The scene's coin counter.</summary>
     public CoinUpdater? coinUpdater;
 
-    /// <summary>The scene's dollar counter.</summary>
     public DollarUpdater? dollarUpdater;
 
-    /// <summary>The scene's pool of effects.</summary>
     public PoolManager? poolManager;
 
     /// <summary>The scene's drag-to-throw input, which also spins the wheel.</summary>

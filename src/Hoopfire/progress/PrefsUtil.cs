@@ -18,13 +18,10 @@ public static class PrefsUtil
     /// <summary>The coin total; a negative one in the file counts as 0, as for the dollars and the bests.</summary>
     public static int GetCoin() => NotBelowZero("Coin");
 
-    /// <summary>Stores the coin total.</summary>
     public static void SetCoin(int coin) => SetIntAndSave("Coin", coin);
 
-    /// <summary>The dollar total.</summary>
     public static int GetDollar() => NotBelowZero("Dollar");
 
-    /// <summary>Stores the dollar total.</summary>
     public static void SetDollar(int dollar) => SetIntAndSave("Dollar", dollar);
 
     /// <summary>The best Classic score.</summary>
@@ -33,7 +30,6 @@ public static class PrefsUtil
     /// <summary>Stores the best Classic score.</summary>
     public static void SetBestTimer(int seconds) => SetIntAndSave("BestTimer", seconds);
 
-    /// <summary>The best Arcade score.</summary>
     public static int GetBestArcade() => NotBelowZero("BestArcade");
 
     /// <summary>Stores the best Arcade score.</summary>
@@ -42,7 +38,6 @@ public static class PrefsUtil
     /// <summary>Whether thrown balls draw a trail.</summary>
     public static bool IsTrailOn() => Store.GetInt("Trail", 1) == 1;
 
-    /// <summary>Stores the trail switch.</summary>
     public static void SetTrail(bool isOn) => SetIntAndSave("Trail", isOn ? 1 : 0);
 
     /// <summary>The skin index held by a ball slot.</summary>
@@ -71,7 +66,6 @@ public static class PrefsUtil
     /// <summary>Scoring mini-hoop shots ever.</summary>
     public static int GetNumOfScoredMiniHoopTimes() => Store.GetInt("ScoreMiniHoop", 0);
 
-    /// <summary>Counts one more scoring mini-hoop shot.</summary>
     public static void IncreaseNumOfScoredMiniHoopTimes() => SetIntAndSave("ScoreMiniHoop", SaturatingCount.Add(GetNumOfScoredMiniHoopTimes(), 1));
 
     /// <summary>Closes the play gate for 4 hours from now.</summary>

@@ -14,22 +14,16 @@ public sealed class Rotation : Component
     /// <summary>Pick forward or reverse about x at random when created.</summary>
     public bool randomX;
 
-    /// <summary>Turn forward about x.</summary>
     public bool ForwardX;
 
-    /// <summary>Turn forward about y.</summary>
     public bool ForwardY;
 
-    /// <summary>Turn forward about z.</summary>
     public bool ForwardZ;
 
-    /// <summary>Turn backward about x.</summary>
     public bool ReverseX;
 
-    /// <summary>Turn backward about y.</summary>
     public bool ReverseY;
 
-    /// <summary>Turn backward about z.</summary>
     public bool ReverseZ;
 
     /// <inheritdoc/>

@@ -10,7 +10,6 @@ namespace Hoopfire.Progress;
 /// </summary>
 public sealed class ShopController : Component
 {
-    /// <summary>The shop scene's controller.</summary>
     public static ShopController? instance => GameRun.Current.Controller<ShopController>();
 
     /// <summary>One picture holder per slot in slot order: element 0 shows slot 1.</summary>

@@ -7,7 +7,6 @@ namespace Hoopfire.Progress;
 /// <summary>One segment of the prize wheel: its prize and the label drawn on it. Its trigger volume is tagged "SP1" to "SP10".</summary>
 public sealed class WheelPart : Component
 {
-    /// <summary>The prize kind.</summary>
     public WheelPartType wheelPartType;
 
     /// <summary>Coins or dollars paid; a ball segment ignores it.</summary>

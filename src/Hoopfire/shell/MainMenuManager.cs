@@ -11,16 +11,12 @@ public sealed class MainMenuManager : Component
 {
     private const string PrizeText = "win cool prizes";
 
-    /// <summary>Shows the best Classic score.</summary>
     public Text? classicHighScoreText;
 
-    /// <summary>Shows the best Arcade score.</summary>
     public Text? arcadeHighScoreText;
 
-    /// <summary>The main menu panel.</summary>
     public GameObject? menuCanvas;
 
-    /// <summary>The leaderboard options panel.</summary>
     public GameObject? leaderboardOptionCanvas;
 
     /// <summary>The label on the mini-hoop entry.</summary>
@@ -94,7 +90,6 @@ public sealed class MainMenuManager : Component
         Zoom(menuCanvas, true);
     }
 
-    /// <summary>Hides the menu panel.</summary>
     public void HideMainMenu() => menuCanvas?.SetActive(false);
 
     // Each panel's own appearance animation grows it back from zero.

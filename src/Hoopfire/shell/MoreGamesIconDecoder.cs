@@ -25,7 +25,6 @@ public sealed class MoreGamesIconDecoder
     private bool running;
     private int abandoned;
 
-    /// <summary>A decoder with its own decode step and deadline.</summary>
     public MoreGamesIconDecoder(DecodeIcon decode, TimeSpan deadline)
     {
         this.decode = decode;

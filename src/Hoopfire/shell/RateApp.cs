@@ -22,7 +22,6 @@ public sealed class RateApp : Component
     /// <summary>Highest attempt number at which a prompt can still come.</summary>
     public int maxAttemps = 2;
 
-    /// <summary>The game's id in the iOS store.</summary>
     public string iosAppId = "";
 
     /// <summary>The game's package id in the Android store.</summary>
@@ -67,7 +66,6 @@ public sealed class RateApp : Component
         ApplyDateGate();
     }
 
-    /// <summary>Shows the rate panel.</summary>
     public void ShowRateConfirm() => ratePanel?.SetActive(true);
 
     /// <summary>Opens the game's store page, then hides the rate panel if it shows.</summary>

@@ -15,7 +15,6 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
     private const int GapSecondsEnd = 900;
     private const double RewardAmount = 1.0;
 
-    /// <summary>The registered service.</summary>
     public static SimpleAdManager? instance => GameRun.Current.Controller<SimpleAdManager>();
 
     /// <summary>The advertising service's game id for the Android build.</summary>
@@ -112,7 +111,6 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
         Ads.Load(interstitalAdUnitId, this);
     }
 
-    /// <summary>Asks for the rewarded placement.</summary>
     public void LoadRewardAd()
     {
         Runtime.Log(loadingRewardLine.For(rewardAdUnitId));

@@ -17,13 +17,11 @@ public sealed class SimpleCell : Component
     /// <summary>The most characters of a package id shown under the name.</summary>
     public const int MaxShownDetail = 60;
 
-    /// <summary>Shows the game's name.</summary>
     public Text? titleTxt;
 
     /// <summary>Shows the game's icon; keeps the template's picture until a download succeeds.</summary>
     public Image? gameIcon;
 
-    /// <summary>The game shown.</summary>
     public SimpleGameItem? simpleGameItem;
 
     /// <summary>Shows the game's Android package under its name.</summary>

@@ -21,7 +21,6 @@ public sealed partial class SimpleMoreGame : Component
     /// <summary>Room the content keeps beside its cells.</summary>
     public const float ContentMargin = 100f;
 
-    /// <summary>This game's own iOS id.</summary>
     public string thisIosId = "";
 
     /// <summary>This game's own Android package; its line in the list file is left out.</summary>

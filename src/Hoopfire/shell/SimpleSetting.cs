@@ -6,10 +6,8 @@ namespace Hoopfire.Shell;
 /// <summary>The player's sound and vibration switches and the master volume, loaded from the store by a settings screen.</summary>
 public static class SimpleSetting
 {
-    /// <summary>Store key of the sound switch.</summary>
     public const string SoundKey = "SS_Sound";
 
-    /// <summary>Store key of the vibration switch.</summary>
     public const string VibrationKey = "SS_Vibration";
 
     /// <summary>Store key of the master volume, a float from 0 to 1.</summary>

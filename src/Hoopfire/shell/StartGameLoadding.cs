@@ -17,6 +17,5 @@ public sealed class StartGameLoadding : Component
         LoadMenuSceneAsync();
     }
 
-    /// <summary>Starts the background load of the menu.</summary>
     public void LoadMenuSceneAsync() => StartCoroutine(BackgroundSceneLoad.Run(Runtime, "Menu", MinLoadTime, sceneFading));
 }

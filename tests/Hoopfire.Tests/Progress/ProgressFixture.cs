@@ -6,7 +6,6 @@ namespace Hoopfire.Tests.Progress;
 /// <summary>A fresh memory store and a stopped clock behind <see cref="PrefsUtil"/> for one test.</summary>
 public sealed class ProgressFixture
 {
-    /// <summary>New Year's Day 2024 at midnight, local time.</summary>
     public static readonly DateTime NewYear = new(2024, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
     public ProgressFixture()

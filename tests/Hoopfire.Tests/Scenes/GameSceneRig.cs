@@ -13,8 +13,6 @@ namespace Hoopfire.Tests.Scenes;
 /// <summary>The real Game scene on the headless host, with a pointer that flicks rack balls like a player.</summary>
 internal sealed class GameSceneRig
 {
-    /// <param name="mode">The game mode to play.</param>
-    /// <param name="seed">The runtime's random seed.</param>
     /// <param name="beforeMenu">Runs on the fresh runtime and host before the menu comes up.</param>
     /// <param name="now">The wall clock's date and time, which also picks the season.</param>
     /// <param name="stored">Fills the preferences before anything reads them.</param>
@@ -50,7 +48,6 @@ internal sealed class GameSceneRig
 
     public Camera Camera => Camera.Main(Runtime)!;
 
-    /// <summary>Steps until the round is being played.</summary>
     public void WaitForPlay()
     {
         for (var i = 0; i < 600 && Match.gameState != GameState.Playing; i++)

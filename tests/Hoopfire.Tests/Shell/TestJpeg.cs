@@ -8,7 +8,6 @@ namespace Hoopfire.Tests.Shell;
 /// </summary>
 internal static class TestJpeg
 {
-    /// <summary>A grey picture of the given size.</summary>
     public static byte[] Grey(int width, int height)
     {
         using var file = new MemoryStream();

@@ -70,7 +70,6 @@ internal sealed class TlsLoopbackServer : IDisposable
         };
     }
 
-    /// <summary>Writes a redirect to <paramref name="location"/> with the given status.</summary>
     public static async Task Redirect(Stream stream, int status, string location, CancellationToken stop)
     {
         var head = "HTTP/1.1 " + status + " Moved\r\nLocation: " + location + "\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
