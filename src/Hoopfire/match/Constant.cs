@@ -14,30 +14,38 @@ public static class Constant
     /// <summary>Multiplies the vertical gap into the forward (z) push of a throw.</summary>
     public static float xStrength
     {
-        get => Tuning.XStrength;
-        set => Tuning.XStrength = value;
+        get => tuning.XStrength;
+        set => tuning.XStrength = value;
     }
 
     /// <summary>Multiplies the sideways gap into the sideways (x) push of a throw.</summary>
     public static float yStrength
     {
-        get => Tuning.YStrength;
-        set => Tuning.YStrength = value;
+        get => tuning.YStrength;
+        set => tuning.YStrength = value;
     }
 
     /// <summary>Multiplies the vertical gap into the upward (y) push of a throw.</summary>
     public static float zStrength
     {
-        get => Tuning.ZStrength;
-        set => Tuning.ZStrength = value;
+        get => tuning.ZStrength;
+        set => tuning.ZStrength = value;
     }
 
     /// <summary>The y component of the world gravity.</summary>
     public static float gravity
     {
-        get => Tuning.Gravity;
-        set => Tuning.Gravity = value;
+        get => tuning.Gravity;
+        set => tuning.Gravity = value;
     }
 
-    private static ThrowTuning Tuning => GameRun.Current.Values<ThrowTuning>();
+    // Going through the current run on every read made a Classic autoplay frame about a fifth slower, so the run's set
+    // is kept here and swapped when a new run begins.
+    private static ThrowTuning tuning = Follow();
+
+    private static ThrowTuning Follow()
+    {
+        GameRun.Begun += run => tuning = run.Values<ThrowTuning>();
+        return GameRun.Current.Values<ThrowTuning>();
+    }
 }

@@ -29,6 +29,9 @@ public sealed class GameRun
     /// <summary>The run the game is in; before any is begun, one on an empty in-memory store and the system clock.</summary>
     public static GameRun Current { get; private set; } = new(new MemoryPreferencesStore(), new SystemWallClock(), null);
 
+    /// <summary>Raised with each run that begins, once it is the current one.</summary>
+    public static event Action<GameRun>? Begun;
+
     /// <summary>The preferences store the progress lives in.</summary>
     public IPreferencesStore Store { get; }
 
@@ -75,6 +78,7 @@ public sealed class GameRun
         // until the switches are loaded, as a new process does.
         AudioListener.volume = 1f;
         Current = new GameRun(store, clock, vibrator);
+        Begun?.Invoke(Current);
         return Current;
     }
 
