@@ -77,12 +77,10 @@ public sealed class BallReturn : Component
         }
 
         stillLastLook.Remove(ball);
+        // The ball drops into the tray from a standstill; moving it wakes it if it had fallen asleep.
         ball.transform.position = dropPoint;
-
-        // A ball that has lain still long enough has fallen asleep, and moving it does not wake it; switching it to
-        // kinematic and back stops it and wakes it, so it drops into the tray.
-        body.isKinematic = true;
-        body.isKinematic = false;
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
     }
 
     private bool IsOutOfReach(GameObject ball, Rigidbody body)

@@ -61,11 +61,13 @@ public class SleepingWorldTests
                 break;
         }
 
+        // Measured from where the change left the ball, so a ball moved by hand must still move on by itself.
+        var changed = ball.transform.position;
         var farthest = 0f;
         for (var frame = 0; frame < 60; frame++)
         {
             stage.Host.Step();
-            farthest = MathF.Max(farthest, Vector3.Distance(rested, ball.transform.position));
+            farthest = MathF.Max(farthest, Vector3.Distance(changed, ball.transform.position));
         }
 
         Assert.True(farthest > 0.3f, change + " moved the ball by " + farthest);
