@@ -4,7 +4,7 @@ using Hoopfire.Engine.Rendering;
 
 namespace Hoopfire.Progress;
 
-/// <summary>One segment of the prize wheel: its prize and the label drawn on it. Its trigger volume is tagged "SP1" to "SP10".</summary>
+/// <summary>One segment of the prize wheel: its prize and the label drawn on it. Its trigger volume carries the segment's numbered tag.</summary>
 public sealed class WheelPart : Component
 {
     public WheelPartType wheelPartType;

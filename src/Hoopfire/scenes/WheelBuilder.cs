@@ -9,7 +9,7 @@ using Hoopfire.Progress;
 namespace Hoopfire.Scenes;
 
 /// <summary>
-/// Builds the prize wheel: a free body turning about z whose segments carry trigger volumes tagged "SP1" on,
+/// Builds the prize wheel: a free body turning about z whose segments carry trigger volumes with numbered tags,
 /// and a fixed pointer at the top with a thin trigger the segment volumes sweep through. The segment volumes
 /// overlap a little along the ring, so the pointer always has a segment under it.
 /// </summary>
