@@ -27,6 +27,7 @@ public sealed class CommandLineInterface
     private readonly Option<string?> record = new("--record") { Description = "Write the session's pointer events to FILE as an input script in fixed frames", HelpName = "FILE", CustomParser = RecordPath };
     private readonly Option<RenderScale?> renderScale = new("--render-scale") { Description = "Scene pixels per view pixel in the window: twice the view while it keeps 60 frames a second, else its own size (auto), or always 1 or 2", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<string?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
+    private readonly Option<bool> forceVersion = new("--force-version") { Description = "Replay an --input recording made by another simulation version, which may not play the same" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL", CustomParser = MoreGamesAddress };
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
@@ -76,12 +77,13 @@ public sealed class CommandLineInterface
     private RootCommand BuildRoot(TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, record, renderScale, ads, autoplay, moreGamesUrl })
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl })
         {
             root.Add(option);
         }
 
-        root.SetAction(r => GameLauncher.Run(ReadLaunch(r), output));
+        root.SetAction(r => Launch(r, output, error));
+        ShowSimulationVersion(root, output);
         var bench = new Command("bench", "Run a scene headless (or in the window with --window) and print frame rate, allocation and frame times");
         foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchWindow, benchSize, benchRenderScale })
         {
@@ -110,6 +112,32 @@ public sealed class CommandLineInterface
         return root;
     }
 
+    // --version names the build and, on a line of its own, the simulation its recordings replay on.
+    private static void ShowSimulationVersion(RootCommand root, TextWriter output)
+    {
+        var version = root.Options.OfType<VersionOption>().Single();
+        version.Action = new VersionLines(output);
+    }
+
+    private int Launch(ParseResult r, TextWriter output, TextWriter error)
+    {
+        var options = ReadLaunch(r);
+        if (options.Input is { Notes.IsRecording: true } script)
+        {
+            var given = r.CommandResult.Children.OfType<OptionResult>().Select(o => o.Option.Name).ToHashSet(StringComparer.Ordinal);
+            var (replay, problem) = RecordingReplay.Apply(options, script, given, r.GetValue(forceVersion), error);
+            if (replay is null)
+            {
+                error.WriteLine("hoopfire: " + problem);
+                return 2;
+            }
+
+            options = replay;
+        }
+
+        return GameLauncher.Run(options, output, error);
+    }
+
     private LaunchOptions ReadLaunch(ParseResult r)
     {
         var (width, height) = r.GetValue(size) ?? (540, 960);
@@ -130,6 +158,7 @@ public sealed class CommandLineInterface
             Record = r.GetValue(record),
             RenderScale = r.GetValue(renderScale) ?? RenderScale.Auto,
             Ads = AdvertisingServices.ParseMode(r.GetValue(ads) ?? OptionParsers.HouseAds),
+            AdsWord = r.GetValue(ads) ?? OptionParsers.HouseAds,
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
         };
@@ -193,7 +222,7 @@ public sealed class CommandLineInterface
             return "--screenshot needs the window: it cannot be used with --headless, which draws nothing";
         }
 
-        if (r.GetValue(frames) is not null)
+        if (r.GetValue(frames) is not null || r.GetValue(input)?.Notes is { IsRecording: true, EndFrames: not null })
         {
             return null;
         }

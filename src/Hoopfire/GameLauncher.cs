@@ -13,24 +13,39 @@ public static class GameLauncher
     /// <summary>The file in the data folder that keeps the window's size, place and fullscreen between runs.</summary>
     public const string WindowPlacementFileName = "window.json";
 
-    /// <summary>Runs the game; returns the exit code. A headless run ending in a match writes its result line to <paramref name="output"/>.</summary>
-    public static int Run(LaunchOptions options, TextWriter output)
+    /// <summary>Exit code of a replay whose state left its recording's.</summary>
+    public const int DivergedCode = 3;
+
+    /// <summary>
+    /// Runs the game; returns the exit code: 0, 2 when the game cannot start, <see cref="DivergedCode"/> for a replay
+    /// that left its recording. A headless run ending in a match writes its result line to <paramref name="output"/>.
+    /// </summary>
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
         IDeviceLog? log = null;
         using var runtime = new Runtime(options.Seed, line => log?.Log(line));
-        IWallClock clock = options.Now is { } start ? new OffsetWallClock(start) : new SystemWallClock();
-        var services = AppServices.Desktop(dataDir, clock, runtime.MainThread, () => runtime.Time.time);
+        var start = SessionHeader.StartOf(options.Now, DateTime.Now);
+        var services = AppServices.Desktop(dataDir, WallClock(options, start, runtime), runtime.MainThread, () => runtime.Time.time);
         if (options.Headless)
         {
             services = services with { UrlOpener = new LoggingUrlOpener(services.Log) };
         }
 
+        if (options.StartPrefs is { } prefs)
+        {
+            // A replay is watched, not played: it starts from the recording's preferences and never saves over the player's.
+            services = services with { Store = new MemoryPreferencesStore(prefs) };
+        }
+
+        // Taken before anything of the game has run, so a replay's first frame finds the store as this one does.
+        var header = options.Record is null ? [] : SessionHeader.Entries(options, start, services.Store.All);
+        runtime.HashingState += hash => SessionState.AddTo(hash, services.Store);
         log = services.Log;
         Action<LogLevel, string> write = services.Log is FileDeviceLog file ? file.Write : (_, text) => services.Log.Log(text);
         try
         {
-            var code = RunGame(runtime, services, options, output, write);
+            var code = RunGame(runtime, services, new Session(options, header, output, error, write));
             if (code == 0)
             {
                 write(LogLevel.Info, "Clean exit after " + runtime.Time.frameCount + " frames");
@@ -45,8 +60,20 @@ public static class GameLauncher
         }
     }
 
-    private static int RunGame(Runtime runtime, AppServices services, LaunchOptions options, TextWriter output, Action<LogLevel, string> write)
+    // A recorded or replayed session reads the date off the game's clock, so the replay sees the dates the session saw.
+    private static IWallClock WallClock(LaunchOptions options, DateTime start, Runtime runtime)
     {
+        if (options.Record is not null || options.StartPrefs is not null)
+        {
+            return new GameClockWallClock(start, () => runtime.Time.frameCount / 60.0);
+        }
+
+        return options.Now is { } now ? new OffsetWallClock(now) : new SystemWallClock();
+    }
+
+    private static int RunGame(Runtime runtime, AppServices services, Session session)
+    {
+        var (options, write) = (session.Options, session.Write);
         GameRun.Begin(services);
         if (options.Mode is { } mode)
         {
@@ -71,6 +98,7 @@ public static class GameLauncher
             runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
         };
         using var record = options.Record is { } path ? new StreamWriter(path) : null;
+        var replay = options is { HoldToRecording: true, Input: { } recording } ? new ReplayCheck(recording.Notes) : null;
         var hostOptions = new HostOptions
         {
             Width = options.Width,
@@ -79,6 +107,8 @@ public static class GameLauncher
             ScreenshotPath = options.Screenshot,
             Script = options.Input,
             Record = record,
+            RecordHeader = session.Header,
+            Replay = replay,
             RenderScale = options.RenderScale,
             BeforeFrame = frame =>
             {
@@ -93,9 +123,14 @@ public static class GameLauncher
             var host = new HeadlessHost(runtime, options.Width, options.Height);
             report.ReportReady();
             host.Run(hostOptions);
-            if (MatchResult.Line(host.Frame) is { } result)
+            if (Diverged(replay, session) is { } code)
             {
-                output.WriteLine(result);
+                return code;
+            }
+
+            if (MatchResult.Line(host.Frame, runtime.HashState()) is { } result)
+            {
+                session.Output.WriteLine(result);
             }
         }
         else if (DisplayProbe.WhyNoWindow() is { } missing)
@@ -113,6 +148,26 @@ public static class GameLauncher
             new WindowHost(runtime).Run(hostOptions);
         }
 
-        return 0;
+        return Diverged(replay, session) ?? 0;
     }
+
+    private static int? Diverged(ReplayCheck? replay, Session session)
+    {
+        if (replay?.DivergedAt is not { } frames)
+        {
+            return null;
+        }
+
+        session.Write(LogLevel.Error, "Replay diverged at frame " + frames);
+        session.Error.WriteLine("hoopfire: replay diverged at frame " + frames);
+        return DivergedCode;
+    }
+
+    /// <summary>What one start of the game was asked for and where it reports.</summary>
+    private sealed record Session(
+        LaunchOptions Options,
+        IReadOnlyList<KeyValuePair<string, string>> Header,
+        TextWriter Output,
+        TextWriter Error,
+        Action<LogLevel, string> Write);
 }

@@ -49,6 +49,15 @@ public sealed record LaunchOptions
     /// <summary>Scripted advertising outcome; the house-ad player when null.</summary>
     public ScriptedAdOutcome? Ads { get; init; }
 
+    /// <summary>The --ads word that chose <see cref="Ads"/>.</summary>
+    public string AdsWord { get; init; } = OptionParsers.HouseAds;
+
+    /// <summary>The preferences a replayed recording starts from, kept in memory; the data folder's store when null.</summary>
+    public IDictionary<string, object>? StartPrefs { get; init; }
+
+    /// <summary>A replayed recording is held to the state hashes it noted (not when options replaced what it recorded).</summary>
+    public bool HoldToRecording { get; init; }
+
     /// <summary>A seeded player sweeps the balls.</summary>
     public bool Autoplay { get; init; }
 

@@ -5,11 +5,11 @@ using Hoopfire.Progress;
 
 namespace Hoopfire;
 
-/// <summary>The one line a headless run prints about the match it played: mode, score, stored best, coins and frames.</summary>
+/// <summary>The one line a headless run prints about the match it played: mode, score, stored best, coins, frames and the state's hash.</summary>
 public static class MatchResult
 {
     /// <summary>The result line for the live match, or null when the run ended outside a match.</summary>
-    public static string? Line(long frames)
+    public static string? Line(long frames, string hash)
     {
         if (Singleton.Live(GameManager.instance) is not { } match)
         {
@@ -18,6 +18,6 @@ public static class MatchResult
 
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"result mode={match.rules.Name} score={match.score} best={match.rules.StoredBest()} coins={PrefsUtil.GetCoin()} frames={frames}");
+            $"result mode={match.rules.Name} score={match.score} best={match.rules.StoredBest()} coins={PrefsUtil.GetCoin()} frames={frames} hash={hash}");
     }
 }

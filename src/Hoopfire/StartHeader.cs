@@ -4,7 +4,7 @@ using Hoopfire.Engine.Hosting;
 
 namespace Hoopfire;
 
-/// <summary>The log's first line at each start: which game, on what system, drawing with what, in which window, with which seed.</summary>
+/// <summary>The log's first line at each start: which game and simulation, on what system, drawing with what, in which window, with which seed.</summary>
 public static class StartHeader
 {
     /// <summary>The game's version as the build stamped it.</summary>
@@ -13,6 +13,6 @@ public static class StartHeader
 
     /// <summary>The header for a run with a seed on a host that has reported what it found.</summary>
     public static string Line(int seed, HostReport host) =>
-        "Hoopfire " + Version + " started on " + RuntimeInformation.OSDescription + " (" + RuntimeInformation.OSArchitecture + "), "
+        "Hoopfire " + Version + " (simulation " + SimulationVersion.Id + ") started on " + RuntimeInformation.OSDescription + " (" + RuntimeInformation.OSArchitecture + "), "
         + RuntimeInformation.FrameworkDescription + ", GL " + host.Graphics + ", window " + host.Window + ", seed " + seed;
 }

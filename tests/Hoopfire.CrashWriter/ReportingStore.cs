@@ -20,6 +20,8 @@ internal sealed class ReportingStore(IPreferencesStore inner, TextWriter output)
 
     public bool HasKey(string key) => inner.HasKey(key);
 
+    public IReadOnlyDictionary<string, object> All => inner.All;
+
     public void Save()
     {
         inner.Save();

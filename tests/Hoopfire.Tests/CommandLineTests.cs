@@ -229,6 +229,9 @@ public sealed class CommandLineTests
     [InlineData("1 move 1000001 0")]
     [InlineData("1 down 0 -1e7")]
     [InlineData("1 down Infinity 0")]
+    [InlineData("# checkpoint 600 12345")]
+    [InlineData("# checkpoint 600")]
+    [InlineData("# checkpoint -600 0123456789abcdef")]
     public void MalformedScriptLinesAreRejected(string line) =>
         Assert.Throws<InputScriptException>(() => InputScript.Parse(line));
 

@@ -50,11 +50,11 @@ public sealed partial class HeadlessRunTests
 
         Assert.Equal(0, code);
         var lines = File.ReadAllLines(folder.File("hoopfire.log"));
-        Assert.Matches(@"^\S+ \S+ INFO  Hoopfire \d+\.\d+\.\d+\S* started on .+ \((X64|Arm64)\), \.NET \d+\.\d+\.\d+, GL none \(headless\), window none, a 450x800 view, seed 17$", lines[0]);
+        Assert.Matches(@"^\S+ \S+ INFO  Hoopfire \d+\.\d+\.\d+\S* \(simulation s\d+-[0-9a-f]{8}\) started on .+ \((X64|Arm64)\), \.NET \d+\.\d+\.\d+, GL none \(headless\), window none, a 450x800 view, seed 17$", lines[0]);
         Assert.Contains(lines, l => l.EndsWith("INFO  Active scene: Menu", StringComparison.Ordinal));
         Assert.EndsWith("INFO  Clean exit after 90 frames", lines[^1]);
     }
 
-    [GeneratedRegex(@"^result mode=(?<mode>classic|arcade) score=(?<score>\d+) best=(?<best>\d+) coins=(?<coins>\d+) frames=(?<frames>\d+)$")]
+    [GeneratedRegex(@"^result mode=(?<mode>classic|arcade) score=(?<score>\d+) best=(?<best>\d+) coins=(?<coins>\d+) frames=(?<frames>\d+) hash=[0-9a-f]{16}$")]
     private static partial Regex ResultLine();
 }

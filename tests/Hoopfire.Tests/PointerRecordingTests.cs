@@ -1,11 +1,12 @@
+using System.Text.RegularExpressions;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Tests.Engine.Hosting;
 
 namespace Hoopfire.Tests;
 
-public sealed class PointerRecordingTests : IDisposable
+public sealed partial class PointerRecordingTests : IDisposable
 {
-    private const string Frames = "600";
+    private const string Frames = "1300";
     private readonly string folder = Path.Combine(Path.GetTempPath(), "hoopfire-record-" + Guid.NewGuid().ToString("N"));
 
     public PointerRecordingTests() => Directory.CreateDirectory(folder);
@@ -13,31 +14,95 @@ public sealed class PointerRecordingTests : IDisposable
     public void Dispose() => Directory.Delete(folder, true);
 
     [Fact]
-    public void ASessionRecordedHeadlessReplaysToTheSameCoinsAndRecordsTheSameScript()
+    public void ARecordingReplaysFromItsHeaderAloneToTheSameResultAndStateAndLeavesTheStoreAlone()
     {
-        var played = Headless("played", "--autoplay", "--record", File("played.txt"));
-        var replayed = Headless("replayed", "--input", File("played.txt"), "--record", File("replayed.txt"));
+        var played = Play("played", [.. Session(), "--autoplay", "--record", File("played.txt")]);
+        var replayed = Play("replayed", ["--headless", "--input", File("played.txt"), "--record", File("replayed.txt")]);
 
-        Assert.True(played > 0, "the autoplayer scored nothing, so the replay proves nothing");
+        Assert.Matches(@"^result mode=arcade score=[1-9]\d* best=\d+ coins=\d+ frames=1300 hash=[0-9a-f]{16}$", played);
         Assert.Equal(played, replayed);
+        var recording = InputScript.Parse(System.IO.File.ReadAllText(File("played.txt"))).Notes;
+        Assert.Equal(["simulation", "scene", "mode", "seed", "view", "now", "ads", "prefs"], recording.Header.Keys);
+        Assert.Equal([600L, 1200L], recording.Checkpoints.Keys.Order());
+        Assert.Equal(recording.EndHash, played.Split("hash=")[1]);
         Assert.Equal(Events(File("played.txt")), Events(File("replayed.txt")));
-        Assert.EndsWith("# session ended after " + Frames + " fixed frames", System.IO.File.ReadAllText(File("replayed.txt")).TrimEnd());
+        Assert.Equal(Lines(File("played.txt")).Where(l => l.StartsWith('#')), Lines(File("replayed.txt")).Where(l => l.StartsWith('#')));
+        Assert.False(System.IO.File.Exists(Path.Combine(folder, "replayed", "prefs.json")), "a replay saved over the player's preferences");
+    }
+
+    /// <summary>
+    /// Any change to what the recording holds that plays differently is caught at the first checkpoint after it (or
+    /// at the end), in one line and exit code 3, before a result is printed.
+    /// </summary>
+    [Theory]
+    [InlineData("a throw's release moved", 1000L)]
+    [InlineData("the final state's hash", 1300L)]
+    public void ATamperedRecordingStopsAtTheFirstCheckpointThatDiffers(string change, long divergesAt)
+    {
+        Play("played", [.. Session(), "--autoplay", "--record", File("played.txt")]);
+        var lines = Lines(File("played.txt"));
+        var tampered = change == "the final state's hash" ? TamperEnd(lines) : TamperFirstReleaseAfter(lines, divergesAt - 600);
+        System.IO.File.WriteAllLines(File("tampered.txt"), tampered);
+
+        var (code, output, errors) = GameProcess.Run(["--headless", "--input", File("tampered.txt"), "--data-dir", Path.Combine(folder, "replay")]);
+
+        Assert.Equal(3, code);
+        Assert.Equal("", output);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("hoopfire:", StringComparison.Ordinal));
+        var at = long.Parse(DivergedAt().Match(line).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(at % 600 == 0 || at == 1300, line);
+        Assert.InRange(at, divergesAt - 600 + 1, 1300);
+    }
+
+    [Fact]
+    public void ARecordingOfAnotherSimulationIsRefusedUnlessForcedAndOptionsThatDifferAreNamed()
+    {
+        Play("played", [.. Session(), "--autoplay", "--record", File("played.txt")]);
+        var other = Lines(File("played.txt")).Select(l => l.StartsWith("# simulation ", StringComparison.Ordinal) ? "# simulation s0-00000000" : l);
+        System.IO.File.WriteAllLines(File("other.txt"), other);
+        var data = Path.Combine(folder, "replay");
+
+        var refused = GameProcess.Run(["--headless", "--input", File("other.txt"), "--data-dir", data]);
+        var forced = GameProcess.Run(["--headless", "--input", File("other.txt"), "--force-version", "--seed", "8", "--data-dir", data]);
+
+        Assert.Equal(2, refused.Code);
+        Assert.Contains("simulation s0-00000000", Assert.Single(refused.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(0, forced.Code);
+        var warnings = forced.Errors.Split('\n').Where(l => l.StartsWith("hoopfire:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("s0-00000000", warnings[0]);
+        Assert.Contains("--seed 8 replaces the recording's seed 7", warnings[1]);
+    }
+
+    [Theory]
+    [InlineData("# seed seven")]
+    [InlineData("# view 10x10")]
+    [InlineData("# scene Nowhere")]
+    [InlineData("# now 2026-13-01T00:00:00")]
+    [InlineData("# prefs {not json")]
+    public void ARecordingWithABadHeaderIsRefusedInOneLine(string bad)
+    {
+        Play("played", [.. Session(), "--autoplay", "--record", File("played.txt")]);
+        var key = bad.Split(' ')[1];
+        System.IO.File.WriteAllLines(File("bad.txt"), Lines(File("played.txt")).Select(l => l.StartsWith("# " + key + " ", StringComparison.Ordinal) ? bad : l));
+
+        var (code, _, errors) = GameProcess.Run(["--headless", "--input", File("bad.txt"), "--data-dir", Path.Combine(folder, "replay")]);
+
+        Assert.Equal(2, code);
+        Assert.Contains("header", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [WindowFact]
-    public void AScriptPlayedInTheWindowAndRecordedReplaysHeadlessToTheCoinsTheScriptMakesHeadless()
+    public void ASessionPlayedInTheWindowKeepsToItsRecordingAndItsOwnRecordingReplaysHeadlessAlike()
     {
-        Headless("source", "--autoplay", "--record", File("script.txt"));
+        var headless = Play("source", [.. Session(), "--autoplay", "--record", File("script.txt")]);
         using var display = new XDisplay();
-        var (code, output, errors) = GameProcess.Run([.. Session("window"), "--input", File("script.txt"), "--record", File("window.txt")], display.Name);
+        var (code, output, errors) = GameProcess.Run(["--input", File("script.txt"), "--record", File("window.txt"), "--data-dir", Path.Combine(folder, "window")], display.Name);
         Assert.True(code == 0, output + errors);
 
-        var scripted = Headless("scripted", "--input", File("script.txt"));
-        var replayed = Headless("replayed", "--input", File("window.txt"));
+        var replayed = Play("replayed", ["--headless", "--input", File("window.txt")]);
 
-        Assert.True(scripted > 0, "the script scored nothing, so the replay proves nothing");
-        Assert.Equal(scripted, GameProcess.StoredInt(Path.Combine(folder, "window"), "Coin"));
-        Assert.Equal(scripted, replayed);
+        Assert.Equal(headless, replayed);
         Assert.Superset(Events(File("script.txt")).ToHashSet(), Events(File("window.txt")).ToHashSet());
     }
 
@@ -54,20 +119,41 @@ public sealed class PointerRecordingTests : IDisposable
         Assert.Contains(expected, Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
-    private string File(string name) => Path.Combine(folder, name);
-
-    private int? Headless(string dataDir, params string[] extra)
+    // Moves the first release after a frame well off to the side, so that throw goes elsewhere.
+    private static List<string> TamperFirstReleaseAfter(List<string> lines, long after)
     {
-        var (code, output, errors) = GameProcess.Run([.. Session(dataDir), "--headless", .. extra]);
-        Assert.True(code == 0, output + errors);
-        return GameProcess.StoredInt(Path.Combine(folder, dataDir), "Coin");
+        var index = lines.FindIndex(l => !l.StartsWith('#') && l.Contains(" up ", StringComparison.Ordinal) && long.Parse(l.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) > after);
+        var parts = lines[index].Split(' ');
+        lines[index] = $"{parts[0]} up 20 {parts[3]}";
+        return lines;
     }
 
-    private string[] Session(string dataDir) =>
+    private static List<string> TamperEnd(List<string> lines)
+    {
+        var end = lines.FindLastIndex(l => l.StartsWith("# session ended", StringComparison.Ordinal));
+        lines[end] = lines[end][..^16] + "0123456789abcdef";
+        return lines;
+    }
+
+    private string File(string name) => Path.Combine(folder, name);
+
+    private string Play(string dataDir, string[] args)
+    {
+        var (code, output, errors) = GameProcess.Run([.. args, "--data-dir", Path.Combine(folder, dataDir)]);
+        Assert.True(code == 0, output + errors);
+        return output.Trim();
+    }
+
+    private static string[] Session() =>
     [
-        "--scene", "Game", "--mode", "arcade", "--seed", "7", "--frames", Frames, "--size", "270x480", "--ads", "complete",
-        "--now", "2026-06-01T12:00:00", "--data-dir", Path.Combine(folder, dataDir),
+        "--headless", "--scene", "Game", "--mode", "arcade", "--seed", "7", "--frames", Frames, "--size", "270x480", "--ads", "complete",
+        "--now", "2026-06-01T12:00:00",
     ];
 
+    private static List<string> Lines(string path) => [.. System.IO.File.ReadAllLines(path)];
+
     private static IReadOnlyList<PointerEvent> Events(string path) => InputScript.Parse(System.IO.File.ReadAllText(path)).Events;
+
+    [GeneratedRegex(@"^hoopfire: replay diverged at frame (\d+)$")]
+    private static partial Regex DivergedAt();
 }

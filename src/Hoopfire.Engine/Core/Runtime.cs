@@ -66,6 +66,24 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Set by a request to leave the game.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Game state beyond the bodies and the clock that a state hash covers (score, coins, stored totals).</summary>
+    public event Action<StateHash>? HashingState;
+
+    /// <summary>
+    /// A hash over the simulated state as it stands: the frame count, the game clock, every live body's pose and
+    /// velocities, then what the game adds through <see cref="HashingState"/>. Two runs of one session that are
+    /// still in step give the same text.
+    /// </summary>
+    public string HashState()
+    {
+        var hash = new StateHash();
+        hash.Add(Time.frameCount);
+        hash.Add(Time.time);
+        Physics.HashInto(hash);
+        HashingState?.Invoke(hash);
+        return hash.ToString();
+    }
+
     /// <summary>A per-runtime registry of an engine subsystem (cameras, lights, UI), made on first use.</summary>
     public T Feature<T>() where T : class, new()
     {

@@ -25,6 +25,8 @@ internal sealed class FrameLoop
     private readonly FrameClock frames = new();
     private readonly List<TimedPointerEvent> seen = [];
     private readonly Action<PointerEvent> apply;
+    private PointerRecorder? recorder;
+    private ReplayCheck? replay;
 
     /// <summary>A loop over a runtime with a host's devices; <paramref name="display"/> is null where nothing is drawn.</summary>
     public FrameLoop(Runtime runtime, IHostClock clock, IPointerDevice pointer, IKeyDevice keys, IHostDisplay? display)
@@ -40,15 +42,26 @@ internal sealed class FrameLoop
     /// <summary>Fixed frames run so far; the next one has this number.</summary>
     public long Frame { get; private set; }
 
-    /// <summary>Runs drawn frames until the frame limit, a quit request or the window closing, recording the pointer when asked.</summary>
+    /// <summary>
+    /// Runs drawn frames until the frame limit, a quit request, the window closing or a replay leaving its
+    /// recording, recording the pointer when asked.
+    /// </summary>
     public void Run(HostOptions options)
     {
         var limit = options.Frames ?? long.MaxValue;
-        using var recording = options.Record is { } writer ? new PointerRecorder(runtime, writer, () => Frame) : null;
-        while (Frame < limit && !runtime.QuitRequested && display?.CloseRequested != true)
+        replay = options.Replay;
+        using (recorder = options.Record is { } writer ? new PointerRecorder(runtime, writer, options.RecordHeader, () => Frame) : null)
         {
-            RunDrawnFrame(options.Script, options.BeforeFrame, limit);
+            while (Frame < limit && !runtime.QuitRequested && display?.CloseRequested != true && replay?.DivergedAt is null)
+            {
+                RunDrawnFrame(options.Script, options.BeforeFrame, limit);
+            }
+
+            replay?.SessionEnded(runtime, Frame);
         }
+
+        recorder = null;
+        replay = null;
     }
 
     /// <summary>Waits for the next fixed frame to fall due, then runs the frames the clock owes and draws once.</summary>
@@ -60,7 +73,7 @@ internal sealed class FrameLoop
         display?.Prepare(runtime.Screen);
         var count = (int)Math.Min(frames.Advance(now, Frame, MaxCatchUp), limit - Frame);
         var applied = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && replay?.DivergedAt is null; i++)
         {
             applied = RunFixedFrame(script, beforeFrame, applied, first: i == 0, last: i == count - 1);
         }
@@ -99,6 +112,8 @@ internal sealed class FrameLoop
 
         runtime.EndFrame();
         Frame++;
+        recorder?.FrameEnded(Frame);
+        replay?.FrameEnded(runtime, Frame);
         return applied;
     }
 }

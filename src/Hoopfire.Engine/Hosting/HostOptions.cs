@@ -21,6 +21,12 @@ public sealed class HostOptions
     /// <summary>Every pointer event of the session is written here as an input script; nothing is recorded when null.</summary>
     public TextWriter? Record { get; init; }
 
+    /// <summary>What decided the session, written as the recording's header ("# key value" lines).</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> RecordHeader { get; init; } = [];
+
+    /// <summary>Holds a replayed recording to the state hashes it noted; the run stops where they first differ.</summary>
+    public ReplayCheck? Replay { get; init; }
+
     /// <summary>
     /// The window draws as fast as it can, one fixed frame per drawn frame, instead of following the wall clock at
     /// 60 frames a second at most (for measuring how fast it draws).

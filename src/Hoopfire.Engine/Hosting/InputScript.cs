@@ -5,7 +5,8 @@ namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
 /// Pointer events read from text, one per line: "FRAME down X Y", "FRAME move X Y" or "FRAME up X Y";
-/// blank lines and lines starting with "#" are skipped.
+/// blank lines and lines starting with "#" are comments, except those a recording notes itself with
+/// (<see cref="RecordingFormat"/>), which are read into <see cref="Notes"/>.
 /// </summary>
 public sealed class InputScript
 {
@@ -16,8 +17,14 @@ public sealed class InputScript
     private int next;
 
     /// <summary>A script of events, kept in frame order.</summary>
-    public InputScript(IEnumerable<PointerEvent> events) =>
+    public InputScript(IEnumerable<PointerEvent> events, RecordingNotes? notes = null)
+    {
         this.events = [.. events.OrderBy(e => e.Frame)];
+        Notes = notes ?? new RecordingNotes();
+    }
+
+    /// <summary>What a recording says about itself; empty for a script written by hand.</summary>
+    public RecordingNotes Notes { get; }
 
     /// <summary>Every event, in frame order.</summary>
     public IReadOnlyList<PointerEvent> Events => events;
@@ -26,19 +33,27 @@ public sealed class InputScript
     public static InputScript Parse(string text, string source = "input script")
     {
         var parsed = new List<PointerEvent>();
+        var notes = new RecordingNotes();
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
-            if (line.Length == 0 || line.StartsWith('#'))
+            if (line.Length == 0)
             {
                 continue;
             }
 
-            parsed.Add(ParseLine(line, source, i + 1));
+            if (!line.StartsWith('#'))
+            {
+                parsed.Add(ParseLine(line, source, i + 1));
+            }
+            else if (notes.Read(line, first: i == 0, afterEvents: parsed.Count > 0) is { } why)
+            {
+                throw Bad(source, i + 1, line, why);
+            }
         }
 
-        return new InputScript(parsed);
+        return new InputScript(parsed, notes);
     }
 
     /// <summary>Hands out the events due at a frame, each once.</summary>

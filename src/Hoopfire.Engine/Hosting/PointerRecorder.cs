@@ -7,8 +7,10 @@ namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
 /// Writes every event the runtime's pointer is given as an input script line, numbered by the fixed frame it was
-/// given in, so playing the file back with the same options gives the same session. Each line is flushed as it is
-/// written, so a session that ends abruptly keeps what it recorded.
+/// given in, under a header of what decided the session, with the state's hash every
+/// <see cref="RecordingFormat.CheckpointFrames"/> frames and at the end (<see cref="RecordingFormat"/>), so playing
+/// the file back gives the same session and shows where it would stop being the same. Each line is flushed as it
+/// is written, so a session that ends abruptly keeps what it recorded.
 /// </summary>
 internal sealed class PointerRecorder : IPointerObserver, IDisposable
 {
@@ -16,15 +18,33 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
     private readonly TextWriter writer;
     private readonly Func<long> frame;
 
-    /// <summary>Starts recording the runtime's pointer into a writer; <paramref name="frame"/> tells the fixed frame being run.</summary>
-    public PointerRecorder(Runtime runtime, TextWriter writer, Func<long> frame)
+    /// <summary>
+    /// Starts recording the runtime's pointer into a writer under a header; <paramref name="frame"/> tells the fixed
+    /// frame being run.
+    /// </summary>
+    public PointerRecorder(Runtime runtime, TextWriter writer, IEnumerable<KeyValuePair<string, string>> header, Func<long> frame)
     {
         this.runtime = runtime;
         this.writer = writer;
         this.frame = frame;
-        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# Hoopfire pointer events in fixed frames of 1/60 s, view {runtime.Screen.width}x{runtime.Screen.height}"));
+        writer.WriteLine(RecordingFormat.Title);
+        foreach (var (key, value) in header)
+        {
+            writer.WriteLine(RecordingFormat.HeaderLine(key, value));
+        }
+
         writer.Flush();
         runtime.Input.Observer = this;
+    }
+
+    /// <summary>Notes the state's hash when <paramref name="frames"/> frames have run and a checkpoint is due.</summary>
+    public void FrameEnded(long frames)
+    {
+        if (frames % RecordingFormat.CheckpointFrames == 0)
+        {
+            writer.WriteLine(RecordingFormat.CheckpointLine(frames, runtime.HashState()));
+            writer.Flush();
+        }
     }
 
     /// <inheritdoc/>
@@ -44,7 +64,7 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
             runtime.Input.Observer = null;
         }
 
-        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# session ended after {frame()} fixed frames"));
+        writer.WriteLine(RecordingFormat.EndLine(frame(), runtime.HashState()));
         writer.Flush();
     }
 

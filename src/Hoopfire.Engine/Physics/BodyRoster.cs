@@ -98,6 +98,27 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
         AnyTeleported = false;
     }
 
+    /// <summary>
+    /// Adds every live body's pose, as its transform holds it, and its velocities to a hash, in the order the bodies
+    /// were made. It only reads: a hashed run plays on exactly as one that is not.
+    /// </summary>
+    internal void HashInto(StateHash hash)
+    {
+        foreach (var body in bodies)
+        {
+            if (!body.Live)
+            {
+                continue;
+            }
+
+            hash.Add(body.Root.position);
+            hash.Add(body.Root.rotation);
+            hash.Add((int)body.Jitter.MotionType);
+            hash.Add(body.Jitter.Velocity);
+            hash.Add(body.Jitter.AngularVelocity);
+        }
+    }
+
     /// <summary>Wakes every moving body, for changes that sleeping bodies must feel.</summary>
     internal void WakeAll()
     {

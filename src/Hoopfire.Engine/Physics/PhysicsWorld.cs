@@ -39,6 +39,9 @@ public sealed class PhysicsWorld : IDisposable
         rayKeeps = static result => result.Lambda > 0f;
     }
 
+    /// <summary>The release of Jitter the simulation runs on, which a simulation's results depend on.</summary>
+    public static string EngineRelease => JitterInternals.LoadedVersion;
+
     /// <summary>True once the world's native buffers were given back; a disposed world can no longer be stepped or asked.</summary>
     public bool IsDisposed => world.IsDisposed;
 
@@ -118,6 +121,9 @@ public sealed class PhysicsWorld : IDisposable
             }
         }
     }
+
+    /// <summary>Adds every live body's pose and velocities to a hash of the simulated state, changing nothing.</summary>
+    public void HashInto(StateHash hash) => Roster.HashInto(hash);
 
     internal void Step(float dt)
     {

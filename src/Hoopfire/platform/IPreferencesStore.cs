@@ -23,6 +23,9 @@ public interface IPreferencesStore
 
     bool HasKey(string key);
 
+    /// <summary>Every entry as it stands in memory: a boxed int, float or string by key.</summary>
+    IReadOnlyDictionary<string, object> All { get; }
+
     /// <summary>Writes every entry to lasting storage.</summary>
     void Save();
 }

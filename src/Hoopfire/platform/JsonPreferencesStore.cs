@@ -57,6 +57,9 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     /// <inheritdoc/>
     public bool HasKey(string key) => entries.HasKey(key);
 
+    /// <inheritdoc/>
+    public IReadOnlyDictionary<string, object> All => entries.All;
+
     /// <summary>
     /// Writes every entry: a temporary file beside the store is written and flushed to disk, renamed over
     /// the old file, and the folder is flushed so the rename lasts. A failure is logged and the values stay

@@ -3,8 +3,14 @@ namespace Hoopfire.Platform;
 /// <summary>A preferences store kept in memory: the test double, and what bench runs use.</summary>
 public sealed class MemoryPreferencesStore : IPreferencesStore
 {
-    private readonly PreferenceEntries entries = new();
+    private readonly PreferenceEntries entries;
     private readonly Dictionary<string, object> saved = new(StringComparer.Ordinal);
+
+    /// <summary>An empty store.</summary>
+    public MemoryPreferencesStore() => entries = new PreferenceEntries();
+
+    /// <summary>A store that starts with these entries, as a replay starts from what its recording found.</summary>
+    public MemoryPreferencesStore(IDictionary<string, object> start) => entries = new PreferenceEntries(start);
 
     /// <summary>Number of saves asked for.</summary>
     public int Saves { get; private set; }
@@ -32,6 +38,9 @@ public sealed class MemoryPreferencesStore : IPreferencesStore
 
     /// <inheritdoc/>
     public bool HasKey(string key) => entries.HasKey(key);
+
+    /// <inheritdoc/>
+    public IReadOnlyDictionary<string, object> All => entries.All;
 
     /// <inheritdoc/>
     public void Save()

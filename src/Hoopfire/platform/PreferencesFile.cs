@@ -24,12 +24,13 @@ internal static class PreferencesFile
     private const string TextName = "text";
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
-    public static byte[] Write(IReadOnlyDictionary<string, object> entries)
+    /// <summary>The file's text for these entries, in key order; <paramref name="indented"/> false puts it all on one line.</summary>
+    public static byte[] Write(IReadOnlyDictionary<string, object> entries, bool indented = true)
     {
         var keys = new List<string>(entries.Keys);
         keys.Sort(StringComparer.Ordinal);
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = indented }))
         {
             writer.WriteStartObject();
             foreach (var key in keys)
@@ -42,7 +43,11 @@ internal static class PreferencesFile
             writer.WriteEndObject();
         }
 
-        buffer.WriteByte((byte)'\n');
+        if (indented)
+        {
+            buffer.WriteByte((byte)'\n');
+        }
+
         return buffer.ToArray();
     }
 
