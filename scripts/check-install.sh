@@ -26,10 +26,11 @@ command=$(sed -n 's/^Exec="\(.*\)"$/\1/p' "$entry")
 check '[ -x "$command" ]' "the launcher's command '$command' cannot be run"
 check 'env -i HOME="$HOME" PATH=/usr/bin:/bin "$command" --headless --scene Game --frames 30 2>/dev/null | grep -q "^result mode=classic"' "the installed game does not start from its launcher command"
 check 'env -i HOME="$HOME" PATH=/usr/bin:/bin LANG=de_DE.UTF-8 "$command" --help | grep -q "^Usage:"' "the installed game's help is not in English under LANG=de_DE.UTF-8"
+check 'env -i HOME="$HOME" PATH=/usr/bin:/bin bash scripts/replay-corpus.sh "$command"' "the installed game does not replay the corpus to its results"
 check '! ls "$HOME/.local/lib/hoopfire" | grep -qE "^(de|fr|ja|runtimes)$"' "the install carries other languages or other systems' native files"
 
 bash scripts/uninstall.sh --purge >/dev/null || { echo "check-install: scripts/uninstall.sh failed" >&2; exit 1; }
 left=$(find "$HOME/.local" "$HOME/.cache" -path "$HOME/.local/share/NuGet" -prune -o \( -iname '*hoopfire*' -print \))
 check '[ -z "$left" ]' "left behind after removal: $left"
-[ "$problems" -eq 0 ] && echo "check-install: install, launcher entry, icon, installed command and removal are fine"
+[ "$problems" -eq 0 ] && echo "check-install: install, launcher entry, icon, installed command, its replays of the corpus and removal are fine"
 exit "$problems"

@@ -43,6 +43,7 @@ public sealed class CommandLineInterface
     private readonly Option<int?> labThrows = new("--throws") { Description = "First throws drawn, and as many later throws (default 500)", HelpName = "N", CustomParser = ThrowCount };
     private readonly Option<int?> labSeed = new("--seed") { Description = "Seed of the flicks and the matches", HelpName = "N", CustomParser = AnyInt };
     private readonly Option<int?> labMode = new("--mode") { Description = "Match mode (default classic)", HelpName = ModeHelp, CustomParser = ModeValue };
+    private readonly Option<string?> labRecord = new("--record") { Description = "Play the grid's flicks one after another in one match instead, and write them to FILE as an input script", HelpName = "FILE", CustomParser = RecordPath };
     private readonly Argument<string> iconFile = new("FILE") { Description = "Where to write the PNG" };
     private readonly Option<int?> iconSize = new("--size") { Description = "Side of the square picture in pixels, 16 to 1024 (default 256)", HelpName = "N", CustomParser = IconSide };
 
@@ -97,7 +98,7 @@ public sealed class CommandLineInterface
         });
         root.Add(bench);
         var lab = new Command("throwlab", "Play human-like flicks through the match headless and print how often and how surely they go in");
-        foreach (var option in new Option[] { labGrid, labThrows, labSeed, labMode })
+        foreach (var option in new Option[] { labGrid, labThrows, labSeed, labMode, labRecord })
         {
             lab.Add(option);
         }
@@ -241,6 +242,7 @@ public sealed class CommandLineInterface
         Throws = r.GetValue(labThrows) ?? 500,
         Seed = r.GetValue(labSeed) ?? 1,
         Mode = r.GetValue(labMode) ?? 0,
+        Record = r.GetValue(labRecord),
     };
 
     private static int? ThrowCount(ArgumentResult r)

@@ -128,10 +128,7 @@ public static class GameLauncher
                 return code;
             }
 
-            if (MatchResult.Line(host.Frame, runtime.HashState()) is { } result)
-            {
-                session.Output.WriteLine(result);
-            }
+            session.Output.WriteLine(RunResult.Line(runtime, host.Frame, runtime.HashState()));
         }
         else if (DisplayProbe.WhyNoWindow() is { } missing)
         {

@@ -49,6 +49,20 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void VersionNamesTheBuildAndOnALineOfItsOwnTheSimulation()
+    {
+        var output = new StringWriter();
+
+        var code = new CommandLineInterface().Run(["--version"], output, new StringWriter());
+
+        Assert.Equal(0, code);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^\d+\.\d+\.\d+", lines[0]);
+        Assert.Matches(@"^simulation s\d+-[0-9a-f]{8}$", lines[1]);
+    }
+
+    [Fact]
     public void AHeadlessScriptWithoutAnEndIsRefused()
     {
         using var folder = new TempFolder();

@@ -18,9 +18,11 @@ public sealed partial class PointerRecordingTests : IDisposable
     {
         var played = Play("played", [.. Session(), "--autoplay", "--record", File("played.txt")]);
         var replayed = Play("replayed", ["--headless", "--input", File("played.txt"), "--record", File("replayed.txt")]);
+        var unrecorded = Play("unrecorded", [.. Session(), "--autoplay"]);
 
         Assert.Matches(@"^result mode=arcade score=[1-9]\d* best=\d+ coins=\d+ frames=1300 hash=[0-9a-f]{16}$", played);
         Assert.Equal(played, replayed);
+        Assert.Equal(played, unrecorded);
         var recording = InputScript.Parse(System.IO.File.ReadAllText(File("played.txt"))).Notes;
         Assert.Equal(["simulation", "scene", "mode", "seed", "view", "now", "ads", "prefs"], recording.Header.Keys);
         Assert.Equal([600L, 1200L], recording.Checkpoints.Keys.Order());

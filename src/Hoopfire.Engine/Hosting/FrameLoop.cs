@@ -50,7 +50,7 @@ internal sealed class FrameLoop
     {
         var limit = options.Frames ?? long.MaxValue;
         replay = options.Replay;
-        using (recorder = options.Record is { } writer ? new PointerRecorder(runtime, writer, options.RecordHeader, () => Frame) : null)
+        using (options.Record is { } writer ? Record(writer, options.RecordHeader) : null)
         {
             while (Frame < limit && !runtime.QuitRequested && display?.CloseRequested != true && replay?.DivergedAt is null)
             {
@@ -60,8 +60,17 @@ internal sealed class FrameLoop
             replay?.SessionEnded(runtime, Frame);
         }
 
-        recorder = null;
         replay = null;
+    }
+
+    /// <summary>
+    /// Records every pointer event from the next frame on, under a header, with the state's checkpoints, until the
+    /// returned recording is disposed, which notes the end.
+    /// </summary>
+    public IDisposable Record(TextWriter writer, IReadOnlyList<KeyValuePair<string, string>> header)
+    {
+        recorder = new PointerRecorder(runtime, writer, header, () => Frame);
+        return new Recording(this);
     }
 
     /// <summary>Waits for the next fixed frame to fall due, then runs the frames the clock owes and draws once.</summary>
@@ -115,5 +124,15 @@ internal sealed class FrameLoop
         recorder?.FrameEnded(Frame);
         replay?.FrameEnded(runtime, Frame);
         return applied;
+    }
+
+    /// <summary>A recording in progress: disposing it ends the recorder and detaches it from the loop.</summary>
+    private sealed class Recording(FrameLoop loop) : IDisposable
+    {
+        public void Dispose()
+        {
+            loop.recorder?.Dispose();
+            loop.recorder = null;
+        }
     }
 }

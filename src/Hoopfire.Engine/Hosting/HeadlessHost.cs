@@ -55,6 +55,12 @@ public sealed class HeadlessHost
     /// <summary>Runs frames in game seconds (rounded up to whole frames).</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f));
 
+    /// <summary>
+    /// Writes every pointer event from the next frame on to <paramref name="writer"/> as an input script, until the
+    /// returned recording is disposed; for players that step the host themselves.
+    /// </summary>
+    public IDisposable Record(TextWriter writer) => loop.Record(writer, []);
+
     /// <summary>Runs until the frame limit or a quit request.</summary>
     public void Run(HostOptions options) => loop.Run(options);
 }

@@ -22,12 +22,17 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
     /// Starts recording the runtime's pointer into a writer under a header; <paramref name="frame"/> tells the fixed
     /// frame being run.
     /// </summary>
-    public PointerRecorder(Runtime runtime, TextWriter writer, IEnumerable<KeyValuePair<string, string>> header, Func<long> frame)
+    public PointerRecorder(Runtime runtime, TextWriter writer, IReadOnlyList<KeyValuePair<string, string>> header, Func<long> frame)
     {
         this.runtime = runtime;
         this.writer = writer;
         this.frame = frame;
-        writer.WriteLine(RecordingFormat.Title);
+        // Without a header the file is a plain script: it names nothing it could be replayed from alone.
+        if (header.Count > 0)
+        {
+            writer.WriteLine(RecordingFormat.Title);
+        }
+
         foreach (var (key, value) in header)
         {
             writer.WriteLine(RecordingFormat.HeaderLine(key, value));

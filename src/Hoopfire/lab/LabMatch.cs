@@ -21,10 +21,11 @@ public sealed class LabMatch : IDisposable
     private const float SettleSeconds = 1f;
     private readonly HeadlessHost host;
     private readonly Runtime runtime;
+    private readonly IDisposable? recording;
     private Ball? lastThrown;
 
-    /// <summary>Builds the match and steps until its round is being played.</summary>
-    public LabMatch(int mode, int seed)
+    /// <summary>Builds the match and steps until its round is being played; every pointer event is written to <paramref name="record"/> when one is given.</summary>
+    public LabMatch(int mode, int seed, TextWriter? record = null)
     {
         // Every match is a run of its own, starting as a new process would; the last match's controllers were never
         // destroyed and must not count as live here.
@@ -39,6 +40,7 @@ public sealed class LabMatch : IDisposable
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate("Game");
         host = new HeadlessHost(runtime);
+        recording = record is null ? null : host.Record(record);
         for (var i = 0; i < 600 && GameManager.instance?.gameState != GameState.Playing; i++)
         {
             host.Step();
@@ -47,8 +49,15 @@ public sealed class LabMatch : IDisposable
 
     private static GameManager Game => GameManager.instance!;
 
+    /// <summary>True while the match's round is being played.</summary>
+    public bool Playing => Game.gameState == GameState.Playing;
+
     /// <inheritdoc/>
-    public void Dispose() => runtime.Dispose();
+    public void Dispose()
+    {
+        recording?.Dispose();
+        runtime.Dispose();
+    }
 
     /// <summary>Plays a flick and watches the thrown ball to the end of its throw.</summary>
     public ThrowOutcome Throw(Flick flick)

@@ -14,8 +14,11 @@ public sealed class LabPlan
         Matches = matches;
         Seed = seed;
         Mode = mode;
-        Slots = mode == 1 ? [2, 3, 4] : [1, 2, 3, 4, 5];
+        Slots = SlotsOf(mode);
     }
+
+    /// <summary>The rack balls of a mode: Arcade's three in the middle, Classic's five.</summary>
+    public static int[] SlotsOf(int mode) => mode == 1 ? [2, 3, 4] : [1, 2, 3, 4, 5];
 
     /// <summary>The grid the matches' flicks come from.</summary>
     public FlickGrid Grid { get; }

@@ -14,4 +14,7 @@ public sealed record ThrowLabOptions
 
     /// <summary>Match mode: 0 Classic, 1 Arcade.</summary>
     public int Mode { get; init; }
+
+    /// <summary>Instead of measuring, play the grid's flicks one after another in one match and write them here as an input script.</summary>
+    public string? Record { get; init; }
 }

@@ -11,8 +11,19 @@ public static class ThrowLabRunner
     private const float HoleFraction = 0.02f;
     private const float FallbackLength = 1f / 3f;
 
-    /// <summary>Plays the lab and prints exactly six lines; returns the exit code.</summary>
-    public static int Run(ThrowLabOptions options, TextWriter output) => Run(options, LabScans.Fine, LabWorkers.Cores, output);
+    /// <summary>Plays the lab and prints exactly six lines, or records one session of flicks; returns the exit code.</summary>
+    public static int Run(ThrowLabOptions options, TextWriter output)
+    {
+        if (options.Record is not { } path)
+        {
+            return Run(options, LabScans.Fine, LabWorkers.Cores, output);
+        }
+
+        using var script = new StreamWriter(path);
+        var played = LabSession.Record(options, options.Throws, script);
+        output.WriteLine("flicks_recorded " + played.ToString(CultureInfo.InvariantCulture));
+        return 0;
+    }
 
     public static int Run(ThrowLabOptions options, LabScans scans, int cores, TextWriter output)
     {
