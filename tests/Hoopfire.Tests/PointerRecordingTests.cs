@@ -32,6 +32,22 @@ public sealed partial class PointerRecordingTests : IDisposable
         Assert.False(System.IO.File.Exists(Path.Combine(folder, "replayed", "prefs.json")), "a replay saved over the player's preferences");
     }
 
+    [Fact]
+    public void KeysAndLostFocusArePartOfTheRecordingAndOfItsReplay()
+    {
+        System.IO.File.WriteAllLines(File("keys.txt"), ["# pause with Esc in play, resume, look away, resume", "400 key Escape", "700 key Escape", "900 focus lost", "1000 key Escape"]);
+
+        var played = Play("played", [.. Session(), "--autoplay", "--input", File("keys.txt"), "--record", File("played.txt")]);
+        var replayed = Play("replayed", ["--headless", "--input", File("played.txt")]);
+        var unpaused = Play("unpaused", [.. Session(), "--autoplay"]);
+
+        var recording = InputScript.Parse(System.IO.File.ReadAllText(File("played.txt")));
+        Assert.Equal([400L, 700L, 1000L], recording.Keys.Select(k => k.Frame));
+        Assert.Equal([900L], recording.FocusLosses);
+        Assert.Equal(played, replayed);
+        Assert.NotEqual(unpaused, played);
+    }
+
     /// <summary>
     /// Any change to what the recording holds that plays differently is caught at the first checkpoint after it (or
     /// at the end), in one line and exit code 3, before a result is printed.

@@ -25,8 +25,10 @@ internal sealed class FrameLoop
     private readonly FrameClock frames = new();
     private readonly List<TimedPointerEvent> seen = [];
     private readonly Action<PointerEvent> apply;
+    private readonly WindowFocus focus;
     private PointerRecorder? recorder;
     private ReplayCheck? replay;
+    private bool replayingRecording;
 
     /// <summary>A loop over a runtime with a host's devices; <paramref name="display"/> is null where nothing is drawn.</summary>
     public FrameLoop(Runtime runtime, IHostClock clock, IPointerDevice pointer, IKeyDevice keys, IHostDisplay? display)
@@ -37,6 +39,7 @@ internal sealed class FrameLoop
         this.keys = keys;
         this.display = display;
         apply = e => PointerFeed.Apply(runtime.Input, e);
+        focus = runtime.Feature<WindowFocus>();
     }
 
     /// <summary>Fixed frames run so far; the next one has this number.</summary>
@@ -50,6 +53,11 @@ internal sealed class FrameLoop
     {
         var limit = options.Frames ?? long.MaxValue;
         replay = options.Replay;
+
+        // A recording is watched, not played along with: the mouse, the keys and looking away from the window change
+        // nothing, only what it recorded does.
+        replayingRecording = options.Script?.Notes.IsRecording == true;
+        focus.Replaying = replayingRecording;
         using (options.Record is { } writer ? Record(writer, options.RecordHeader) : null)
         {
             while (Frame < limit && !runtime.QuitRequested && display?.CloseRequested != true && replay?.DivergedAt is null)
@@ -61,6 +69,8 @@ internal sealed class FrameLoop
         }
 
         replay = null;
+        replayingRecording = false;
+        focus.Replaying = false;
     }
 
     /// <summary>
@@ -79,6 +89,10 @@ internal sealed class FrameLoop
         clock.WaitUntil(frames.DueAt(Frame));
         var now = clock.Seconds;
         pointer.Read(now, seen);
+        if (replayingRecording)
+        {
+            seen.Clear();
+        }
         display?.Prepare(runtime.Screen);
         var count = (int)Math.Min(frames.Advance(now, Frame, MaxCatchUp), limit - Frame);
         var applied = 0;
@@ -107,10 +121,14 @@ internal sealed class FrameLoop
         }
 
         runtime.Keyboard.BeginFrame();
-        if (first)
+        if (first && !replayingRecording)
         {
             keys.Read(runtime.Keyboard);
         }
+
+        script?.DrainKeys(Frame, runtime.Keyboard);
+        script?.DrainFocus(Frame, focus);
+        recorder?.FrameInput(runtime.Keyboard, focus);
 
         beforeFrame?.Invoke(Frame);
         runtime.RunFrame(Frame * FrameSeconds, FrameSeconds);

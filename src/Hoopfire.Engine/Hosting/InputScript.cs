@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Hoopfire.Engine.Input;
 
 namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
-/// Pointer events read from text, one per line: "FRAME down X Y", "FRAME move X Y" or "FRAME up X Y";
+/// Pointer events read from text, one per line: "FRAME down X Y", "FRAME move X Y" or "FRAME up X Y", with the
+/// key presses ("FRAME key Escape") and the window's focus losses ("FRAME focus lost") a recording notes beside them;
 /// blank lines and lines starting with "#" are comments, except those a recording notes itself with
 /// (<see cref="RecordingFormat"/>), which are read into <see cref="Notes"/>.
 /// </summary>
@@ -13,13 +15,20 @@ public sealed class InputScript
     /// <summary>The farthest a pointer may be from the window's corner, in pixels, either way on either axis.</summary>
     public const float MaxCoordinate = 1_000_000f;
 
+    private const string Expected = "expected FRAME down|move|up X Y, FRAME key NAME or FRAME focus lost";
     private readonly List<PointerEvent> events;
+    private readonly List<KeyEvent> keys;
+    private readonly List<long> focusLosses;
     private int next;
+    private int nextKey;
+    private int nextLoss;
 
     /// <summary>A script of events, kept in frame order.</summary>
-    public InputScript(IEnumerable<PointerEvent> events, RecordingNotes? notes = null)
+    public InputScript(IEnumerable<PointerEvent> events, RecordingNotes? notes = null, IEnumerable<KeyEvent>? keys = null, IEnumerable<long>? focusLosses = null)
     {
         this.events = [.. events.OrderBy(e => e.Frame)];
+        this.keys = [.. (keys ?? []).OrderBy(k => k.Frame)];
+        this.focusLosses = [.. (focusLosses ?? []).Order()];
         Notes = notes ?? new RecordingNotes();
     }
 
@@ -29,10 +38,18 @@ public sealed class InputScript
     /// <summary>Every event, in frame order.</summary>
     public IReadOnlyList<PointerEvent> Events => events;
 
+    /// <summary>Every key press, in frame order.</summary>
+    public IReadOnlyList<KeyEvent> Keys => keys;
+
+    /// <summary>The frames at whose start the window lost the focus, in order.</summary>
+    public IReadOnlyList<long> FocusLosses => focusLosses;
+
     /// <summary>Reads a script; a bad line throws with its line number and text.</summary>
     public static InputScript Parse(string text, string source = "input script")
     {
         var parsed = new List<PointerEvent>();
+        var keys = new List<KeyEvent>();
+        var losses = new List<long>();
         var notes = new RecordingNotes();
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
@@ -45,15 +62,15 @@ public sealed class InputScript
 
             if (!line.StartsWith('#'))
             {
-                parsed.Add(ParseLine(line, source, i + 1));
+                ParseLine(line, source, i + 1, parsed, keys, losses);
             }
-            else if (notes.Read(line, first: i == 0, afterEvents: parsed.Count > 0) is { } why)
+            else if (notes.Read(line, first: i == 0, afterEvents: parsed.Count + keys.Count + losses.Count > 0) is { } why)
             {
                 throw Bad(source, i + 1, line, why);
             }
         }
 
-        return new InputScript(parsed, notes);
+        return new InputScript(parsed, notes, keys, losses);
     }
 
     /// <summary>Hands out the events due at a frame, each once.</summary>
@@ -66,17 +83,55 @@ public sealed class InputScript
         }
     }
 
-    private static PointerEvent ParseLine(string line, string source, int number)
+    /// <summary>Presses the keys due at a frame into the frame's keys, each once.</summary>
+    public void DrainKeys(long frame, KeyboardInput keyboard)
+    {
+        while (nextKey < keys.Count && keys[nextKey].Frame <= frame)
+        {
+            keyboard.Press(keys[nextKey++].Key);
+        }
+    }
+
+    /// <summary>Counts the focus losses due at a frame, each once.</summary>
+    public void DrainFocus(long frame, WindowFocus focus)
+    {
+        while (nextLoss < focusLosses.Count && focusLosses[nextLoss] <= frame)
+        {
+            focus.LoseInReplay();
+            nextLoss++;
+        }
+    }
+
+    private static void ParseLine(string line, string source, int number, List<PointerEvent> pointer, List<KeyEvent> keys, List<long> losses)
     {
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 4)
+        if (parts.Length < 3 || !long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
         {
-            throw Bad(source, number, line, "expected FRAME down|move|up X Y");
+            throw Bad(source, number, line, parts.Length < 3 ? Expected : "the frame must be a whole number of 0 or more");
         }
 
-        if (!long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+        switch (parts[1])
         {
-            throw Bad(source, number, line, "the frame must be a whole number of 0 or more");
+            case "key" when parts.Length == 3:
+                keys.Add(new KeyEvent(frame, KeyNamed(parts[2]) ?? throw Bad(source, number, line, "the key must be one of " + string.Join(", ", Enum.GetNames<Key>()))));
+                break;
+            case "focus" when parts.Length == 3 && parts[2] == "lost":
+                losses.Add(frame);
+                break;
+            default:
+                pointer.Add(ParsePointer(parts, frame, source, number, line));
+                break;
+        }
+    }
+
+    private static Key? KeyNamed(string name) =>
+        Enum.GetNames<Key>().Contains(name, StringComparer.Ordinal) ? Enum.Parse<Key>(name) : null;
+
+    private static PointerEvent ParsePointer(string[] parts, long frame, string source, int number, string line)
+    {
+        if (parts.Length != 4)
+        {
+            throw Bad(source, number, line, Expected);
         }
 
         PointerEventKind kind = parts[1] switch

@@ -6,17 +6,19 @@ using Hoopfire.Engine.Input;
 namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
-/// Writes every event the runtime's pointer is given as an input script line, numbered by the fixed frame it was
-/// given in, under a header of what decided the session, with the state's hash every
+/// Writes every event the runtime's pointer is given, every key pressed and every time the window lost the focus as
+/// an input script line, numbered by the fixed frame it was given in, under a header of what decided the session, with the state's hash every
 /// <see cref="RecordingFormat.CheckpointFrames"/> frames and at the end (<see cref="RecordingFormat"/>), so playing
 /// the file back gives the same session and shows where it would stop being the same. Each line is flushed as it
 /// is written, so a session that ends abruptly keeps what it recorded.
 /// </summary>
 internal sealed class PointerRecorder : IPointerObserver, IDisposable
 {
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly Runtime runtime;
     private readonly TextWriter writer;
     private readonly Func<long> frame;
+    private int losses;
 
     /// <summary>
     /// Starts recording the runtime's pointer into a writer under a header; <paramref name="frame"/> tells the fixed
@@ -40,6 +42,24 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
 
         writer.Flush();
         runtime.Input.Observer = this;
+        losses = runtime.Feature<WindowFocus>().Losses;
+    }
+
+    /// <summary>Notes the keys pressed in the frame being run and the times the window lost the focus since the last one.</summary>
+    public void FrameInput(KeyboardInput keys, WindowFocus focus)
+    {
+        foreach (var key in AllKeys)
+        {
+            if (keys.IsPressedThisFrame(key))
+            {
+                WriteFlushed(string.Create(CultureInfo.InvariantCulture, $"{frame()} key {key}"));
+            }
+        }
+
+        for (; losses < focus.Losses; losses++)
+        {
+            WriteFlushed(string.Create(CultureInfo.InvariantCulture, $"{frame()} focus lost"));
+        }
     }
 
     /// <summary>Notes the state's hash when <paramref name="frames"/> frames have run and a checkpoint is due.</summary>
@@ -47,8 +67,7 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
     {
         if (frames % RecordingFormat.CheckpointFrames == 0)
         {
-            writer.WriteLine(RecordingFormat.CheckpointLine(frames, runtime.HashState()));
-            writer.Flush();
+            WriteFlushed(RecordingFormat.CheckpointLine(frames, runtime.HashState()));
         }
     }
 
@@ -73,10 +92,13 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
         writer.Flush();
     }
 
-    private void Write(string kind, Vector2 position)
+    // Shortest round-trip text, so a replay hands the pointer the very same floats.
+    private void Write(string kind, Vector2 position) =>
+        WriteFlushed(string.Create(CultureInfo.InvariantCulture, $"{frame()} {kind} {position.X:R} {position.Y:R}"));
+
+    private void WriteFlushed(string line)
     {
-        // Shortest round-trip text, so a replay hands the pointer the very same floats.
-        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frame()} {kind} {position.X:R} {position.Y:R}"));
+        writer.WriteLine(line);
         writer.Flush();
     }
 }

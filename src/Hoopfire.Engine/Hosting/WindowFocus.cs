@@ -12,15 +12,24 @@ public sealed class WindowFocus
     /// <summary>How many times the window went to the background so far.</summary>
     public int Losses { get; private set; }
 
+    /// <summary>
+    /// True while a recording is replayed: the losses that count are the ones it noted, so the replay plays on
+    /// as the session did whether or not the player looks away from this window.
+    /// </summary>
+    public bool Replaying { get; set; }
+
     /// <summary>The window went to the background (lost the focus or was minimised).</summary>
     public void Lose()
     {
         if (InFront)
         {
             InFront = false;
-            Losses++;
+            Losses += Replaying ? 0 : 1;
         }
     }
+
+    /// <summary>A loss the replayed recording noted at this frame.</summary>
+    public void LoseInReplay() => Losses++;
 
     public void Regain() => InFront = true;
 }

@@ -1,0 +1,6 @@
+using Hoopfire.Engine.Input;
+
+namespace Hoopfire.Engine.Hosting;
+
+/// <summary>A key press applied at the start of a frame (0-based).</summary>
+public readonly record struct KeyEvent(long Frame, Key Key);
