@@ -32,7 +32,7 @@ public sealed partial class DocExampleRunner : IDisposable
         var args = DocCommand.Arguments(line.Text).Select(Mapped).ToList();
         if (DocCommand.Option(args, "--frames") == "N")
         {
-            args[args.IndexOf("N")] = RecordedFrames(line, DocCommand.Option(args, "--input")!);
+            args[args.IndexOf("--frames") + 1] = RecordedFrames(line, DocCommand.Option(args, "--input")!);
         }
 
         if (DocCommand.OpensWindow(args) && !args.Contains("--frames"))
