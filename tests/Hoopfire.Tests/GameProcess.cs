@@ -13,6 +13,34 @@ internal static class GameProcess
     /// <summary>Runs an assembly's entry point as a child process the same way; a child still running after three minutes is killed.</summary>
     public static (int Code, string Output, string Errors) RunAssembly(string assembly, IEnumerable<string> args, string? display)
     {
+        var start = StartInfo(assembly, args);
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        return Finish(start, assembly);
+    }
+
+    /// <summary>
+    /// Runs the built game the way a command typed in a folder runs it: from that folder, with these variables set
+    /// (a display, a home of its own), and three minutes at most like any other child.
+    /// </summary>
+    public static (int Code, string Output, string Errors) RunIn(string folder, IEnumerable<string> args, IReadOnlyDictionary<string, string> environment)
+    {
+        var assembly = typeof(GameLauncher).Assembly.Location;
+        var start = StartInfo(assembly, args);
+        start.WorkingDirectory = folder;
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        return Finish(start, assembly);
+    }
+
+    private static ProcessStartInfo StartInfo(string assembly, IEnumerable<string> args)
+    {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(assembly);
@@ -21,11 +49,11 @@ internal static class GameProcess
             start.ArgumentList.Add(arg);
         }
 
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
+        return start;
+    }
 
+    private static (int Code, string Output, string Errors) Finish(ProcessStartInfo start, string assembly)
+    {
         using var child = Process.Start(start) ?? throw new InvalidOperationException(assembly + " did not start");
         var stdout = child.StandardOutput.ReadToEndAsync();
         var stderr = child.StandardError.ReadToEndAsync();
