@@ -76,7 +76,7 @@ public sealed partial class DocExampleRunner : IDisposable
         return count.Groups[1].Value;
     }
 
-    [GeneratedRegex(@"^# session ended after (\d+) fixed frames$")]
+    [GeneratedRegex(@"^# session ended after (\d+) fixed frames")]
     private static partial Regex SessionEnd();
 
     [GeneratedRegex(@"(--[a-z-]+) ([A-Za-z0-9][^\s),;]*)")]

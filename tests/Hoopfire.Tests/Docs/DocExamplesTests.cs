@@ -1,3 +1,4 @@
+using Hoopfire.Engine.Hosting;
 using Hoopfire.Tests.Engine.Hosting;
 
 namespace Hoopfire.Tests.Docs;
@@ -31,6 +32,24 @@ public sealed class DocExamplesTests
         var unknown = DocExampleReader.Blocks().SelectMany(block => block.Lines).Where(line => line.Kind == DocLineKind.Unknown);
 
         Assert.Empty(unknown.Select(line => line.Where + ": " + line.Text));
+    }
+
+    /// <summary>A piece of a recording the docs show reads as one, with the header a recording made now has.</summary>
+    [Fact]
+    public void EveryRecordingTheDocsShowReadsAsARecordingOfToday()
+    {
+        var excerpts = DocExampleReader.Blocks().Where(block => block.IsRecordingExcerpt).ToList();
+        var made = SessionHeader.Entries(new LaunchOptions { Mode = 1 }, DateTime.Now, new Dictionary<string, object>()).Select(entry => entry.Key);
+
+        Assert.NotEmpty(excerpts);
+        Assert.All(excerpts, excerpt =>
+        {
+            var notes = InputScript.Parse(string.Join('\n', excerpt.Lines.Where(line => line.Kind != DocLineKind.Elision).Select(line => line.Text))).Notes;
+            Assert.True(notes.IsRecording, excerpt.Name);
+            Assert.Equal(made, notes.Header.Keys);
+            Assert.NotEmpty(notes.Checkpoints);
+            Assert.NotNull(notes.EndHash);
+        });
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public static partial class DocLineClassifier
         }
 
         return line.Length == 0 || line.StartsWith('#') ? DocLineKind.Comment
+            : line == "..." ? DocLineKind.Elision
             : ScriptEvent().IsMatch(line) ? DocLineKind.ScriptEvent
             : line.StartsWith(DocCommand.Prefix + " ", StringComparison.Ordinal) ? GameRun(line)
             : ShellScript().IsMatch(line) ? DocLineKind.ShellScript
@@ -34,7 +35,7 @@ public static partial class DocLineClassifier
     private static DocLineKind Dotnet(string line) =>
         line.StartsWith("dotnet run", StringComparison.Ordinal) || GameAssembly().IsMatch(line) ? DocLineKind.Unknown : DocLineKind.BuildTool;
 
-    [GeneratedRegex(@"^\d+ (down|move|up) \S+ \S+$")]
+    [GeneratedRegex(@"^\d+ ((down|move|up) \S+ \S+|key \S+|focus lost)$")]
     private static partial Regex ScriptEvent();
 
     [GeneratedRegex(@"^((docs/)?scripts/[\w-]+\.sh|\.ci/[\w-]+)(\s|$)")]

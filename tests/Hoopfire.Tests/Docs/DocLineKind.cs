@@ -12,6 +12,9 @@ public enum DocLineKind
     /// <summary>The game's usage: options in brackets, choices with a bar, values in capitals.</summary>
     GameSynopsis,
 
+    /// <summary>"...": lines of a file left out where the docs show a piece of it.</summary>
+    Elision,
+
     /// <summary>A line of an input script shown as a sample.</summary>
     ScriptEvent,
 

@@ -39,7 +39,7 @@ public static class DocPromises
         Assert.True(run.Frames is not { } frames || result.Groups["frames"].Value == frames.ToString(CultureInfo.InvariantCulture), run.Told);
     }
 
-    // A recording ends with the count of frames the session ran, which its replay is given.
+    // A recording ends with the count of frames the session ran, which its replay runs for.
     private static void Recording(DocRun run)
     {
         if (run.Option("--record") is not { } recording)
@@ -49,7 +49,7 @@ public static class DocPromises
 
         Assert.True(File.Exists(recording), "no recording from " + run.Told);
         var last = File.ReadLines(recording).Last(line => line.Length > 0);
-        Assert.True(run.Frames is not { } frames || last == "# session ended after " + frames.ToString(CultureInfo.InvariantCulture) + " fixed frames", last + " ends the recording of " + run.Told);
+        Assert.True(run.Frames is not { } frames || last.StartsWith("# session ended after " + frames.ToString(CultureInfo.InvariantCulture) + " fixed frames, state ", StringComparison.Ordinal), last + " ends the recording of " + run.Told);
     }
 
     private static void Screenshot(DocRun run)
