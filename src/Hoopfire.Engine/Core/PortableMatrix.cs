@@ -108,6 +108,18 @@ public static class PortableMatrix
         return r;
     }
 
+    /// <summary>The inverse of a rotation and translation without scale: the transposed rotation, exact where a general inverse rounds.</summary>
+    public static Matrix4x4 InvertRigid(in Matrix4x4 m)
+    {
+        var r = new Matrix4x4(
+            m.M11, m.M21, m.M31, 0f,
+            m.M12, m.M22, m.M32, 0f,
+            m.M13, m.M23, m.M33, 0f,
+            0f, 0f, 0f, 1f);
+        r.Translation = -TransformDirection(m.Translation, r);
+        return r;
+    }
+
     /// <summary>A point (w = 1) through a matrix, as Vector3.Transform does.</summary>
     public static Vector3 TransformPoint(Vector3 v, in Matrix4x4 m) => new(
         v.X * m.M11 + v.Y * m.M21 + v.Z * m.M31 + m.M41,

@@ -58,7 +58,7 @@ public sealed class Camera : Component
     public Matrix4x4 DrawViewMatrix => shakeOffset == Vector3.Zero ? ViewMatrix : PortableMatrix.MultiplyAffine(ViewMatrix, PortableMatrix.Translation(-shakeOffset));
 
     /// <summary>World to view space: x right, y up, z forward (depth).</summary>
-    public Matrix4x4 ViewMatrix => PortableMatrix.InvertAffine(CameraToWorld);
+    public Matrix4x4 ViewMatrix => PortableMatrix.InvertRigid(CameraToWorld);
 
     /// <summary>View to clip space for a left-handed view (depth along +z) into a -1..1 cube.</summary>
     public Matrix4x4 ProjectionMatrix
