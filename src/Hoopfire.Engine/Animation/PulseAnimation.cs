@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Engine.Core;
 
 namespace Hoopfire.Engine.Animation;
 
@@ -53,6 +54,6 @@ public sealed class PulseAnimation : ParameterAnimation
         }
 
         phase = next;
-        transform.localScale = restScale * (1f + amplitude * 0.5f * (1f - MathF.Cos(2f * MathF.PI * phase)));
+        transform.localScale = restScale * (1f + amplitude * 0.5f * (1f - PortableMath.Cos(2f * MathF.PI * phase)));
     }
 }

@@ -24,10 +24,10 @@ public static class Rotations
                 axis = Vector3.Cross(a, Vector3.UnitY);
             }
 
-            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+            return PortableQuaternion.FromAxisAngle(Vector3.Normalize(axis), MathF.PI);
         }
 
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(a, b)), MathF.Acos(dot));
+        return PortableQuaternion.FromAxisAngle(Vector3.Normalize(Vector3.Cross(a, b)), PortableMath.Acos(dot));
     }
 
     /// <summary>The rotation whose +z points along <paramref name="forward"/> and whose +y leans toward <paramref name="up"/>.</summary>
@@ -41,13 +41,13 @@ public static class Rotations
             y.X, y.Y, y.Z, 0,
             z.X, z.Y, z.Z, 0,
             0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+        return Quaternion.Normalize(PortableQuaternion.FromRotationMatrix(m));
     }
 
     /// <summary>Turns of pitch about x, yaw about y and roll about z, in degrees, applied roll, pitch, then yaw.</summary>
     public static Quaternion Euler(float pitchDegrees, float yawDegrees, float rollDegrees)
     {
         const float k = MathF.PI / 180f;
-        return Quaternion.CreateFromYawPitchRoll(yawDegrees * k, pitchDegrees * k, rollDegrees * k);
+        return PortableQuaternion.FromYawPitchRoll(yawDegrees * k, pitchDegrees * k, rollDegrees * k);
     }
 }

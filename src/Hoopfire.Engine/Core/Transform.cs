@@ -9,6 +9,8 @@ public sealed class Transform
     private Vector3 localPositionValue;
     private Quaternion localRotationValue = Quaternion.Identity;
     private Vector3 localScaleValue = Vector3.One;
+    private Matrix4x4 localToWorldValue;
+    private int localToWorldVersion = -1;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -59,7 +61,7 @@ public sealed class Transform
     /// <summary>World position.</summary>
     public Vector3 position
     {
-        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorld);
+        get => parent is null ? localPosition : PortableMatrix.TransformPoint(localPosition, parent.LocalToWorld);
         set
         {
             if (parent is null)
@@ -68,8 +70,7 @@ public sealed class Transform
             }
             else
             {
-                Matrix4x4.Invert(parent.LocalToWorld, out var inverse);
-                localPosition = Vector3.Transform(value, inverse);
+                localPosition = PortableMatrix.TransformPoint(value, PortableMatrix.InvertAffine(parent.LocalToWorld));
             }
 
             NotifyChanged();
@@ -90,13 +91,19 @@ public sealed class Transform
     /// <summary>Scale in world space, ignoring rotation skew.</summary>
     public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
 
-    /// <summary>The matrix from local to world space.</summary>
+    /// <summary>The matrix from local to world space, kept until this transform or one above it changes.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return parent is null ? local : local * parent.LocalToWorld;
+            if (localToWorldVersion != Version)
+            {
+                var local = PortableMatrix.Pose(localScale, localRotation, localPosition);
+                localToWorldValue = parent is null ? local : PortableMatrix.MultiplyAffine(local, parent.LocalToWorld);
+                localToWorldVersion = Version;
+            }
+
+            return localToWorldValue;
         }
     }
 

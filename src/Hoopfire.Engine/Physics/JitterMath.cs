@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Engine.Core;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -23,7 +24,7 @@ internal static class JitterMath
             return Vector3.Zero;
         }
 
-        var angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        var angle = 2f * PortableMath.Atan2(sinHalf, delta.W);
         return axis / sinHalf * (angle / seconds);
     }
 

@@ -13,7 +13,7 @@ internal readonly record struct ShapePose(Vector3 Offset, Quaternion Turn, Vecto
     {
         var t = collider.transform;
         var toRoot = Quaternion.Conjugate(root.rotation);
-        var worldCenter = Vector3.Transform(collider.center, t.LocalToWorld);
+        var worldCenter = PortableMatrix.TransformPoint(collider.center, t.LocalToWorld);
         var offset = Vector3.Transform(worldCenter - root.position, toRoot);
         return new ShapePose(offset, Quaternion.Normalize(toRoot * t.rotation), Vector3.Abs(t.lossyScale));
     }

@@ -55,24 +55,17 @@ public sealed class Camera : Component
     public Vector3 shakeOffset { get; set; }
 
     /// <summary>The view the picture is drawn with: <see cref="ViewMatrix"/> with the eye moved by <see cref="shakeOffset"/>.</summary>
-    public Matrix4x4 DrawViewMatrix => shakeOffset == Vector3.Zero ? ViewMatrix : ViewMatrix * Matrix4x4.CreateTranslation(-shakeOffset);
+    public Matrix4x4 DrawViewMatrix => shakeOffset == Vector3.Zero ? ViewMatrix : PortableMatrix.MultiplyAffine(ViewMatrix, PortableMatrix.Translation(-shakeOffset));
 
     /// <summary>World to view space: x right, y up, z forward (depth).</summary>
-    public Matrix4x4 ViewMatrix
-    {
-        get
-        {
-            Matrix4x4.Invert(CameraToWorld, out var view);
-            return view;
-        }
-    }
+    public Matrix4x4 ViewMatrix => PortableMatrix.InvertRigid(CameraToWorld);
 
     /// <summary>View to clip space for a left-handed view (depth along +z) into a -1..1 cube.</summary>
     public Matrix4x4 ProjectionMatrix
     {
         get
         {
-            var f = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
+            var f = FocalScale;
             var n = nearClipPlane;
             var far = farClipPlane;
             return new Matrix4x4(
@@ -97,17 +90,17 @@ public sealed class Camera : Component
         var screen = Runtime.Screen;
         var ndcX = 2f * pixelAndDepth.X / screen.width - 1f;
         var ndcY = 1f - 2f * pixelAndDepth.Y / screen.height;
-        var f = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
+        var f = FocalScale;
         var depth = pixelAndDepth.Z;
         var viewPoint = new Vector3(ndcX * depth * aspect / f, ndcY * depth / f, depth);
-        return Vector3.Transform(viewPoint, CameraToWorld);
+        return PortableMatrix.TransformPoint(viewPoint, CameraToWorld);
     }
 
     /// <summary>The view pixel (origin top left) of a world point, with its depth along the view axis as z.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var v = Vector3.Transform(world, ViewMatrix);
-        var f = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
+        var v = PortableMatrix.TransformPoint(world, ViewMatrix);
+        var f = FocalScale;
         var screen = Runtime.Screen;
         var ndcX = v.X * f / (aspect * v.Z);
         var ndcY = v.Y * f / v.Z;
@@ -130,7 +123,7 @@ public sealed class Camera : Component
             throw new ArgumentException("Six planes are needed.", nameof(planes));
         }
 
-        var m = ViewMatrix * ProjectionMatrix;
+        var m = PortableMatrix.Multiply(ViewMatrix, ProjectionMatrix);
         planes[0] = Normalize(new Plane(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41));
         planes[1] = Normalize(new Plane(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41));
         planes[2] = Normalize(new Plane(m.M14 + m.M12, m.M24 + m.M22, m.M34 + m.M32, m.M44 + m.M42));
@@ -140,7 +133,10 @@ public sealed class Camera : Component
     }
 
     /// <summary>Camera space (x right, y up, z forward) to world space; the object's scale plays no part.</summary>
-    private Matrix4x4 CameraToWorld => Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
+    private Matrix4x4 CameraToWorld => PortableMatrix.Pose(transform.rotation, transform.position);
+
+    /// <summary>1 / tan(half the vertical field of view): the view's half-height at depth 1, inverted.</summary>
+    private float FocalScale => 1f / PortableMath.Tan(fieldOfView * MathF.PI / 360f);
 
     private static Plane Normalize(Plane p)
     {

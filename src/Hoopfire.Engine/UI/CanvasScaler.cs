@@ -19,9 +19,9 @@ public sealed class CanvasScaler : Component
         {
             // A minimised window reports a zero size; one pixel keeps the logarithms finite.
             var screen = Runtime.Screen;
-            var logW = MathF.Log2(Math.Max(1, screen.width) / referenceResolution.X);
-            var logH = MathF.Log2(Math.Max(1, screen.height) / referenceResolution.Y);
-            return MathF.Pow(2f, logW + (logH - logW) * matchWidthOrHeight);
+            var logW = PortableMath.Log2(Math.Max(1, screen.width) / referenceResolution.X);
+            var logH = PortableMath.Log2(Math.Max(1, screen.height) / referenceResolution.Y);
+            return PortableMath.Pow(2f, logW + (logH - logW) * matchWidthOrHeight);
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class Autoplayer
     private const float SweepSeconds = 0.15f;
     private const float SweepHeight = 0.3f;
     private readonly Runtime runtime;
-    private readonly Random random;
+    private readonly GameRandom random;
     private readonly ThrowPlanner planner = new(BallFactory.Mass, BallFactory.Drag);
     private readonly ButtonPresser buttons;
     private Phase phase = Phase.Waiting;
@@ -44,7 +44,7 @@ public sealed class Autoplayer
     public Autoplayer(Runtime runtime, int seed)
     {
         this.runtime = runtime;
-        random = new Random(seed);
+        random = new GameRandom(seed);
         buttons = new ButtonPresser(runtime);
     }
 
@@ -185,7 +185,7 @@ public sealed class Autoplayer
         }
 
         phaseStart = now;
-        waitSeconds = 0.5f + (float)random.NextDouble() * 0.3f;
+        waitSeconds = random.Range(0.5f, 0.8f);
         if (FindRestingBall() is not { } found)
         {
             return;
@@ -214,7 +214,7 @@ public sealed class Autoplayer
         var t = (now - phaseStart) / SweepSeconds;
         if (t < 1f)
         {
-            runtime.Input.Move(Vector2.Lerp(start, end, t));
+            runtime.Input.Move(PortableVector.Lerp(start, end, t));
             return;
         }
 
@@ -303,8 +303,8 @@ public sealed class Autoplayer
 
     private float Gaussian()
     {
-        var u1 = 1.0 - random.NextDouble();
-        var u2 = random.NextDouble();
-        return (float)(Math.Sqrt(-2.0 * Math.Log(u1)) * Math.Cos(2.0 * Math.PI * u2));
+        var u1 = 1f - random.value;
+        var u2 = random.value;
+        return MathF.Sqrt(-2f * PortableMath.Log(u1)) * PortableMath.Cos(2f * MathF.PI * u2);
     }
 }

@@ -1,3 +1,5 @@
+using Hoopfire.Engine.Core;
+
 namespace Hoopfire.Lab;
 
 /// <summary>The range of flicks the lab draws from: how differently people sweep, hold, aim and let go.</summary>
@@ -42,19 +44,19 @@ public sealed record FlickGrid(
     };
 
     /// <summary>Draws a flick of a rack ball.</summary>
-    public Flick Draw(Random random, int slot)
+    public Flick Draw(GameRandom random, int slot)
     {
-        var angle = random.NextSingle() * 2f * MathF.PI;
-        var reach = MaxPressOffset * MathF.Sqrt(random.NextSingle());
+        var angle = random.value * 2f * MathF.PI;
+        var reach = MaxPressOffset * MathF.Sqrt(random.value);
         return new Flick(
             Slot: slot,
-            Length: MinLength + (MaxLength - MinLength) * random.NextSingle(),
-            SweepFrames: random.Next(MinSweepFrames, MaxSweepFrames + 1),
-            HoldFrames: (int)MathF.Round(MaxHoldSeconds * 60f * random.NextSingle()),
-            TurnDegrees: MaxTurnDegrees * (2f * random.NextSingle() - 1f),
-            PressOffset: new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach,
-            ReleaseDelay: random.Next(0, MaxReleaseDelay + 1),
+            Length: MinLength + (MaxLength - MinLength) * random.value,
+            SweepFrames: random.Range(MinSweepFrames, MaxSweepFrames + 1),
+            HoldFrames: (int)MathF.Round(MaxHoldSeconds * 60f * random.value),
+            TurnDegrees: MaxTurnDegrees * (2f * random.value - 1f),
+            PressOffset: new System.Numerics.Vector2(PortableMath.Cos(angle), PortableMath.Sin(angle)) * reach,
+            ReleaseDelay: random.Range(0, MaxReleaseDelay + 1),
             ReportGaps: ReportGaps,
-            ReportSeed: random.Next());
+            ReportSeed: random.Range(0, int.MaxValue));
     }
 }

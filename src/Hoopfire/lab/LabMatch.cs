@@ -92,22 +92,22 @@ public sealed class LabMatch : IDisposable
         var towardHoop = Vector2.Normalize(Pixel(camera, Game.hoopHandler.transform.position) - press);
         var turn = flick.TurnDegrees * MathF.PI / 180f;
         var direction = new Vector2(
-            towardHoop.X * MathF.Cos(turn) - towardHoop.Y * MathF.Sin(turn),
-            towardHoop.X * MathF.Sin(turn) + towardHoop.Y * MathF.Cos(turn));
+            towardHoop.X * PortableMath.Cos(turn) - towardHoop.Y * PortableMath.Sin(turn),
+            towardHoop.X * PortableMath.Sin(turn) + towardHoop.Y * PortableMath.Cos(turn));
         var end = press + direction * flick.Length * runtime.Screen.height;
 
         host.Press(press.X, press.Y);
         host.Step();
         lastThrown = Game.dragController.holdingBall?.GetComponent<Ball>();
         host.Step(flick.HoldFrames);
-        var reports = new Random(flick.ReportSeed);
+        var reports = new GameRandom(flick.ReportSeed);
         var frame = 0;
         while (frame < flick.SweepFrames)
         {
-            var gap = Math.Min(reports.Next(1, flick.ReportGaps + 1), flick.SweepFrames - frame);
+            var gap = Math.Min(reports.Range(1, flick.ReportGaps + 1), flick.SweepFrames - frame);
             host.Step(gap - 1);
             frame += gap;
-            var at = Vector2.Lerp(press, end, Flick.Progress((float)frame / flick.SweepFrames));
+            var at = PortableVector.Lerp(press, end, Flick.Progress((float)frame / flick.SweepFrames));
             if (frame == flick.SweepFrames && flick.ReleaseDelay == 0)
             {
                 host.Release(at.X, at.Y);

@@ -1,3 +1,5 @@
+using Hoopfire.Engine.Core;
+
 namespace Hoopfire.Lab;
 
 /// <summary>
@@ -46,9 +48,9 @@ public sealed class LabPlan
         using var match = new LabMatch(Mode, unchecked(Seed * 7919 + index));
         if (index < Matches)
         {
-            var random = new Random(unchecked(Seed * 104729 + index));
-            var slot = Slots[random.Next(Slots.Length)];
-            var earlier = Slots[(Array.IndexOf(Slots, slot) + random.Next(1, Slots.Length)) % Slots.Length];
+            var random = new GameRandom(unchecked(Seed * 104729 + index));
+            var slot = Slots[random.Range(0, Slots.Length)];
+            var earlier = Slots[(Array.IndexOf(Slots, slot) + random.Range(1, Slots.Length)) % Slots.Length];
             var first = match.Throw(Grid.Draw(random, earlier));
             match.Settle();
             return [first, match.Throw(Grid.Draw(random, slot))];

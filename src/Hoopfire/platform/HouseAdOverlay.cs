@@ -175,7 +175,7 @@ public sealed class HouseAdOverlay : Component
         {
             var t = Math.Clamp(elapsed / PopSeconds, 0f, 1f);
             var pop = 0.6f + 0.4f * (1f - (1f - t) * (1f - t));
-            var beat = 1f + 0.02f * MathF.Sin(elapsed * 5f);
+            var beat = 1f + 0.02f * PortableMath.Sin(elapsed * 5f);
             card.transform.localScale = new Vector3(pop * beat, pop * beat, 1f);
         }
     }

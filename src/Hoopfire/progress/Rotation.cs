@@ -54,7 +54,7 @@ public sealed class Rotation : Component
             return;
         }
 
-        var turn = Quaternion.CreateFromAxisAngle(axis, sign * speed * Time.deltaTime * DegreesToRadians);
+        var turn = PortableQuaternion.FromAxisAngle(axis, sign * speed * Time.deltaTime * DegreesToRadians);
         transform.localRotation = Quaternion.Normalize(transform.localRotation * turn);
     }
 }

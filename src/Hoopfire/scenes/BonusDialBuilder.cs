@@ -65,7 +65,7 @@ public static class BonusDialBuilder
             quarter.color = color;
             quarter.raycastTarget = false;
             quarter.Stretch();
-            quarter.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -k * MathF.PI / 2f);
+            quarter.transform.localRotation = PortableQuaternion.FromAxisAngle(Vector3.UnitZ, -k * MathF.PI / 2f);
         }
 
         return group.gameObject;

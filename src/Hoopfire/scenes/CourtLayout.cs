@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Engine.Core;
 
 namespace Hoopfire.Scenes;
 
@@ -64,7 +65,7 @@ public static class CourtLayout
     public const float BoardZ = RimRadius + RimTube + 0.02f;
 
     /// <summary>Where the main camera looks: straight ahead, tilted by its pitch.</summary>
-    public static Vector3 CameraForward => new(0f, MathF.Sin(CameraPitch * MathF.PI / 180f), MathF.Cos(CameraPitch * MathF.PI / 180f));
+    public static Vector3 CameraForward => new(0f, PortableMath.Sin(CameraPitch * MathF.PI / 180f), PortableMath.Cos(CameraPitch * MathF.PI / 180f));
 
     /// <summary>
     /// Where the drag plane is measured to: on the camera's axis at the depth of the middle rack ball's nearest point,
@@ -82,7 +83,7 @@ public static class CourtLayout
     }
 
     /// <summary>The point of the court floor on the centre line at a depth.</summary>
-    public static Vector3 FloorPoint(float z) => new(0f, FloorY + z * MathF.Tan(CourtSlopeDegrees * MathF.PI / 180f), z);
+    public static Vector3 FloorPoint(float z) => new(0f, FloorY + z * PortableMath.Tan(CourtSlopeDegrees * MathF.PI / 180f), z);
 
     /// <summary>Rack position of ball slot n (1 to 5).</summary>
     public static Vector3 RackBall(int slot) => new((slot - 3) * RackSpacing, RackBallY, RackZ);

@@ -98,7 +98,7 @@ public sealed class EffectDebris : Component
             piece.localScale = restScales[i] * size;
             if (spinDegrees != 0)
             {
-                var turn = Quaternion.CreateFromAxisAngle(TumbleAxis(i), spinDegrees * (MathF.PI / 180f) * age);
+                var turn = PortableQuaternion.FromAxisAngle(TumbleAxis(i), spinDegrees * (MathF.PI / 180f) * age);
                 piece.localRotation = turn * restPoses[i];
             }
         }
@@ -126,7 +126,7 @@ public sealed class EffectDebris : Component
     // Each piece tumbles about its own fixed axis, so the burst does not turn in lockstep.
     private static Vector3 TumbleAxis(int i)
     {
-        var (sin, cos) = MathF.SinCos(i * 2.39996f);
+        var (sin, cos) = PortableMath.SinCos(i * 2.39996f);
         return Vector3.Normalize(new Vector3(cos, 0.6f, sin));
     }
 }

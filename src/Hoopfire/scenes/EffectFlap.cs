@@ -24,15 +24,15 @@ public sealed class EffectFlap : Component
     public override void Update()
     {
         phase = (phase + beatsPerSecond * Time.deltaTime) % 1f;
-        var swing = MathF.Sin(phase * MathF.Tau) * swingDegrees * (MathF.PI / 180f);
+        var swing = PortableMath.Sin(phase * MathF.Tau) * swingDegrees * (MathF.PI / 180f);
         if (leftWing is not null)
         {
-            leftWing.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -swing);
+            leftWing.localRotation = PortableQuaternion.FromAxisAngle(Vector3.UnitZ, -swing);
         }
 
         if (rightWing is not null)
         {
-            rightWing.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, swing);
+            rightWing.localRotation = PortableQuaternion.FromAxisAngle(Vector3.UnitZ, swing);
         }
     }
 }

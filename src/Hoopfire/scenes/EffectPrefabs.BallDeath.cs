@@ -65,7 +65,7 @@ public static partial class EffectPrefabs
             var launch = new Vector3[ShellPieces];
             for (var i = 0; i < ShellPieces; i++)
             {
-                var (sin, cos) = MathF.SinCos(i * MathF.Tau / ShellPieces);
+                var (sin, cos) = PortableMath.SinCos(i * MathF.Tau / ShellPieces);
                 var piece = SceneKit.Prop(r, "Piece" + i, root.transform, chip, shell, Vector3.Zero);
                 piece.transform.localScale = new Vector3(1f, 0.38f, 0.8f + 0.1f * (i % 3));
                 pieces[i] = piece.transform;

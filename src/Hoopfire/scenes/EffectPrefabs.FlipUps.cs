@@ -102,7 +102,7 @@ public static partial class EffectPrefabs
         }
 
         var angle = MathF.PI * (1f - (along - shaft) / arc);
-        return new Vector3(crook + crook * MathF.Cos(angle), shaft / 2f + crook * MathF.Sin(angle), 0);
+        return new Vector3(crook + crook * PortableMath.Cos(angle), shaft / 2f + crook * PortableMath.Sin(angle), 0);
     }
 
     // The root carries the body the pop pushes; no collider, so a flip-up never knocks a ball or trips a gate.

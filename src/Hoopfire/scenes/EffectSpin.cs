@@ -22,6 +22,6 @@ public sealed class EffectSpin : Component
     public override void Update()
     {
         angle = (angle + degreesPerSecond * Time.deltaTime) % 360f;
-        transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * (MathF.PI / 180f)) * restPose;
+        transform.localRotation = PortableQuaternion.FromAxisAngle(Vector3.Normalize(axis), angle * (MathF.PI / 180f)) * restPose;
     }
 }

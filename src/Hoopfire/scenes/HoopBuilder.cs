@@ -50,8 +50,8 @@ public static class HoopBuilder
         for (var i = 0; i < RimSegments; i++)
         {
             var angle = i * 2f * MathF.PI / RimSegments;
-            var radial = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var tangent = new Vector3(-MathF.Sin(angle), 0, MathF.Cos(angle));
+            var radial = new Vector3(PortableMath.Cos(angle), 0, PortableMath.Sin(angle));
+            var tangent = new Vector3(-PortableMath.Sin(angle), 0, PortableMath.Cos(angle));
             var segment = r.CreateObject("RimSegment" + i, hoop);
             segment.tag = Tags.HoopCirle;
             segment.transform.localPosition = radial * CourtLayout.RimRadius;

@@ -46,8 +46,8 @@ public static class MiniHoopCourtBuilder
         for (var i = 0; i < RimSegments; i++)
         {
             var angle = i * 2f * MathF.PI / RimSegments;
-            var radial = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            var tangent = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
+            var radial = new Vector3(PortableMath.Cos(angle), 0f, PortableMath.Sin(angle));
+            var tangent = new Vector3(-PortableMath.Sin(angle), 0f, PortableMath.Cos(angle));
             var segment = r.CreateObject("RimSegment" + i, hoop.transform);
             segment.tag = Tags.HoopCirle;
             segment.transform.localPosition = radial * MiniHoopLayout.RimRadius;

@@ -90,7 +90,7 @@ public static class ScoreboardBuilder
         }
 
         var eye = camera.transform;
-        var tan = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
+        var tan = PortableMath.Tan(camera.fieldOfView * MathF.PI / 360f);
         var topY = HeightOnPlane(eye.position, eye.forward + eye.up * (tan * (1f - 2f * TopMargin)), z);
         var depth = Vector3.Dot(new Vector3(0, topY, z) - eye.position, eye.forward);
         var viewWidth = 2f * depth * tan * UiFactory.ReferenceResolution.X / UiFactory.ReferenceResolution.Y;

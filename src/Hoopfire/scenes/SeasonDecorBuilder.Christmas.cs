@@ -41,7 +41,7 @@ public static partial class SeasonDecorBuilder
     private static void Garland(Runtime r, string name, Transform parent, SeasonChristmasLooks looks, Vector3 from, Vector3 to, int swags, float sag)
     {
         var garland = r.CreateObject(name, parent);
-        Vector3 Path(float t) => Vector3.Lerp(from, to, t) - Vector3.UnitY * (sag * MathF.Abs(MathF.Sin(t * swags * MathF.PI)));
+        Vector3 Path(float t) => PortableVector.Lerp(from, to, t) - Vector3.UnitY * (sag * MathF.Abs(PortableMath.Sin(t * swags * MathF.PI)));
         var tinsel = EffectMeshes.Tube(name + "Tinsel", Path, 0.12f, swags * 16, 8, swags * 3f);
         SceneKit.Prop(r, "Tinsel", garland.transform, tinsel, looks.Tinsel, Vector3.Zero);
 
@@ -97,7 +97,7 @@ public static partial class SeasonDecorBuilder
             for (var k = 0; k < 5; k++)
             {
                 var angle = (k + tier * 0.5f) * MathF.Tau / 5f + MathF.PI * 1.5f;
-                var place = new Vector3(MathF.Cos(angle) * radius * 0.78f, baseY + tierHeight * 0.2f, MathF.Sin(angle) * radius * 0.78f);
+                var place = new Vector3(PortableMath.Cos(angle) * radius * 0.78f, baseY + tierHeight * 0.2f, PortableMath.Sin(angle) * radius * 0.78f);
                 var colour = (k + tier) % looks.BulbLit.Length;
                 bulbs.Add((SceneKit.Prop(r, "Ornament" + tier + "_" + k, tree.transform, bulbMesh, looks.BulbLit[colour], place), colour));
             }

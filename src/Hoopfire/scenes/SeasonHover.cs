@@ -36,7 +36,7 @@ public sealed class SeasonHover : Component
 
     private void Place()
     {
-        var (sin, cos) = MathF.SinCos(angle);
-        transform.localPosition = centre + new Vector3(cos * reach.X, MathF.Sin(2f * angle) * reach.Y, sin * reach.Z);
+        var (sin, cos) = PortableMath.SinCos(angle);
+        transform.localPosition = centre + new Vector3(cos * reach.X, PortableMath.Sin(2f * angle) * reach.Y, sin * reach.Z);
     }
 }

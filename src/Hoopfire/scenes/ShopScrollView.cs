@@ -104,7 +104,7 @@ public sealed class ShopScrollView : Component
     {
         var dt = Time.deltaTime;
         scroll = Math.Clamp(scroll + velocity * dt, 0f, maxScroll);
-        velocity *= MathF.Exp(-Friction * dt);
+        velocity *= PortableMath.Exp(-Friction * dt);
         if (MathF.Abs(velocity) < 5f || scroll <= 0f || scroll >= maxScroll)
         {
             velocity = 0f;

@@ -67,7 +67,7 @@ public static class WheelBuilder
         obj.tag = "SP" + (index + 1).ToString(CultureInfo.InvariantCulture);
 
         // Segment 1 sits at the top; the rest follow clockwise as seen from the camera.
-        obj.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -index * step);
+        obj.transform.localRotation = PortableQuaternion.FromAxisAngle(Vector3.UnitZ, -index * step);
         var face = obj.AddComponent<MeshRenderer>();
         face.mesh = WheelMeshes.Wedge(0.45f, radius, MathF.PI / 2f - step / 2f, MathF.PI / 2f + step / 2f, 12);
         face.material = m.Segment(prize.Paint);
@@ -76,7 +76,7 @@ public static class WheelBuilder
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.center = new Vector3(0f, ring, 0f);
-        trigger.size = new Vector3(2f * ring * MathF.Tan(step / 2f) * TriggerOverlap, TriggerHeight, TriggerDepth);
+        trigger.size = new Vector3(2f * ring * PortableMath.Tan(step / 2f) * TriggerOverlap, TriggerHeight, TriggerDepth);
 
         var label = r.CreateObject("AmountTxt", obj.transform);
         label.transform.localPosition = new Vector3(0f, radius * 0.72f, -0.03f);
@@ -107,14 +107,14 @@ public static class WheelBuilder
     private static void Trim(Runtime r, Transform spinner, int count, WheelMaterials m)
     {
         var radius = MiniHoopLayout.WheelRadius;
-        var upright = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        var upright = PortableQuaternion.FromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         SceneKit.Prop(r, "Rim", spinner, MeshFactory.Torus(radius + 0.06f, 0.13f, 48, 10), m.Gold, Vector3.Zero, upright);
         SceneKit.Prop(r, "Hub", spinner, MeshFactory.Cylinder(0.5f, 0.2f, 24), m.Gold, new Vector3(0f, 0f, -0.05f), upright);
         SceneKit.Prop(r, "HubCap", spinner, MeshFactory.Sphere(0.28f, 16), m.Pointer, new Vector3(0f, 0f, -0.16f));
         for (var i = 0; i < count; i++)
         {
             var angle = MathF.PI / 2f - (i + 0.5f) * 2f * MathF.PI / count;
-            var at = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * (radius - 0.08f) + new Vector3(0f, 0f, -0.08f);
+            var at = new Vector3(PortableMath.Cos(angle), PortableMath.Sin(angle), 0f) * (radius - 0.08f) + new Vector3(0f, 0f, -0.08f);
             SceneKit.Prop(r, "Peg" + (i + 1), spinner, MeshFactory.Sphere(0.09f, 10), m.Peg, at);
         }
     }
@@ -123,7 +123,7 @@ public static class WheelBuilder
     {
         var obj = r.CreateObject("Pointer", root);
         obj.transform.localPosition = new Vector3(0f, MiniHoopLayout.WheelRadius + 0.2f, -0.25f);
-        var tip = SceneKit.Prop(r, "PointerTip", obj.transform, MeshFactory.Cone(0.26f, 0.6f, 16), m.Pointer, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI));
+        var tip = SceneKit.Prop(r, "PointerTip", obj.transform, MeshFactory.Cone(0.26f, 0.6f, 16), m.Pointer, Vector3.Zero, PortableQuaternion.FromAxisAngle(Vector3.UnitZ, MathF.PI));
         tip.castShadow = false;
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.isTrigger = true;

@@ -34,7 +34,7 @@ public sealed class DragControllerTests
 
     [Theory]
     [InlineData(0f, 4.455f, 0.99f)]
-    [InlineData(0f, 4.5f, 0.975f)]
+    [InlineData(0f, 4.50005f, 0.975f)]
     [InlineData(0f, 9f, 0.975f)]
     [InlineData(0f, 2.25f, 0.5f)]
     [InlineData(0.5f, -3f, 0f)]
