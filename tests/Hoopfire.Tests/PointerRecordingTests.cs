@@ -53,13 +53,13 @@ public sealed partial class PointerRecordingTests : IDisposable
     /// at the end), in one line and exit code 3, before a result is printed.
     /// </summary>
     [Theory]
-    [InlineData("a throw's release moved", 1000L)]
+    [InlineData("a throw's press moved past the end", 1000L)]
     [InlineData("the final state's hash", 1300L)]
     public void ATamperedRecordingStopsAtTheFirstCheckpointThatDiffers(string change, long divergesAt)
     {
         Play("played", [.. Session(), "--autoplay", "--record", File("played.txt")]);
         var lines = Lines(File("played.txt"));
-        var tampered = change == "the final state's hash" ? TamperEnd(lines) : TamperFirstReleaseAfter(lines, divergesAt - 600);
+        var tampered = change == "the final state's hash" ? TamperEnd(lines) : TamperFirstPressAfter(lines, divergesAt - 600);
         System.IO.File.WriteAllLines(File("tampered.txt"), tampered);
 
         var (code, output, errors) = GameProcess.Run(["--headless", "--input", File("tampered.txt"), "--data-dir", Path.Combine(folder, "replay")]);
@@ -137,12 +137,11 @@ public sealed partial class PointerRecordingTests : IDisposable
         Assert.Contains(expected, Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
-    // Moves the first release after a frame well off to the side, so that throw goes elsewhere.
-    private static List<string> TamperFirstReleaseAfter(List<string> lines, long after)
+    // Puts the first press after a frame past the session's end, so that throw never happens and the match goes otherwise.
+    private static List<string> TamperFirstPressAfter(List<string> lines, long after)
     {
-        var index = lines.FindIndex(l => !l.StartsWith('#') && l.Contains(" up ", StringComparison.Ordinal) && long.Parse(l.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) > after);
-        var parts = lines[index].Split(' ');
-        lines[index] = $"{parts[0]} up 20 {parts[3]}";
+        var index = lines.FindIndex(l => !l.StartsWith('#') && l.Contains(" down ", StringComparison.Ordinal) && long.Parse(l.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) > after);
+        lines[index] = "999999" + lines[index][lines[index].IndexOf(' ', StringComparison.Ordinal)..];
         return lines;
     }
 

@@ -1,3 +1,5 @@
+using Hoopfire.Engine.Core;
+
 namespace Hoopfire.Lab;
 
 /// <summary>
@@ -11,12 +13,12 @@ public static class LabSession
     public static int Record(ThrowLabOptions options, int flicks, TextWriter script)
     {
         var slots = LabPlan.SlotsOf(options.Mode);
-        var random = new Random(options.Seed);
+        var random = new GameRandom(options.Seed);
         using var match = new LabMatch(options.Mode, options.Seed, script);
         var played = 0;
         while (played < flicks && match.Playing)
         {
-            match.Throw(options.Grid.Draw(random, slots[random.Next(slots.Length)]));
+            match.Throw(options.Grid.Draw(random, slots[random.Range(0, slots.Length)]));
             match.Settle();
             played++;
         }
