@@ -13,18 +13,21 @@ namespace Hoopfire;
 public sealed class CommandLineInterface
 {
     private const int MaxLabThrows = 100_000;
+
+    // The bench keeps a time for every timed frame: ten million of them are 80 MB and nearly two days of game time.
+    private const long MaxBenchFrames = 10_000_000;
     private static readonly string ModeHelp = OptionParsers.ModeWords("|");
     private readonly Option<bool> headless = new("--headless") { Description = "Run without a window: a virtual 60 Hz clock, no drawing, no sound" };
     private readonly Option<long?> frames = new("--frames") { Description = "Stop after N fixed frames of 1/60 s (either host)", HelpName = "N", CustomParser = PositiveLong };
     private readonly Option<string?> scene = new("--scene") { Description = "Start in this scene instead of the boot scene: " + string.Join(", ", SceneCatalog.PlayableScenes), HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> mode = new("--mode") { Description = "Match mode before the first scene", HelpName = ModeHelp, CustomParser = ModeValue };
-    private readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences and the device log", HelpName = "DIR" };
+    private readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences and the device log", HelpName = "DIR", CustomParser = FolderName };
     private readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
     private readonly Option<DateTime?> now = new("--now") { Description = "Start the wall clock at this local moment", HelpName = "YYYY-MM-DDTHH:MM:SS", CustomParser = MomentValue };
     private readonly Option<(int, int)?> size = new("--size") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (window host)", HelpName = "FILE" };
     private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
-    private readonly Option<string?> record = new("--record") { Description = "Write the session's pointer events to FILE as an input script in fixed frames", HelpName = "FILE", CustomParser = RecordPath };
+    private readonly Option<string?> record = new("--record") { Description = "Write the session's pointer events to FILE as an input script in fixed frames", HelpName = "FILE" };
     private readonly Option<RenderScale?> renderScale = new("--render-scale") { Description = "Scene pixels per view pixel in the window: twice the view while it keeps 60 frames a second, else its own size (auto), or always 1 or 2", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<string?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> forceVersion = new("--force-version") { Description = "Replay an --input recording made by another simulation version, which may not play the same" };
@@ -33,17 +36,17 @@ public sealed class CommandLineInterface
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = ModeHelp, CustomParser = ModeValue };
-    private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = PositiveLong };
+    private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = BenchFrameCount };
     private readonly Option<bool> benchWindow = new("--window") { Description = "Measure the window host, drawing as fast as it can (default 600 frames)" };
     private readonly Option<(int, int)?> benchSize = new("--size") { Description = "Window size in pixels (with --window)", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
-    private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = PositiveLong };
+    private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = BenchFrameCount };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
     private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default) or wilder ones", HelpName = "newcomer|wide", CustomParser = GridValue };
     private readonly Option<int?> labThrows = new("--throws") { Description = "First throws drawn, and as many later throws (default 500)", HelpName = "N", CustomParser = ThrowCount };
     private readonly Option<int?> labSeed = new("--seed") { Description = "Seed of the flicks and the matches", HelpName = "N", CustomParser = AnyInt };
     private readonly Option<int?> labMode = new("--mode") { Description = "Match mode (default classic)", HelpName = ModeHelp, CustomParser = ModeValue };
-    private readonly Option<string?> labRecord = new("--record") { Description = "Play the grid's flicks one after another in one match instead, and write them to FILE as an input script", HelpName = "FILE", CustomParser = RecordPath };
+    private readonly Option<string?> labRecord = new("--record") { Description = "Play the grid's flicks one after another in one match instead, and write them to FILE as an input script", HelpName = "FILE" };
     private readonly Argument<string> iconFile = new("FILE") { Description = "Where to write the PNG" };
     private readonly Option<int?> iconSize = new("--size") { Description = "Side of the square picture in pixels, 16 to 1024 (default 256)", HelpName = "N", CustomParser = IconSide };
 
@@ -103,7 +106,7 @@ public sealed class CommandLineInterface
             lab.Add(option);
         }
 
-        lab.SetAction(r => ThrowLabRunner.Run(ReadLab(r), output));
+        lab.SetAction(r => Checked(Outputs(r, GameFiles.Guarded(null, null), (labRecord, "--record")), error) ?? ThrowLabRunner.Run(ReadLab(r), output));
         root.Add(lab);
         var icon = new Command("icon", "Write the game's icon, the picture the window shows, as a PNG file (the installer uses it)");
         icon.Add(iconFile);
@@ -122,6 +125,12 @@ public sealed class CommandLineInterface
 
     private int Launch(ParseResult r, TextWriter output, TextWriter error)
     {
+        var guarded = GameFiles.Guarded(r.GetValue(dataDir), r.GetResult(input)?.Tokens.FirstOrDefault()?.Value);
+        if (Checked(Outputs(r, guarded, (record, "--record"), (screenshot, "--screenshot")) ?? PictureName(r.GetValue(screenshot)), error) is { } refused)
+        {
+            return refused;
+        }
+
         var options = ReadLaunch(r);
         if (options.Input is { Notes.IsRecording: true } script)
         {
@@ -167,6 +176,12 @@ public sealed class CommandLineInterface
 
     private static int WriteIcon(string path, int side, TextWriter error)
     {
+        if (OutputTarget.Problem("icon", path, GameFiles.Guarded(null, null)) is { } problem)
+        {
+            error.WriteLine("hoopfire: " + problem);
+            return 2;
+        }
+
         try
         {
             PngFile.Write(path, GameIcon.Paint(side));
@@ -366,30 +381,60 @@ public sealed class CommandLineInterface
         return null;
     }
 
-    private static string? RecordPath(ArgumentResult r)
+    private static string? FolderName(ArgumentResult r)
     {
-        var path = r.Tokens[0].Value;
-        if (Directory.Exists(path))
+        var text = r.Tokens[0].Value;
+        if (text.Length == 0)
         {
-            r.AddError($"--record wants a file, and '{path}' is a folder");
-            return null;
+            // An empty name would quietly fall back to the player's own data folder.
+            r.AddError("--data-dir wants a folder, not ''");
         }
 
-        try
+        return text;
+    }
+
+    private static long? BenchFrameCount(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is > 0 and <= MaxBenchFrames)
         {
-            // Opened here, before any window, so a path that cannot be written stops the start with its reason.
-            using (File.Open(path, FileMode.OpenOrCreate, FileAccess.Write))
+            return n;
+        }
+
+        r.AddError($"{Name(r)} wants a whole number from 1 to {MaxBenchFrames}, not '{LogText.Quoted(text)}'");
+        return null;
+    }
+
+    // The files the run would write, each checked before anything starts: the first that cannot or must not be
+    // written, as its one line.
+    private static string? Outputs(ParseResult r, IReadOnlyList<(string Path, string Name)> guarded, params (Option<string?> Option, string Name)[] files)
+    {
+        foreach (var (option, name) in files)
+        {
+            if (r.GetValue(option) is { } path && OutputTarget.Problem(name, path, guarded, makesFolders: name == "--screenshot") is { } problem)
             {
+                return problem;
             }
-
-            return path;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            r.AddError($"--record cannot write '{path}': {e.Message}");
         }
 
         return null;
+    }
+
+    // The window saves what raylib's exporter makes of the name's ending, so only a PNG name gives the picture asked for.
+    private static string? PictureName(string? path) =>
+        path is not null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? $"--screenshot wants a .png file name, not '{LogText.Quoted(path)}'"
+            : null;
+
+    private static int? Checked(string? problem, TextWriter error)
+    {
+        if (problem is null)
+        {
+            return null;
+        }
+
+        error.WriteLine("hoopfire: " + problem);
+        return 2;
     }
 
     private static RenderScale? RenderScaleValue(ArgumentResult r)

@@ -97,7 +97,13 @@ public static class GameLauncher
             write(LogLevel.Info, StartHeader.Line(options.Seed, report));
             runtime.Scenes.Activate(options.Scene ?? SceneCatalog.Boot);
         };
-        using var record = options.Record is { } path ? new StreamWriter(path) : null;
+        if (!options.Headless && DisplayProbe.WhyNoWindow() is { } missing)
+        {
+            write(LogLevel.Error, missing + "; --headless runs the game without a window");
+            return 2;
+        }
+
+        using var record = options.Record is { } path ? OpenRecording(path, write) : null;
         var replay = options is { HoldToRecording: true, Input: { } recording } ? new ReplayCheck(recording.Notes) : null;
         var hostOptions = new HostOptions
         {
@@ -116,36 +122,57 @@ public static class GameLauncher
                 autoplayer?.BeforeFrame(frame);
             },
         };
-        if (options.Headless)
-        {
-            report.Graphics = "none (headless)";
-            report.Window = "none, a " + options.Width + "x" + options.Height + " view";
-            var host = new HeadlessHost(runtime, options.Width, options.Height);
-            report.ReportReady();
-            host.Run(hostOptions);
-            if (Diverged(replay, session) is { } code)
-            {
-                return code;
-            }
+        return options.Headless ? RunHeadless(runtime, hostOptions, record, session) : RunWindow(runtime, services, hostOptions, record, session);
+    }
 
-            session.Output.WriteLine(RunResult.Line(runtime, host.Frame, runtime.HashState()));
-        }
-        else if (DisplayProbe.WhyNoWindow() is { } missing)
+    private static int RunHeadless(Runtime runtime, HostOptions hostOptions, FailSafeWriter? record, Session session)
+    {
+        var options = session.Options;
+        var report = runtime.Feature<HostReport>();
+        report.Graphics = "none (headless)";
+        report.Window = "none, a " + options.Width + "x" + options.Height + " view";
+        var host = new HeadlessHost(runtime, options.Width, options.Height);
+        report.ReportReady();
+        host.Run(hostOptions);
+        if (Diverged(hostOptions.Replay, session) is { } code)
         {
-            write(LogLevel.Error, missing + "; --headless runs the game without a window");
-            return 2;
-        }
-        else
-        {
-            RaylibTrace.RouteTo(write);
-            runtime.Feature<WindowIcon>().Picture = GameIcon.Paint(128);
-            var window = runtime.Feature<WindowMode>();
-            window.FitScreen = !options.SizeGiven;
-            window.PlacementFile = Path.Combine(services.DataDir, WindowPlacementFileName);
-            new WindowHost(runtime).Run(hostOptions);
+            return code;
         }
 
-        return Diverged(replay, session) ?? 0;
+        session.Output.WriteLine(RunResult.Line(runtime, host.Frame, runtime.HashState()));
+        return Unwritten(options.Record, record?.Failure, null, session) ?? 0;
+    }
+
+    private static int RunWindow(Runtime runtime, AppServices services, HostOptions hostOptions, FailSafeWriter? record, Session session)
+    {
+        RaylibTrace.RouteTo(session.Write);
+        runtime.Feature<WindowIcon>().Picture = GameIcon.Paint(128);
+        var window = runtime.Feature<WindowMode>();
+        window.FitScreen = !session.Options.SizeGiven;
+        window.PlacementFile = Path.Combine(services.DataDir, WindowPlacementFileName);
+        var host = new WindowHost(runtime);
+        host.Run(hostOptions);
+        return Diverged(hostOptions.Replay, session) ?? Unwritten(session.Options.Record, record?.Failure, host.ScreenshotFailure, session) ?? 0;
+    }
+
+    // Opened when the session starts, not when the options are read, so a start refused for another reason leaves nothing behind.
+    private static FailSafeWriter OpenRecording(string path, Action<LogLevel, string> write) =>
+        new(new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)), why => write(LogLevel.Error, "Recording to " + path + " stopped: " + why));
+
+    // A file the session could not finish writing ends the run with code 1 once it has played out, saying which.
+    private static int? Unwritten(string? recording, string? recordingFailure, string? screenshotFailure, Session session)
+    {
+        if (recordingFailure is not null)
+        {
+            session.Error.WriteLine("hoopfire: the recording " + LogText.Quoted(recording!) + " is incomplete: " + recordingFailure);
+        }
+
+        if (screenshotFailure is not null)
+        {
+            session.Error.WriteLine("hoopfire: " + screenshotFailure);
+        }
+
+        return recordingFailure is null && screenshotFailure is null ? null : 1;
     }
 
     private static int? Diverged(ReplayCheck? replay, Session session)

@@ -10,7 +10,8 @@ namespace Hoopfire;
 /// </summary>
 internal static class StartupProfile
 {
-    private const string FileName = "startup.jitprofile";
+    /// <summary>The note's name in the cache folder.</summary>
+    internal const string FileName = "startup.jitprofile";
 
     /// <summary>Starts noting, and compiling ahead what the last start noted, unless the command is the bench.</summary>
     internal static void Start(string[] args, Func<string, string?> environment)

@@ -15,9 +15,15 @@ public static class WindowBench
 {
     private const int WarmUpFrames = 180;
 
-    /// <summary>Measures and prints the four result lines; returns the exit code (1 when no window can be opened).</summary>
+    /// <summary>Measures and prints the four result lines; returns the exit code (2 when no window can be opened, as for the game).</summary>
     public static int Run(BenchOptions options, TextWriter output, TextWriter error)
     {
+        if (DisplayProbe.WhyNoWindow() is { } missing)
+        {
+            error.WriteLine("hoopfire: " + missing + "; the bench without --window runs headless");
+            return 2;
+        }
+
         using var runtime = new Runtime(options.Seed, static _ => { });
         var services = BenchRunner.BenchServices(runtime);
         GameRun.Begin(services);
@@ -45,7 +51,7 @@ public static class WindowBench
         catch (InvalidOperationException e)
         {
             error.WriteLine("hoopfire: " + e.Message);
-            return 1;
+            return 2;
         }
 
         BenchRunner.Print(output, timer.Ticks, timer.Seconds, timer.Allocated);

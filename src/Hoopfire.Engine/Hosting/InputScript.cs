@@ -15,6 +15,7 @@ public sealed class InputScript
     /// <summary>The farthest a pointer may be from the window's corner, in pixels, either way on either axis.</summary>
     public const float MaxCoordinate = 1_000_000f;
 
+    private const int MostQuoted = 80;
     private const string Expected = "expected FRAME down|move|up X Y, FRAME key NAME or FRAME focus lost";
     private readonly List<PointerEvent> events;
     private readonly List<KeyEvent> keys;
@@ -153,6 +154,7 @@ public sealed class InputScript
     private static bool TryCoordinate(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && Math.Abs(value) <= MaxCoordinate;
 
+    // A line is quoted back only in part: a script of one 60 MB line would otherwise come back whole.
     private static InputScriptException Bad(string source, int number, string line, string why) =>
-        new($"{source} line {number}: {why}: \"{line}\"");
+        new($"{source} line {number}: {why}: \"{(line.Length > MostQuoted ? line[..MostQuoted] + "…" : line)}\"");
 }

@@ -46,8 +46,7 @@ public sealed class WindowHost(Runtime runtime)
             loop.Run(options);
             if (options.ScreenshotPath is { } path)
             {
-                targets.SaveScreenshot(path);
-                Runtime.Log("Screenshot saved to " + path);
+                SaveScreenshot(targets, path);
             }
         }
         finally
@@ -55,6 +54,23 @@ public sealed class WindowHost(Runtime runtime)
             Runtime.Audio = previousAudio;
             desktop.Closing(Runtime);
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Why the screenshot asked for was not saved (a full disk, a folder that went away), or null.</summary>
+    public string? ScreenshotFailure { get; private set; }
+
+    private void SaveScreenshot(ViewTargets targets, string path)
+    {
+        try
+        {
+            targets.SaveScreenshot(path);
+            Runtime.Log("Screenshot saved to " + path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotFailure = e.Message;
+            Runtime.Log("Screenshot not saved: " + e.Message);
         }
     }
 

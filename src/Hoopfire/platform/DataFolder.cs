@@ -7,6 +7,19 @@ public static class DataFolder
     public static string Resolve(string? dataDirOption) =>
         Resolve(dataDirOption, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
+    /// <summary>The folder's full path, made or not; null when the option names no usable path.</summary>
+    public static string? PathOf(string? dataDirOption)
+    {
+        try
+        {
+            return Path.GetFullPath(Choose(dataDirOption, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+    }
+
     internal static string Resolve(string? dataDirOption, Func<string, string?> environment, string home)
     {
         var chosen = Choose(dataDirOption, environment("XDG_DATA_HOME"), home);

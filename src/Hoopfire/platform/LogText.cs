@@ -10,6 +10,12 @@ namespace Hoopfire.Platform;
 /// </summary>
 public static class LogText
 {
+    /// <summary>The most characters of a refused value a refusal line quotes back.</summary>
+    public const int MostQuoted = 80;
+
+    /// <summary>The text escaped, cut to its first <see cref="MostQuoted"/> characters and an ellipsis when longer, to quote back in one line.</summary>
+    public static string Quoted(string text) => Escape(text.Length > MostQuoted ? text[..MostQuoted] + "…" : text);
+
     /// <summary>The text with each control character written as \xNN (below U+0100) or \uNNNN.</summary>
     public static string Escape(string text)
     {

@@ -9,6 +9,9 @@ public static class PrefsUtil
     private static readonly TimeSpan PlayGate = TimeSpan.FromHours(4.0);
     private static readonly TimeSpan AdGate = TimeSpan.FromMinutes(5.0);
 
+    // The furthest ahead a stored gate may lie before it is taken for one set under a clock gone wrong.
+    private static readonly TimeSpan MostAhead = TimeSpan.FromHours(24.0);
+
     /// <summary>The store the game reads and writes: the current run's.</summary>
     public static IPreferencesStore Store => GameRun.Current.Store;
 
@@ -72,13 +75,13 @@ public static class PrefsUtil
     public static void SetNextTimePlayMiniHoop() => SetGate("NextTimePlayMiniHoop", PlayGate);
 
     /// <summary>The play gate as a tick count, never more than 4 hours from now.</summary>
-    public static long GetNextTimePlayMiniHoop() => ReadGate("NextTimePlayMiniHoop", PlayGate);
+    public static long GetNextTimePlayMiniHoop() => ReadGate("NextTimePlayMiniHoop");
 
     /// <summary>Closes the ad gate for 5 minutes from now.</summary>
     public static void SetNextAvailableForWatchAdToMiniHoopPlay() => SetGate("NextAvailableAdMiniHoop", AdGate);
 
     /// <summary>The ad gate as a tick count, never more than 5 minutes from now.</summary>
-    public static long GetNextAvailableForWatchAdToMiniHoopPlay() => ReadGate("NextAvailableAdMiniHoop", AdGate);
+    public static long GetNextAvailableForWatchAdToMiniHoopPlay() => ReadGate("NextAvailableAdMiniHoop");
 
     /// <summary>True when the play gate is open.</summary>
     public static bool IsAvailableToPlayMiniHoop() => Clock.Now.Ticks >= GetNextTimePlayMiniHoop();
@@ -106,12 +109,13 @@ public static class PrefsUtil
         now.Ticks > DateTime.MaxValue.Ticks - length.Ticks ? DateTime.MaxValue.Ticks : (now + length).Ticks;
 
     // The game only ever writes plain decimal digits here; anything else (a sign, spaces, a hand-edited
-    // file) reads as an open gate. A gate further ahead than its own length was set under a clock that has since
-    // gone back (or a --now years ahead); it counts as that length from now and is stored so, once.
-    private static long ReadGate(string key, TimeSpan length)
+    // file) reads as an open gate. Moving the clock back lengthens a wait, as a local-clock moment does; only a gate
+    // more than a day ahead, set under a clock years ahead (or a --now decades on), would lock the prize game for
+    // good, so it counts as a day from now and is stored so, once.
+    private static long ReadGate(string key)
     {
         var stored = long.TryParse(Store.GetString(key, "0"), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0L;
-        var longest = Later(Clock.Now, length);
+        var longest = Later(Clock.Now, MostAhead);
         if (stored <= longest)
         {
             return stored;

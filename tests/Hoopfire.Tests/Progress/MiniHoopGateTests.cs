@@ -98,23 +98,25 @@ public sealed class MiniHoopGateTests
         Assert.True(closed && PrefsUtil.IsAvailableToPlayMiniHoop());
     }
 
+    /// <summary>The gate is a local-clock moment: a clock gone back six hours waits six hours longer, and says so.</summary>
     [Fact]
-    public void MovingTheClockBackLengthensTheWaitToFourHoursAtMost()
+    public void MovingTheClockBackLengthensTheWait()
     {
         PrefsUtil.SetNextTimePlayMiniHoop();
 
-        fixture.Clock.Advance(TimeSpan.FromMinutes(-30));
-        var halfAnHourBack = DateTimeUtils.GetAvailableMiniHoopGameTime();
-        fixture.Clock.Advance(TimeSpan.FromHours(-2));
+        fixture.Clock.Advance(TimeSpan.FromHours(-6));
+        var sixHoursBack = DateTimeUtils.GetAvailableMiniHoopGameTime();
+        fixture.Clock.Advance(TimeSpan.FromHours(10) - TimeSpan.FromSeconds(1));
+        var closedJustBefore = !PrefsUtil.IsAvailableToPlayMiniHoop();
+        fixture.Clock.Advance(TimeSpan.FromSeconds(1));
 
-        Assert.Equal(("04:00:00", "04:00:00"), (halfAnHourBack, DateTimeUtils.GetAvailableMiniHoopGameTime()));
-        fixture.Clock.Advance(TimeSpan.FromHours(4));
-        Assert.True(PrefsUtil.IsAvailableToPlayMiniHoop());
+        Assert.Equal("10:00:00", sixHoursBack);
+        Assert.True(closedJustBefore && PrefsUtil.IsAvailableToPlayMiniHoop());
     }
 
     [Theory]
     [MemberData(nameof(MiniHoopGate.Both), MemberType = typeof(MiniHoopGate))]
-    public void AGateSetUnderAClockYearsAheadCountsAsItsLongestWaitFromNow(MiniHoopGate gate)
+    public void AGateSetUnderAClockYearsAheadCountsAsADayFromNow(MiniHoopGate gate)
     {
         fixture.Clock.Now = new DateTime(2099, 1, 1, 12, 0, 0, DateTimeKind.Local);
         gate.Close();
@@ -122,12 +124,12 @@ public sealed class MiniHoopGateTests
 
         var closedNow = !gate.IsOpen();
         var stored = fixture.Store.Saved[gate.Key];
-        fixture.Clock.Advance(gate.Length - TimeSpan.FromSeconds(1));
+        fixture.Clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(1));
         var closedJustBefore = !gate.IsOpen();
         fixture.Clock.Advance(TimeSpan.FromSeconds(1));
 
         Assert.True(closedNow && closedJustBefore && gate.IsOpen());
-        Assert.Equal((new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local) + gate.Length).Ticks.ToString(CultureInfo.InvariantCulture), stored);
+        Assert.Equal(new DateTime(2026, 6, 2, 12, 0, 0, DateTimeKind.Local).Ticks.ToString(CultureInfo.InvariantCulture), stored);
     }
 
     [Theory]
