@@ -92,7 +92,7 @@ refused() {
     local what="$1" script="$2" code lines args=()
     shift 2
     [ "$script" = uninstall.sh ] || args=(--from "$build")
-    (cd "$root/cwd" && env "$@" XDG_DATA_HOME="$root/refused/xdg/share" XDG_CACHE_HOME="$root/refused/xdg/cache" bash "$repo/scripts/$script" "${args[@]}") >"$root/out" 2>"$root/err"
+    (cd "$root/cwd" && env XDG_DATA_HOME="$root/refused/xdg/share" XDG_CACHE_HOME="$root/refused/xdg/cache" env "$@" bash "$repo/scripts/$script" "${args[@]}") >"$root/out" 2>"$root/err"
     code=$?
     lines=$(wc -l <"$root/err")
     [ "$code" -eq 2 ] && [ "$lines" -eq 1 ] && [ ! -s "$root/out" ] \
@@ -100,6 +100,7 @@ refused() {
     [ -z "$(ls -A "$root/cwd")" ] || problem "[$script, $what] wrote in the working folder: $(ls -A "$root/cwd")"
     [ -z "$(find "$root/refused" -mindepth 2)" ] || problem "[$script, $what] wrote in the home: $(find "$root/refused" -mindepth 2 | head -n 3)"
     rm -rf "${root:?}/cwd" && mkdir "$root/cwd"
+    find "$root/refused" -mindepth 2 -delete
 }
 
 # XDG_CACHE_HOME is the data folder's parent, so the cache folder is the data folder: a plain uninstall takes the
@@ -169,13 +170,14 @@ for name in "a\$(touch $root/PWNED)b" "a\`touch $root/PWNED\`b" 'a"b' 'my home' 
     'back\slash 100% $HOME'; do
     odd_home "$name"
 done
-mkdir -p "$root/refused/bad"$'\xff' "$root/refused/bad"$'\x01'
+mkdir -p "$root/refused/bad"$'\xff' "$root/refused/bad"$'\x01' "$root/refused/home"
 refused "HOME unset" install.sh -u HOME
 refused "HOME unset" uninstall.sh -u HOME
 refused "HOME relative" install.sh HOME=home
 refused "HOME relative" uninstall.sh HOME=home
 refused "HOME not UTF-8" install.sh HOME="$root/refused/bad"$'\xff'
 refused "HOME with a control character" install.sh HOME="$root/refused/bad"$'\x01'
+refused "data folder in the game's folder" install.sh HOME="$root/refused/home" XDG_DATA_HOME="$root/refused/home/.local/lib"
 cache_is_data_folder
 planted_links
 ignored_xdg relative xdg
