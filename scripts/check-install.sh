@@ -30,7 +30,8 @@ check 'env -i HOME="$HOME" PATH=/usr/bin:/bin bash scripts/replay-corpus.sh "$co
 check '! ls "$HOME/.local/lib/hoopfire" | grep -qE "^(de|fr|ja|runtimes)$"' "the install carries other languages or other systems' native files"
 
 bash scripts/uninstall.sh --purge >/dev/null || { echo "check-install: scripts/uninstall.sh failed" >&2; exit 1; }
-left=$(find "$HOME/.local" "$HOME/.cache" -path "$HOME/.local/share/NuGet" -prune -o \( -iname '*hoopfire*' -print \))
+# The whole home: uninstall also takes the folders the install made, ~/.cache among them.
+left=$(find "$HOME" -path "$HOME/.local/share/NuGet" -prune -o \( -iname '*hoopfire*' -print \))
 check '[ -z "$left" ]' "left behind after removal: $left"
 [ "$problems" -eq 0 ] && echo "check-install: install, launcher entry, icon, installed command, its replays of the corpus and removal are fine"
 exit "$problems"
