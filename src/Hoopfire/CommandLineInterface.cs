@@ -176,7 +176,7 @@ public sealed class CommandLineInterface
 
     private static int WriteIcon(string path, int side, TextWriter error)
     {
-        if (OutputTarget.Problem("icon", path, GameFiles.Guarded(null, null)) is { } problem)
+        if (OutputTarget.Problem("icon", path, GameFiles.Guarded(null, null), makesFolders: true) is { } problem)
         {
             error.WriteLine("hoopfire: " + problem);
             return 2;

@@ -20,11 +20,11 @@ public sealed class WindowBenchTests
     }
 
     [Fact]
-    public void WithoutADisplayTheWindowBenchSaysWhyOnOneLine()
+    public void WithoutADisplayTheWindowBenchSaysWhyOnOneLineAndExitsTwoLikeTheGame()
     {
         var (code, output, errors) = GameProcess.Run(["bench", "--window", "--frames", "10"], display: "");
 
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Equal("", output);
         Assert.StartsWith("hoopfire: No display", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }

@@ -23,15 +23,6 @@ public sealed class NoWindowTests
         Assert.EndsWith("; --headless runs the game without a window", line);
     }
 
-    [Fact]
-    public void TheWindowBenchWithoutADisplaySaysSoInOneLineAndExitsTwoLikeTheGame()
-    {
-        var (code, lines) = RunGame(null, "bench", "--window", "--frames", "5");
-
-        Assert.Equal(2, code);
-        Assert.StartsWith("hoopfire: No display: DISPLAY is not set", Assert.Single(lines));
-    }
-
     [XvfbFact]
     public void OnAnXServerWithoutGLXTheGameSaysOpenGLIsMissingAndExitsTwo()
     {
@@ -58,11 +49,10 @@ public sealed class NoWindowTests
     }
 
     // The game as a player starts it, in a process of its own, so a crash would show as a crash and not end the tests.
-    private static (int Code, string[] Lines) RunGame(string? display, params string[] command)
+    private static (int Code, string[] Lines) RunGame(string? display)
     {
         using var data = new TempFolder();
-        string[] args = command.Length > 0 ? command : ["--frames", "5", "--data-dir", data.Path];
-        var start = new ProcessStartInfo("dotnet", [typeof(GameLauncher).Assembly.Location, .. args])
+        var start = new ProcessStartInfo("dotnet", [typeof(GameLauncher).Assembly.Location, "--frames", "5", "--data-dir", data.Path])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
