@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Win32.SafeHandles;
 
 namespace Hoopfire.Engine.Hosting;
 
@@ -7,12 +6,12 @@ namespace Hoopfire.Engine.Hosting;
 /// Reads and writes the game's files in folders other users may reach (the data folder, the cache folder), so that
 /// nothing planted there is followed, waited on or written through. On Linux every open refuses a link at the file's
 /// own name and is checked on the descriptor it gave, never on the name again, so nothing swapped in between is
-/// used; a temporary file is made under a fresh name that must not exist yet. Elsewhere a link is looked for before
-/// opening, which is the best .NET offers there.
+/// used, and a file with a second (hard) name is refused like a link; a temporary file is made under a fresh name
+/// that must not exist yet. Elsewhere a link is looked for before opening, which is the best .NET offers there.
 /// </summary>
 public static class SafeFile
 {
-    /// <summary>The file's bytes, or null when nothing is there; <see cref="NotRegularFileException"/> for anything but a regular file, an <see cref="IOException"/> past the size.</summary>
+    /// <summary>The file's bytes, or null when nothing is there; <see cref="NotRegularFileException"/> for anything but a regular file of one name, an <see cref="IOException"/> past the size.</summary>
     public static byte[]? ReadIfThere(string path, int maxBytes)
     {
         try
@@ -89,7 +88,7 @@ public static class SafeFile
     public static FileStream CreateNew(string path) =>
         Open(path, LinuxFile.WriteOnly | LinuxFile.Create | LinuxFile.Exclusive | LinuxFile.NoFollow, FileMode.CreateNew, FileAccess.Write);
 
-    /// <summary>Refuses anything but a regular file of one name within the size at the path; nothing there is fine.</summary>
+    /// <summary>Refuses anything but a regular file of one name within the size at the path, for code that opens it by name itself; nothing there is fine.</summary>
     public static void CheckIfThere(string path, long maxBytes)
     {
         try
@@ -130,8 +129,8 @@ public static class SafeFile
         }
     }
 
-    // A file written where it stands (not through a fresh name) must have no second name: a hard link planted in a
-    // shared folder would carry the writes to someone else's file.
+    // A file of the game's own folders has no second name either: a hard link planted there would carry the log's
+    // or the runtime's writes to someone else's file, as a link would.
     private static void Refuse(FileStatus status, int linuxFlags)
     {
         if (!status.IsRegular)
@@ -139,7 +138,7 @@ public static class SafeFile
             throw new NotRegularFileException(status.IsFolder ? "it is a folder" : "it is not a regular file");
         }
 
-        if ((linuxFlags & (LinuxFile.WriteOnly | LinuxFile.ReadWrite)) != 0 && status.Links > 1)
+        if ((linuxFlags & LinuxFile.NoFollow) != 0 && status.Links > 1)
         {
             throw new NotRegularFileException("it has another name");
         }

@@ -115,6 +115,7 @@ public sealed class FileDeviceLogTests : IDisposable
         { "hoopfire.log", PlantedFile.Pipe },
         { "hoopfire.log", PlantedFile.LinkToZero },
         { "hoopfire.log", PlantedFile.Folder },
+        { "hoopfire.log", PlantedFile.SecondName },
         { "hoopfire.log.1", PlantedFile.LinkToAFile },
         { "hoopfire.log.1", PlantedFile.DanglingLink },
     };

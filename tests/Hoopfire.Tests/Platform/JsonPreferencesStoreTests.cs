@@ -190,6 +190,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     [InlineData(PlantedFile.LinkToAFile)]
     [InlineData(PlantedFile.DanglingLink)]
     [InlineData(PlantedFile.Folder)]
+    [InlineData(PlantedFile.SecondName)]
     public void AStoreFilePlantedByAnotherIsSetAsideAndWhatItLeadsToIsLeftAlone(string kind)
     {
         using var planted = new PlantedFile(kind, folder.File("prefs.json"), "{\"Coin\": {\"int\": 54}}");

@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Hoopfire.Tests.Platform;
 
 /// <summary>
 /// Something another user of a shared folder could leave where the game keeps a file: a link to a file of theirs
-/// (the victim, outside the folder) or to the folder the victim is in, a link to nowhere, a pipe, a device or a folder. It can say afterwards that
+/// (the victim, outside the folder) or to the folder the victim is in, a second (hard) name of the victim, a link to nowhere, a pipe, a device or a folder. It can say afterwards that
 /// nothing outside the folder was written through it.
 /// </summary>
 internal sealed class PlantedFile : IDisposable
@@ -14,6 +16,7 @@ internal sealed class PlantedFile : IDisposable
     public const string LinkToNoise = "a link to /dev/urandom";
     public const string Folder = "a folder";
     public const string LinkToAFolder = "a link to a folder elsewhere";
+    public const string SecondName = "a second name of a file elsewhere";
 
     private readonly TempFolder elsewhere = new();
     private readonly string victimText;
@@ -36,7 +39,7 @@ internal sealed class PlantedFile : IDisposable
 
     /// <summary>Every kind of planted thing but those named.</summary>
     public static TheoryData<string> KindsBut(params string[] left) =>
-        [.. new[] { LinkToAFile, DanglingLink, Pipe, LinkToZero, LinkToNoise, Folder, LinkToAFolder }.Except(left)];
+        [.. new[] { LinkToAFile, DanglingLink, Pipe, LinkToZero, LinkToNoise, Folder, LinkToAFolder, SecondName }.Except(left)];
 
     /// <summary>The victim still holds what it held and the link to nowhere still leads nowhere.</summary>
     public void AssertNothingWrittenThrough()
@@ -53,6 +56,11 @@ internal sealed class PlantedFile : IDisposable
     }
 
     public void Dispose() => elsewhere.Dispose();
+
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi)]
+    private static extern int link(string existing, string name);
+
+    private static void Hard(string name, string existing) => Assert.Equal(0, link(existing, name));
 
     private void Make(string kind, string path)
     {
@@ -72,6 +80,9 @@ internal sealed class PlantedFile : IDisposable
                 break;
             case LinkToNoise:
                 File.CreateSymbolicLink(path, "/dev/urandom");
+                break;
+            case SecondName:
+                Hard(path, Victim);
                 break;
             case LinkToAFolder:
                 Directory.CreateSymbolicLink(path, elsewhere.Path);
