@@ -157,7 +157,7 @@ public static class GameLauncher
 
     // Opened when the session starts, not when the options are read, so a start refused for another reason leaves nothing behind.
     private static FailSafeWriter OpenRecording(string path, Action<LogLevel, string> write) =>
-        new(new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)), why => write(LogLevel.Error, "Recording to " + path + " stopped: " + why));
+        new(new StreamWriter(SafeFile.OpenNamedToWrite(path, create: true)), why => write(LogLevel.Error, "Recording to " + path + " stopped: " + why));
 
     // A file the session could not finish writing ends the run with code 1 once it has played out, saying which.
     private static int? Unwritten(string? recording, string? recordingFailure, string? screenshotFailure, Session session)

@@ -1,3 +1,4 @@
+using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
 
 namespace Hoopfire;
@@ -48,21 +49,21 @@ public static class OutputTarget
 
     private static string? ExistingProblem(string option, string full, string shown)
     {
-        if (!RegularFile.IsRegular(full))
-        {
-            return $"{option} wants a plain file, and '{shown}' is a device, a pipe or a link to one";
-        }
-
         try
         {
-            using (new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            using (SafeFile.OpenNamedToWrite(full, create: false))
             {
             }
 
             return null;
         }
+        catch (NotRegularFileException)
+        {
+            return $"{option} wants a plain file, and '{shown}' is a device, a pipe or a link to one";
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A pipe nobody reads cannot even be opened to write without waiting, and says so here.
             return $"{option} cannot write '{shown}': {e.Message}";
         }
     }

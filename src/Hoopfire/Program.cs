@@ -6,7 +6,7 @@ public static class Program
     /// <summary>Starts the game; exit code 0 on success, 2 for bad options or input, 1 for an unexpected error.</summary>
     public static int Main(string[] args)
     {
-        StartupProfile.Start(args, Environment.GetEnvironmentVariable);
+        StartupProfile.Start(args, Environment.GetEnvironmentVariable, line => Console.Error.WriteLine("warning: " + line));
         try
         {
             return new CommandLineInterface().Run(args, Console.Out, Console.Error);

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Hoopfire.Engine.Hosting;
 
 namespace Hoopfire;
 
@@ -13,8 +14,14 @@ internal static class StartupProfile
     /// <summary>The note's name in the cache folder.</summary>
     internal const string FileName = "startup.jitprofile";
 
-    /// <summary>Starts noting, and compiling ahead what the last start noted, unless the command is the bench.</summary>
-    internal static void Start(string[] args, Func<string, string?> environment)
+    /// <summary>The largest note read back; a start notes about 30 KB.</summary>
+    private const long MaxBytes = 4 * 1024 * 1024;
+
+    // The runtime writes the note as the process ends, following links, so it writes only into a folder held open.
+    private static PrivateFolder? folderHeld;
+
+    /// <summary>Starts noting, and compiling ahead what the last start noted, unless the command is the bench; says once why it cannot.</summary>
+    internal static void Start(string[] args, Func<string, string?> environment, Action<string> warn)
     {
         if (args is ["bench", ..] || Folder(environment) is not { } folder)
         {
@@ -23,13 +30,16 @@ internal static class StartupProfile
 
         try
         {
-            Directory.CreateDirectory(folder);
-            ProfileOptimization.SetProfileRoot(folder);
+            folderHeld = PrivateFolder.Open(folder);
+
+            // The runtime opens the note itself, through links and pipes alike: only a plain file of its own is left to it.
+            SafeFile.CheckIfThere(Path.Combine(folderHeld.Path, FileName), MaxBytes);
+            ProfileOptimization.SetProfileRoot(folderHeld.Path);
             ProfileOptimization.StartProfile(FileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Only a quicker start is lost.
+            warn("the start-up profile in " + folder + " is not used (" + e.Message + "); starting without it");
         }
     }
 

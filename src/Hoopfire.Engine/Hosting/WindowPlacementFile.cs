@@ -5,20 +5,24 @@ namespace Hoopfire.Engine.Hosting;
 /// <summary>
 /// Keeps the window's placement between runs in a small JSON file. A save goes through a temporary file renamed
 /// over the old one, so a crash leaves the old placement or the new; a file that cannot be read counts as none.
+/// The file lives in the data folder, which others may reach, so it goes through <see cref="SafeFile"/>.
 /// </summary>
 public static class WindowPlacementFile
 {
+    /// <summary>The largest placement file read; the game's own is under a hundred bytes.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     /// <summary>The placement kept in a file, or null when there is none or it cannot be read (told to the log).</summary>
     public static WindowPlacement? Load(string path, Action<string> log)
     {
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-
         try
         {
-            var saved = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path));
+            if (SafeFile.ReadIfThere(path, MaxBytes) is not { } bytes)
+            {
+                return null;
+            }
+
+            var saved = JsonSerializer.Deserialize<WindowPlacement>(bytes);
             if (saved.Width > 0 && saved.Height > 0)
             {
                 return saved;
@@ -37,11 +41,9 @@ public static class WindowPlacementFile
     /// <summary>Writes the placement, telling the log when it cannot.</summary>
     public static void Save(string path, WindowPlacement placement, Action<string> log)
     {
-        var temporary = path + ".tmp";
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(placement));
-            File.Move(temporary, path, overwrite: true);
+            SafeFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(placement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -27,6 +27,11 @@ public sealed record AppServices(
         // The log's stamps and the date on a set-aside store file are real dates, even when --now moves the game's clock.
         var realClock = new SystemWallClock();
         var log = new FileDeviceLog(dataDir, realClock);
+        if (folderLock.Note is { } note)
+        {
+            log.Write(LogLevel.Warning, note);
+        }
+
         return new AppServices(
             new JsonPreferencesStore(dataDir, log, realClock),
             clock,

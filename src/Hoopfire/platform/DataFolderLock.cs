@@ -1,3 +1,5 @@
+using Hoopfire.Engine.Hosting;
+
 namespace Hoopfire.Platform;
 
 /// <summary>
@@ -13,7 +15,14 @@ public sealed class DataFolderLock : IDisposable
 
     private readonly FileStream file;
 
-    private DataFolderLock(FileStream file) => this.file = file;
+    private DataFolderLock(FileStream file, string? note)
+    {
+        this.file = file;
+        Note = note;
+    }
+
+    /// <summary>What was found in the lock's place and put right, for the log; null when the lock was as the game left it.</summary>
+    public string? Note { get; }
 
     /// <summary>Takes the folder, or throws <see cref="DataFolderException"/> saying why it cannot be had.</summary>
     public static DataFolderLock Take(string folder)
@@ -21,9 +30,7 @@ public sealed class DataFolderLock : IDisposable
         var path = Path.Combine(folder, FileName);
         try
         {
-            // Opened for this process alone: on Linux and macOS .NET holds an exclusive flock on the file until it is
-            // closed, which the kernel lets go of when the process ends however it ends.
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return Hold(path);
         }
         catch (IOException e) when (IsHeldElsewhere(e))
         {
@@ -31,11 +38,26 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException("the data folder '" + folder + "' cannot be written: " + e.Message);
+            throw new DataFolderException("the data folder '" + folder + "' cannot be written: " + FileName + ": " + e.Message);
         }
     }
 
     public void Dispose() => file.Dispose();
+
+    // A lock holds nothing but the hold itself, and a running copy's lock is always a regular file: whatever else
+    // stands under its name (a link someone planted, a pipe) is taken away, never followed, and a fresh one made.
+    private static DataFolderLock Hold(string path)
+    {
+        try
+        {
+            return new DataFolderLock(SafeFile.OpenHeld(path), null);
+        }
+        catch (NotRegularFileException e) when (!Directory.Exists(path) || new FileInfo(path).LinkTarget is not null)
+        {
+            File.Delete(path);
+            return new DataFolderLock(SafeFile.OpenHeld(path), path + " was no regular file (" + e.Message + "); it was replaced by a new lock");
+        }
+    }
 
     // What .NET reports when another holder has the file: the lock's EWOULDBLOCK on Linux (11) and macOS (35),
     // ERROR_SHARING_VIOLATION on Windows.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Hosting;
 
 namespace Hoopfire.Platform;
 
@@ -9,7 +10,7 @@ namespace Hoopfire.Platform;
 /// its level, and echoed to standard error. An entry of several lines (a stack trace) is kept whole in the file,
 /// its later lines indented; the console shows its first line and where the rest is. When the file would pass its
 /// size cap it becomes hoopfire.log.1, replacing the one before, and a new file starts. A log that cannot be
-/// written stays quiet rather than stop the game.
+/// written (or is no regular file of its own: a link, a pipe) stays quiet rather than stop the game.
 /// </summary>
 public sealed class FileDeviceLog : IDeviceLog
 {
@@ -23,7 +24,6 @@ public sealed class FileDeviceLog : IDeviceLog
     private readonly TextWriter console;
     private readonly long maxBytes;
     private readonly Lock gate = new();
-    private long size = -1;
     private bool reportedFailure;
 
     /// <summary>A log in the given folder, echoing to standard error.</summary>
@@ -95,22 +95,11 @@ public sealed class FileDeviceLog : IDeviceLog
 
     private void Append(string entry)
     {
-        var bytes = Encoding.UTF8.GetByteCount(entry);
+        var bytes = Encoding.UTF8.GetBytes(entry);
         try
         {
-            if (size < 0)
-            {
-                size = File.Exists(Path) ? new FileInfo(Path).Length : 0;
-            }
-
-            if (size > 0 && size + bytes > maxBytes)
-            {
-                File.Move(Path, RotatedPath, overwrite: true);
-                size = 0;
-            }
-
-            File.AppendAllText(Path, entry);
-            size += bytes;
+            using var file = OpenForEntry(bytes.Length);
+            file.Write(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -121,5 +110,20 @@ public sealed class FileDeviceLog : IDeviceLog
                 console.WriteLine("The log file " + Path + " cannot be written: " + e.Message);
             }
         }
+    }
+
+    // The size is the opened file's own, so a link or a pipe planted under the log's name is never measured, moved
+    // onto or written to: SafeFile refuses it before anything is written.
+    private FileStream OpenForEntry(int bytes)
+    {
+        var file = SafeFile.OpenToAppend(Path);
+        if (file.Length == 0 || file.Length + bytes <= maxBytes)
+        {
+            return file;
+        }
+
+        file.Dispose();
+        File.Move(Path, RotatedPath, overwrite: true);
+        return SafeFile.OpenToAppend(Path);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hoopfire.Engine.Hosting;
 
 namespace Hoopfire.Platform;
 
@@ -16,7 +17,6 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     public const int MaxBytes = 1024 * 1024;
 
     private readonly string folder;
-    private readonly string tempPath;
     private readonly IDeviceLog log;
     private readonly PreferenceEntries entries;
 
@@ -25,9 +25,6 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     {
         folder = System.IO.Path.GetFullPath(dataDir);
         Path = System.IO.Path.Combine(folder, FileName);
-
-        // A name of this store's own, so nothing else saving into the folder can write into the same temporary file.
-        tempPath = Path + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp";
         this.log = log;
         RemoveLeftovers();
         entries = new PreferenceEntries(Load(clock));
@@ -61,33 +58,22 @@ public sealed class JsonPreferencesStore : IPreferencesStore
     public IReadOnlyDictionary<string, object> All => entries.All;
 
     /// <summary>
-    /// Writes every entry: a temporary file beside the store is written and flushed to disk, renamed over
-    /// the old file, and the folder is flushed so the rename lasts. A failure is logged and the values stay
-    /// in memory for the next save.
+    /// Writes every entry: a temporary file of a fresh name beside the store is written and flushed to disk,
+    /// renamed over the old file, and the folder is flushed so the rename lasts. A failure is logged and the
+    /// values stay in memory for the next save.
     /// </summary>
     public void Save()
     {
         try
         {
-            WriteTemp(PreferencesFile.Write(entries.All));
-            File.Move(tempPath, Path, overwrite: true);
+            SafeFile.Replace(Path, PreferencesFile.Write(entries.All));
             FolderFlush.Flush(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Log("Preferences not saved to " + Path + ": " + e.Message);
-            RemoveTemp();
         }
     }
-
-    private void WriteTemp(byte[] bytes)
-    {
-        using var file = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
-        file.Write(bytes);
-        file.Flush(flushToDisk: true);
-    }
-
-    private void RemoveTemp() => TryDelete(tempPath);
 
     // A temporary file is only whole once it has been renamed; one still lying here is from a save that never
     // finished, and the store file beside it is the one to trust. The game holds its folder while it runs
@@ -115,24 +101,24 @@ public sealed class JsonPreferencesStore : IPreferencesStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Harmless: a leftover only takes room, and this store's own name is written over by its next save.
+            // Harmless: a leftover only takes room.
         }
     }
 
     private Dictionary<string, object> Load(IWallClock clock)
     {
-        if (!File.Exists(Path))
-        {
-            return [];
-        }
-
         string problem;
         var skipped = new List<string>();
         try
         {
-            if (PreferencesFile.TryRead(RegularFile.ReadAll(Path, MaxBytes), out var loaded, out problem, skipped))
+            if (SafeFile.ReadIfThere(Path, MaxBytes) is not { } bytes)
             {
-                KeepCopyIfPartlyRead(skipped, clock.Now);
+                return [];
+            }
+
+            if (PreferencesFile.TryRead(bytes, out var loaded, out problem, skipped))
+            {
+                KeepCopyIfPartlyRead(bytes, skipped, clock.Now);
                 return loaded;
             }
         }
@@ -147,24 +133,44 @@ public sealed class JsonPreferencesStore : IPreferencesStore
 
     // The entries that read are used, and the next save writes the file without the others; the file as it was
     // is copied aside first, since what did not read may still be the player's progress for a person to rescue.
-    private void KeepCopyIfPartlyRead(List<string> skipped, DateTime now)
+    private void KeepCopyIfPartlyRead(byte[] bytes, List<string> skipped, DateTime now)
     {
         if (skipped.Count > 0)
         {
-            KeepAside(File.Copy, "has entries that do not read (" + string.Join("; ", skipped) + ")", "copied", "the other entries are used", now);
+            KeepAside(aside => WriteCopy(aside, bytes), "has entries that do not read (" + string.Join("; ", skipped) + ")", "copied", "the other entries are used", now);
         }
     }
 
     // The unreadable file is kept, never deleted: it may still hold the player's progress for a person to rescue.
     private void SetAside(string problem, DateTime now) =>
-        KeepAside(File.Move, "is unreadable (" + problem + ")", "moved", "starting from defaults", now);
+        KeepAside(MoveAside, "is unreadable (" + problem + ")", "moved", "starting from defaults", now);
 
-    private void KeepAside(Action<string, string> keep, string what, string how, string outcome, DateTime now)
+    // Only the name moves, so a link goes aside as a link and a folder someone made in the file's place goes too.
+    private void MoveAside(string aside)
+    {
+        if (new DirectoryInfo(Path) is { Exists: true, LinkTarget: null })
+        {
+            Directory.Move(Path, aside);
+        }
+        else
+        {
+            File.Move(Path, aside);
+        }
+    }
+
+    // The copy is of the bytes that were read, written to a new file that no link can stand in for.
+    private static void WriteCopy(string aside, byte[] bytes)
+    {
+        using var copy = SafeFile.CreateNew(aside);
+        copy.Write(bytes);
+    }
+
+    private void KeepAside(Action<string> keep, string what, string how, string outcome, DateTime now)
     {
         var aside = FreeAsideName(now);
         try
         {
-            keep(Path, aside);
+            keep(aside);
             log.Log("Preferences file " + Path + " " + what + "; " + how + " aside as " + aside + ", " + outcome);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

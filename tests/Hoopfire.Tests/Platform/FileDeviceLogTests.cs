@@ -83,4 +83,40 @@ public sealed class FileDeviceLogTests : IDisposable
         Assert.StartsWith("The log file " + folder.File("missing-folder") + Path.DirectorySeparatorChar + "hoopfire.log cannot be written", lines[1]);
         Assert.Equal(["Game loaded", ""], lines[2..]);
     }
+
+    [Theory]
+    [MemberData(nameof(Planted))]
+    public async Task ALogFilePlantedByAnotherIsNeverWrittenThroughAndTheGameGoesOn(string name, string kind)
+    {
+        using var planted = new PlantedFile(kind, folder.File(name), "someone else's notes\n");
+        var log = new FileDeviceLog(folder.Path, clock, console, maxBytes: 200);
+
+        var writing = Task.Run(() =>
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                log.Log("Entry number " + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+            }
+        });
+        var finished = await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(10)));
+        planted.ReleasePipe();
+
+        Assert.True(finished == writing, "the log waits on " + kind);
+        planted.AssertNothingWrittenThrough();
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(12, lines.Count(l => l.StartsWith("Entry number", StringComparison.Ordinal)));
+        Assert.Equal(name == "hoopfire.log" ? 1 : 0, lines.Count(l => l.StartsWith("The log file " + log.Path + " cannot be written", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<string, string> Planted => new()
+    {
+        { "hoopfire.log", PlantedFile.LinkToAFile },
+        { "hoopfire.log", PlantedFile.DanglingLink },
+        { "hoopfire.log", PlantedFile.Pipe },
+        { "hoopfire.log", PlantedFile.LinkToZero },
+        { "hoopfire.log", PlantedFile.Folder },
+        { "hoopfire.log", PlantedFile.SecondName },
+        { "hoopfire.log.1", PlantedFile.LinkToAFile },
+        { "hoopfire.log.1", PlantedFile.DanglingLink },
+    };
 }

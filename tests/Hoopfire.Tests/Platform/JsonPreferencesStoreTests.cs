@@ -186,6 +186,25 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.Equal(3, Open().GetInt("Coin"));
     }
 
+    [Theory]
+    [InlineData(PlantedFile.LinkToAFile)]
+    [InlineData(PlantedFile.DanglingLink)]
+    [InlineData(PlantedFile.Folder)]
+    [InlineData(PlantedFile.SecondName)]
+    public void AStoreFilePlantedByAnotherIsSetAsideAndWhatItLeadsToIsLeftAlone(string kind)
+    {
+        using var planted = new PlantedFile(kind, folder.File("prefs.json"), "{\"Coin\": {\"int\": 54}}");
+
+        var store = Open();
+        store.SetInt("Dollar", 3);
+        store.Save();
+
+        planted.AssertNothingWrittenThrough();
+        Assert.Equal((0, 3), (store.GetInt("Coin"), Open().GetInt("Dollar")));
+        Assert.Equal(["prefs.json", "prefs.json.corrupt-20240102-030405"], folder.Names());
+        Assert.Contains("prefs.json.corrupt-20240102-030405", Assert.Single(log.Lines));
+    }
+
     [Fact]
     public void AfterSettingAFileAsideTheNextSaveWritesAGoodOne()
     {

@@ -26,6 +26,15 @@ internal static class NotPlainFiles
         }
     }
 
+    /// <summary>Lets a writer stuck opening a pipe go the same way, by opening the end it waits for.</summary>
+    public static void ReleaseWriters(string path)
+    {
+        if (File.Exists(path) && IsFifo(path) && open(path, ReadOnlyWithoutWaiting) is var descriptor and >= 0)
+        {
+            _ = close(descriptor);
+        }
+    }
+
     private static bool IsFifo(string path)
     {
         var buffer = new byte[256];
@@ -33,6 +42,7 @@ internal static class NotPlainFiles
     }
 
     private const int WriteOnlyWithoutWaiting = 0x1 | 0x800;
+    private const int ReadOnlyWithoutWaiting = 0x800;
 
     [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi)]
     private static extern int open(string path, int flags);
