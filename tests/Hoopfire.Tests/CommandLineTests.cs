@@ -247,6 +247,8 @@ public sealed class CommandLineTests
     [InlineData("1 key escape")]
     [InlineData("1 focus gained")]
     [InlineData("1 key")]
+    [InlineData("1 view 10x10")]
+    [InlineData("1 view 360")]
     [InlineData("# checkpoint 600 12345")]
     [InlineData("# checkpoint 600")]
     [InlineData("# checkpoint -600 0123456789abcdef")]

@@ -33,9 +33,9 @@ public sealed partial class PointerRecordingTests : IDisposable
     }
 
     [Fact]
-    public void KeysAndLostFocusArePartOfTheRecordingAndOfItsReplay()
+    public void KeysLostFocusAndAResizedViewArePartOfTheRecordingAndOfItsReplay()
     {
-        System.IO.File.WriteAllLines(File("keys.txt"), ["# pause with Esc in play, resume, look away, resume", "400 key Escape", "700 key Escape", "900 focus lost", "1000 key Escape"]);
+        System.IO.File.WriteAllLines(File("keys.txt"), ["# a smaller view, then pause with Esc in play, resume, look away, resume", "250 view 360x640", "400 key Escape", "700 key Escape", "900 focus lost", "1000 key Escape"]);
 
         var played = Play("played", [.. Session(), "--autoplay", "--input", File("keys.txt"), "--record", File("played.txt")]);
         var replayed = Play("replayed", ["--headless", "--input", File("played.txt")]);
@@ -44,6 +44,7 @@ public sealed partial class PointerRecordingTests : IDisposable
         var recording = InputScript.Parse(System.IO.File.ReadAllText(File("played.txt")));
         Assert.Equal([400L, 700L, 1000L], recording.Keys.Select(k => k.Frame));
         Assert.Equal([900L], recording.FocusLosses);
+        Assert.Equal([new ViewEvent(250, 360, 640)], recording.Views);
         Assert.Equal(played, replayed);
         Assert.NotEqual(unpaused, played);
     }

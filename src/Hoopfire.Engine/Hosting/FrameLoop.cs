@@ -128,7 +128,12 @@ internal sealed class FrameLoop
 
         script?.DrainKeys(Frame, runtime.Keyboard);
         script?.DrainFocus(Frame, focus);
-        recorder?.FrameInput(runtime.Keyboard, focus);
+        if (display is null)
+        {
+            script?.DrainViews(Frame, runtime.Screen);
+        }
+
+        recorder?.FrameInput(runtime.Keyboard, focus, runtime.Screen);
 
         beforeFrame?.Invoke(Frame);
         runtime.RunFrame(Frame * FrameSeconds, FrameSeconds);

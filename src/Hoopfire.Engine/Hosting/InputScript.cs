@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Input;
 
 namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
 /// Pointer events read from text, one per line: "FRAME down X Y", "FRAME move X Y" or "FRAME up X Y", with the
-/// key presses ("FRAME key Escape") and the window's focus losses ("FRAME focus lost") a recording notes beside them;
+/// key presses ("FRAME key Escape"), the window's focus losses ("FRAME focus lost") and the view's new sizes
+/// ("FRAME view 360x640") a recording notes beside them;
 /// blank lines and lines starting with "#" are comments, except those a recording notes itself with
 /// (<see cref="RecordingFormat"/>), which are read into <see cref="Notes"/>.
 /// </summary>
@@ -16,17 +18,21 @@ public sealed class InputScript
     public const float MaxCoordinate = 1_000_000f;
 
     private const int MostQuoted = 80;
-    private const string Expected = "expected FRAME down|move|up X Y, FRAME key NAME or FRAME focus lost";
+    private const string Expected = "expected FRAME down|move|up X Y, FRAME key NAME, FRAME focus lost or FRAME view WxH";
     private readonly List<PointerEvent> events;
     private readonly List<KeyEvent> keys;
     private readonly List<long> focusLosses;
+    private readonly List<ViewEvent> views;
     private int next;
     private int nextKey;
     private int nextLoss;
+    private int nextView;
 
     /// <summary>A script of events, kept in frame order.</summary>
-    public InputScript(IEnumerable<PointerEvent> events, RecordingNotes? notes = null, IEnumerable<KeyEvent>? keys = null, IEnumerable<long>? focusLosses = null)
+    public InputScript(
+        IEnumerable<PointerEvent> events, RecordingNotes? notes = null, IEnumerable<KeyEvent>? keys = null, IEnumerable<long>? focusLosses = null, IEnumerable<ViewEvent>? views = null)
     {
+        this.views = [.. (views ?? []).OrderBy(v => v.Frame)];
         this.events = [.. events.OrderBy(e => e.Frame)];
         this.keys = [.. (keys ?? []).OrderBy(k => k.Frame)];
         this.focusLosses = [.. (focusLosses ?? []).Order()];
@@ -45,12 +51,16 @@ public sealed class InputScript
     /// <summary>The frames at whose start the window lost the focus, in order.</summary>
     public IReadOnlyList<long> FocusLosses => focusLosses;
 
+    /// <summary>The view's new sizes, in frame order.</summary>
+    public IReadOnlyList<ViewEvent> Views => views;
+
     /// <summary>Reads a script; a bad line throws with its line number and text.</summary>
     public static InputScript Parse(string text, string source = "input script")
     {
         var parsed = new List<PointerEvent>();
         var keys = new List<KeyEvent>();
         var losses = new List<long>();
+        var views = new List<ViewEvent>();
         var notes = new RecordingNotes();
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
@@ -63,15 +73,15 @@ public sealed class InputScript
 
             if (!line.StartsWith('#'))
             {
-                ParseLine(line, source, i + 1, parsed, keys, losses);
+                ParseLine(line, source, i + 1, parsed, keys, losses, views);
             }
-            else if (notes.Read(line, first: i == 0, afterEvents: parsed.Count + keys.Count + losses.Count > 0) is { } why)
+            else if (notes.Read(line, first: i == 0, afterEvents: parsed.Count + keys.Count + losses.Count + views.Count > 0) is { } why)
             {
                 throw Bad(source, i + 1, line, why);
             }
         }
 
-        return new InputScript(parsed, notes, keys, losses);
+        return new InputScript(parsed, notes, keys, losses, views);
     }
 
     /// <summary>Hands out the events due at a frame, each once.</summary>
@@ -103,7 +113,17 @@ public sealed class InputScript
         }
     }
 
-    private static void ParseLine(string line, string source, int number, List<PointerEvent> pointer, List<KeyEvent> keys, List<long> losses)
+    /// <summary>Gives the view the sizes due at a frame, for a replay whose host has no window of its own to size.</summary>
+    public void DrainViews(long frame, ScreenInfo screen)
+    {
+        while (nextView < views.Count && views[nextView].Frame <= frame)
+        {
+            (screen.width, screen.height) = (views[nextView].Width, views[nextView].Height);
+            nextView++;
+        }
+    }
+
+    private static void ParseLine(string line, string source, int number, List<PointerEvent> pointer, List<KeyEvent> keys, List<long> losses, List<ViewEvent> views)
     {
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length < 3 || !long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
@@ -119,10 +139,24 @@ public sealed class InputScript
             case "focus" when parts.Length == 3 && parts[2] == "lost":
                 losses.Add(frame);
                 break;
+            case "view" when parts.Length == 3:
+                views.Add(ViewOf(parts[2], frame) ?? throw Bad(source, number, line, "the view must be WIDTHxHEIGHT from 64 to 8192 pixels"));
+                break;
             default:
                 pointer.Add(ParsePointer(parts, frame, source, number, line));
                 break;
         }
+    }
+
+    private static ViewEvent? ViewOf(string text, long frame)
+    {
+        var sides = text.Split('x');
+        return sides.Length == 2
+            && int.TryParse(sides[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(sides[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192
+                ? new ViewEvent(frame, width, height)
+                : null;
     }
 
     private static Key? KeyNamed(string name) =>

@@ -19,6 +19,7 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
     private readonly TextWriter writer;
     private readonly Func<long> frame;
     private int losses;
+    private (int Width, int Height) view;
 
     /// <summary>
     /// Starts recording the runtime's pointer into a writer under a header; <paramref name="frame"/> tells the fixed
@@ -43,11 +44,21 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
         writer.Flush();
         runtime.Input.Observer = this;
         losses = runtime.Feature<WindowFocus>().Losses;
+        view = (runtime.Screen.width, runtime.Screen.height);
     }
 
-    /// <summary>Notes the keys pressed in the frame being run and the times the window lost the focus since the last one.</summary>
-    public void FrameInput(KeyboardInput keys, WindowFocus focus)
+    /// <summary>
+    /// Notes the keys pressed in the frame being run, the times the window lost the focus and the view's size when
+    /// the window was resized since the last one, since the pointer's pixels mean another place on the court then.
+    /// </summary>
+    public void FrameInput(KeyboardInput keys, WindowFocus focus, ScreenInfo screen)
     {
+        if ((screen.width, screen.height) != view)
+        {
+            view = (screen.width, screen.height);
+            WriteFlushed(string.Create(CultureInfo.InvariantCulture, $"{frame()} view {view.Width}x{view.Height}"));
+        }
+
         foreach (var key in AllKeys)
         {
             if (keys.IsPressedThisFrame(key))
