@@ -13,7 +13,7 @@ public static class StoredRows
             """
             SELECT 'player ' || id || ' ' || display_name FROM players
             UNION ALL SELECT 'session ' || id || ' ' || player_id || ' ' || coalesce(used_at::text, 'unused') FROM sessions
-            UNION ALL SELECT 'run ' || id || ' ' || session_id || ' ' || state FROM runs
+            UNION ALL SELECT 'run ' || id || ' ' || player_id || ' ' || session_id || ' ' || state FROM runs
             UNION ALL SELECT 'best ' || player_id || ' ' || mode || ' ' || period || ' ' || score FROM personal_bests
             ORDER BY 1
             """);
