@@ -1,0 +1,76 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json;
+
+namespace Hoopfire.Leaderboard.Tests;
+
+[Collection(PostgresCollection.Name)]
+public sealed class BoardTests(PostgresCluster cluster)
+{
+    [Fact]
+    public async Task Ties_share_a_rank_and_the_earlier_best_comes_first_within_it()
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        await RegisterAsync(server, "Dana", "Carl", "Bea", "Abe");
+        await Bests.InsertAsync(server, ("Dana", 5, 1), ("Carl", 7, 30), ("Bea", 7, 20), ("Abe", 9, 40));
+
+        var board = await server.Client.GetFromJsonAsync<BoardView>("/v1/boards/classic/today?top=10", JsonSerializerOptions.Web);
+
+        Assert.Equal(["1 Abe 9", "2 Bea 7", "2 Carl 7", "4 Dana 5"], board!.Entries.Select(entry => $"{entry.Rank} {entry.Name} {entry.Score}"));
+    }
+
+    [Fact]
+    public async Task My_view_shows_my_rank_among_my_neighbours()
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        var players = await RegisterAsync(server, "Ann", "Ben", "Cid", "Dot", "Eve", "Fay", "Gus");
+        await Bests.InsertAsync(server, ("Ann", 70, 0), ("Ben", 60, 0), ("Cid", 50, 0), ("Dot", 50, 1), ("Eve", 40, 0), ("Fay", 30, 0), ("Gus", 20, 0));
+
+        using var response = await players[4].SendAsync(HttpMethod.Get, "/v1/boards/classic/week/me", []);
+        var board = await response.Content.ReadFromJsonAsync<BoardView>(JsonSerializerOptions.Web);
+
+        Assert.Equal(5, board!.Rank);
+        Assert.Equal(["3 Cid", "3 Dot", "5 Eve me", "6 Fay", "7 Gus"], board.Entries.Select(entry => $"{entry.Rank} {entry.Name}{(entry.Me ? " me" : "")}"));
+    }
+
+    [Theory]
+    [InlineData("/v1/boards/classic/month", HttpStatusCode.NotFound)]
+    [InlineData("/v1/boards/golf/all", HttpStatusCode.BadRequest)]
+    [InlineData("/v1/boards/arcade/all?top=0", HttpStatusCode.BadRequest)]
+    [InlineData("/v1/boards/arcade/all?top=101", HttpStatusCode.BadRequest)]
+    public async Task A_board_that_does_not_exist_is_refused(string path, HttpStatusCode status)
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+
+        using var response = await server.Client.GetAsync(path);
+
+        Assert.Equal(status, response.StatusCode);
+        Assert.NotEmpty((await response.Content.ReadFromJsonAsync<ErrorBody>())!.Error);
+    }
+
+    [Fact]
+    public async Task Yesterdays_best_is_on_the_week_but_not_today()
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        await RegisterAsync(server, "Ann");
+        await Bests.InsertAsync(server, ("Ann", 70, 0));
+
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        var today = await server.Client.GetFromJsonAsync<BoardView>("/v1/boards/classic/today", JsonSerializerOptions.Web);
+        var week = await server.Client.GetFromJsonAsync<BoardView>("/v1/boards/classic/week", JsonSerializerOptions.Web);
+
+        Assert.Empty(today!.Entries);
+        Assert.Equal(["Ann"], week!.Entries.Select(entry => entry.Name));
+    }
+
+    private static async Task<List<TestPlayer>> RegisterAsync(LeaderboardServer server, params string[] names)
+    {
+        var players = new List<TestPlayer>();
+        foreach (var name in names)
+        {
+            players.Add(await TestPlayer.RegisteredAsync(server, name));
+        }
+
+        return players;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json;
+using Npgsql;
+
+namespace Hoopfire.Leaderboard.Tests;
+
+[Collection(PostgresCollection.Name)]
+public sealed class RunTests(PostgresCluster cluster)
+{
+    [Fact]
+    public async Task A_session_fixes_everything_that_decides_the_match()
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        using var player = await TestPlayer.RegisteredAsync(server, "Alice");
+        server.Clock.Advance(TimeSpan.FromMilliseconds(700));
+
+        var session = await player.NewSessionAsync("arcade");
+
+        Assert.Equal(("arcade", "2026-06-03T10:00:00", "540x960", server.Options.CurrentSimulation), (session.Mode, session.Now, session.View, session.Simulation));
+        Assert.Equal(LeaderboardServer.Start.AddMilliseconds(700) + TimeSpan.FromHours(2), session.Expires);
+        Assert.InRange(session.Seed, 1, int.MaxValue);
+    }
+
+    [Fact]
+    public async Task A_submitted_run_waits_for_a_worker_who_is_told_of_it()
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        using var player = await TestPlayer.RegisteredAsync(server, "Alice");
+        var session = await player.NewSessionAsync();
+        server.Clock.Advance(TimeSpan.FromSeconds(20));
+        await using var listener = await server.Database.OpenConnectionAsync();
+        var notified = new List<string>();
+        listener.Notification += (_, message) => notified.Add(message.Payload);
+        await new NpgsqlCommand("LISTEN " + RunEndpoints.QueueChannel, listener).ExecuteNonQueryAsync();
+
+        using var submitted = await player.SubmitAsync(session.Id, RecordingFixture.For(session, frames: 1500));
+        var run = await submitted.Content.ReadFromJsonAsync<RunView>(JsonSerializerOptions.Web);
+        using var read = await player.SendAsync(HttpMethod.Get, $"/v1/runs/{run!.Id}", []);
+        await listener.WaitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
+
+        Assert.Equal(HttpStatusCode.Accepted, submitted.StatusCode);
+        Assert.Equal("pending", (await read.Content.ReadFromJsonAsync<RunView>(JsonSerializerOptions.Web))!.State);
+        Assert.Equal([run.Id.ToString()], notified);
+    }
+
+    [Theory]
+    [InlineData(30, "not_needed")]
+    [InlineData(31, "pending")]
+    public async Task A_claim_that_beats_none_of_the_players_bests_needs_no_replay(int claimed, string state)
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        using var player = await TestPlayer.RegisteredAsync(server, "Alice");
+        await Bests.InsertAsync(server, ("Alice", 30, 0));
+        var session = await player.NewSessionAsync();
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+
+        using var submitted = await player.SubmitAsync(session.Id, RecordingFixture.For(session, score: claimed));
+
+        Assert.Equal(state, (await submitted.Content.ReadFromJsonAsync<RunView>(JsonSerializerOptions.Web))!.State);
+    }
+
+    [Fact]
+    public async Task Another_players_run_is_not_found()
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        var stage = await ForgeryStage.SetUpAsync(server);
+        var session = await stage.PlayedSessionAsync(stage.Alice);
+        using var submitted = await stage.Alice.SubmitAsync(session.Id, RecordingFixture.For(session));
+        var run = await submitted.Content.ReadFromJsonAsync<RunView>(JsonSerializerOptions.Web);
+
+        using var read = await stage.Bob.SendAsync(HttpMethod.Get, $"/v1/runs/{run!.Id}", []);
+
+        Assert.Equal(HttpStatusCode.NotFound, read.StatusCode);
+    }
+}
