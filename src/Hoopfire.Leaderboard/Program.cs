@@ -3,7 +3,7 @@ using Npgsql;
 
 namespace Hoopfire.Leaderboard;
 
-/// <summary>The service's commands: `serve` runs the web API, `migrate` brings the schema up to date.</summary>
+/// <summary>The service's commands: `serve` runs the web API, `verify` replays queued runs, `migrate` brings the schema up to date.</summary>
 public static class Program
 {
     public static Task<int> Main(string[] args)
@@ -21,16 +21,28 @@ public static class Program
         serve.SetAction((parsed, cancel) => ServeAsync(Options(parsed.GetValue(database), parsed.GetValue(urls)!), cancel));
         var migrate = new Command("migrate", "apply the migrations the database lacks") { database };
         migrate.SetAction((parsed, cancel) => MigrateAsync(Options(parsed.GetValue(database), null), cancel));
-        var root = new RootCommand("Hoopfire's online leaderboard") { serve, migrate };
+        var root = new RootCommand("Hoopfire's online leaderboard") { serve, VerifyCommand.Create(database), migrate };
         return root.Parse(args).InvokeAsync();
     }
 
-    private static LeaderboardOptions? Options(string? database, string? urls)
+    /// <summary>The connection string from --database or the environment, or null (said on stderr) when neither gives one.</summary>
+    public static string? ConnectionString(string? database)
     {
         var connection = database ?? Environment.GetEnvironmentVariable(LeaderboardOptions.DatabaseVariable);
         if (string.IsNullOrEmpty(connection))
         {
             Console.Error.WriteLine($"hoopfire-leaderboard: no database: give --database or set {LeaderboardOptions.DatabaseVariable}");
+            return null;
+        }
+
+        return connection;
+    }
+
+    private static LeaderboardOptions? Options(string? database, string? urls)
+    {
+        var connection = ConnectionString(database);
+        if (connection is null)
+        {
             return null;
         }
 
