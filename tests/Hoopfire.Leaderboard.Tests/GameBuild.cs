@@ -1,0 +1,24 @@
+namespace Hoopfire.Leaderboard.Tests;
+
+/// <summary>The game the solution builds, and the recordings of tests/replays it replays to their result.</summary>
+public static class GameBuild
+{
+    public const string Simulation = "s2-9741742a";
+
+    public static string Root { get; } = FindRoot(AppContext.BaseDirectory);
+
+    // The test runs from tests/.../bin/CONFIGURATION/net10.0/, and the game was built in the same configuration.
+    public static string Dll { get; } = Path.Combine(
+        Root, "src", "Hoopfire", "bin", Path.GetFileName(Path.GetDirectoryName(AppContext.BaseDirectory.TrimEnd('/'))!), "net10.0", "Hoopfire.dll");
+
+    public static GameCommand Command => GameCommand.FromPath(Dll);
+
+    public static string Recording(string name) => File.ReadAllText(Path.Combine(Root, "tests", "replays", name + ".txt"));
+
+    public static string Result(string name) => File.ReadAllText(Path.Combine(Root, "tests", "replays", name + ".result")).Trim();
+
+    private static string FindRoot(string folder) =>
+        File.Exists(Path.Combine(folder, "Hoopfire.slnx"))
+            ? folder
+            : FindRoot(Path.GetDirectoryName(folder.TrimEnd('/')) ?? throw new InvalidOperationException("Hoopfire.slnx is not above the test's folder"));
+}
