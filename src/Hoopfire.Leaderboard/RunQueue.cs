@@ -34,12 +34,14 @@ public sealed class RunQueue(NpgsqlDataSource database, VerifyOptions options)
 
     /// <summary>
     /// Writes the verdict, and for a verified run the player's bests, in one transaction; a failure goes back to
-    /// pending until its last attempt. False, with nothing written, when the lease is no longer this claim's.
+    /// pending until its last attempt. Returns the state written, or null, with nothing written, when the lease is
+    /// no longer this claim's.
     /// </summary>
-    public async Task<bool> RecordAsync(RunClaim run, Verdict verdict, ClaimedResult claim, CancellationToken cancel)
+    public async Task<string?> RecordAsync(RunClaim run, Verdict verdict, ClaimedResult claim, CancellationToken cancel)
     {
         var attempts = run.Attempts + 1;
         var retry = verdict.State == "failed" && attempts < options.MaxAttempts;
+        var state = retry ? "pending" : verdict.State;
         var reason = verdict.State == "failed" && !retry ? $"{verdict.Reason} (attempt {attempts} of {options.MaxAttempts})" : verdict.Reason;
         await using var connection = await database.OpenConnectionAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
@@ -49,12 +51,12 @@ public sealed class RunQueue(NpgsqlDataSource database, VerifyOptions options)
                             decided_at = CASE WHEN @state = 'pending' THEN NULL ELSE now() END
             WHERE id = @Id AND state = 'pending' AND lease_owner = @LeaseOwner
             """,
-            new { state = retry ? "pending" : verdict.State, reason, attempts, run.Id, run.LeaseOwner },
+            new { state, reason, attempts, run.Id, run.LeaseOwner },
             transaction,
             cancellationToken: cancel));
         if (written == 0)
         {
-            return false;
+            return null;
         }
 
         if (verdict.State == "verified")
@@ -63,7 +65,7 @@ public sealed class RunQueue(NpgsqlDataSource database, VerifyOptions options)
         }
 
         await transaction.CommitAsync(cancel);
-        return true;
+        return state;
     }
 
     // The boards of the day, week and all time the match was played in (its session's date, in UTC); a best only rises.

@@ -61,7 +61,7 @@ public sealed class VerifyWorker(NpgsqlDataSource database, VerifyOptions option
         await log.WriteLineAsync($"verify: run {run.Id} replaying");
         var verdict = await ReplayAsync(run, cancel);
         var recorded = await queue.RecordAsync(run, verdict.Verdict, verdict.Claim, cancel);
-        await log.WriteLineAsync(recorded ? $"verify: run {run.Id} {verdict.Verdict.State}" : $"verify: run {run.Id} lease lost, nothing written");
+        await log.WriteLineAsync($"verify: run {run.Id} {recorded ?? "lease lost, nothing written"}");
     }
 
     private async Task<(Verdict Verdict, ClaimedResult Claim)> ReplayAsync(RunClaim run, CancellationToken cancel)
