@@ -13,7 +13,7 @@ public sealed class Replayer(VerifyOptions options)
 {
     public async Task<ReplayOutcome> ReplayAsync(RunClaim run, GameCommand game, TimeSpan timeout, CancellationToken cancel)
     {
-        var folder = Directory.CreateTempSubdirectory("hoopfire-verify-");
+        var folder = ReplayFolders.Create();
         try
         {
             var recording = Path.Combine(folder.FullName, "recording.txt");

@@ -54,7 +54,8 @@ public static class VerifyCommand
     {
         await using var database = NpgsqlDataSource.Create(options.ConnectionString);
         await Migrator.ApplyAsync(database, cancel);
-        Console.WriteLine($"verify: {options.Workers} worker(s) for simulation {string.Join(", ", options.Games.Keys.Order(StringComparer.Ordinal))}");
+        var swept = ReplayFolders.SweepStale();
+        Console.WriteLine($"verify: {options.Workers} worker(s) for simulation {string.Join(", ", options.Games.Keys.Order(StringComparer.Ordinal))}; {swept} stale replay folder(s) removed");
         var loops = Enumerable.Range(0, options.Workers).Select(_ => new VerifyWorker(database, options, Console.Out).RunAsync(cancel));
         try
         {

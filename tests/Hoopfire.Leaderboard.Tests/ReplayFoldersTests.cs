@@ -1,0 +1,21 @@
+using System.Diagnostics;
+
+namespace Hoopfire.Leaderboard.Tests;
+
+public sealed class ReplayFoldersTests
+{
+    [Fact]
+    public void A_starting_worker_removes_the_folders_of_dead_workers_and_keeps_the_live_ones()
+    {
+        using var gone = Process.Start("sh", ["-c", "exit 0"]);
+        gone.WaitForExit();
+        var dead = Directory.CreateTempSubdirectory($"hoopfire-verify-{gone.Id}-");
+        File.WriteAllText(Path.Combine(dead.FullName, "recording.txt"), "left by a killed worker");
+        var live = ReplayFolders.Create();
+
+        ReplayFolders.SweepStale();
+
+        Assert.Equal((false, true), (Directory.Exists(dead.FullName), Directory.Exists(live.FullName)));
+        live.Delete(recursive: true);
+    }
+}
