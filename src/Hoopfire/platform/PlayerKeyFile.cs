@@ -90,9 +90,6 @@ public sealed class PlayerKeyFile(string dataDir, IDeviceLog log, IWallClock clo
         return key;
     }
 
-    /// <summary>True for an id the server may give: 1 to 64 letters, digits, '-' or '_'.</summary>
-    public static bool IsPlayerId(string id) => id.Length is > 0 and <= 64 && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
-
     private static string? PlayerIdIn(string text, out string problem)
     {
         problem = "";
@@ -103,7 +100,7 @@ public sealed class PlayerKeyFile(string dataDir, IDeviceLog log, IWallClock clo
 
         var end = text.IndexOf('\n', StringComparison.Ordinal);
         var id = end < 0 ? "" : text[PlayerPrefix.Length..end];
-        if (IsPlayerId(id))
+        if (ServiceId.IsValid(id))
         {
             return id;
         }
