@@ -88,6 +88,7 @@ public static class GameLauncher
         }
 
         var endWatch = options.Headless && options.Autoplay ? new MatchEndWatch(runtime) : null;
+        using var online = Online(options, services);
 
         // Once the host has its devices the header can say what it got, and it comes before anything the first
         // scene logs.
@@ -120,10 +121,17 @@ public static class GameLauncher
             {
                 endWatch?.Check();
                 autoplayer?.BeforeFrame(frame);
+                online?.Tick();
             },
         };
         return options.Headless ? RunHeadless(runtime, hostOptions, record, session) : RunWindow(runtime, services, hostOptions, record, session);
     }
+
+    // A replay is watched, not played, so it neither registers the player nor sends anything.
+    private static OnlineLeaderboard? Online(LaunchOptions options, AppServices services) =>
+        options.LeaderboardUrl.Length == 0 || options.StartPrefs is not null
+            ? null
+            : new OnlineLeaderboard(options.LeaderboardUrl, services.DataDir, services.Http, services.Log, new SystemWallClock(), () => DateTime.UtcNow);
 
     private static int RunHeadless(Runtime runtime, HostOptions hostOptions, FailSafeWriter? record, Session session)
     {
