@@ -80,7 +80,7 @@ public static class GameLauncher
             Statics.GameMode = mode;
         }
 
-        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl });
+        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl, LeaderboardUrl = options.LeaderboardUrl });
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {
