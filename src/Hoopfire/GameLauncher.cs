@@ -80,7 +80,8 @@ public static class GameLauncher
             Statics.GameMode = mode;
         }
 
-        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl, LeaderboardUrl = options.LeaderboardUrl });
+        using var online = Online(options, services);
+        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl, LeaderboardUrl = options.LeaderboardUrl, Online = online });
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {
@@ -88,7 +89,6 @@ public static class GameLauncher
         }
 
         var endWatch = options.Headless && options.Autoplay ? new MatchEndWatch(runtime) : null;
-        using var online = Online(options, services);
 
         // Once the host has its devices the header can say what it got, and it comes before anything the first
         // scene logs.

@@ -20,7 +20,11 @@ public sealed class OnlineLeaderboard : IDisposable
         Signer = new RequestSigner(key, () => new DateTimeOffset(utcNow()));
         registration = new PlayerRegistration(key, keyFile, http, Signer, baseUrl, log, utcNow);
         sender = new OutboxSender(new Outbox(dataDir, log, clock), http, Signer, baseUrl, log, utcNow);
+        Boards = new BoardFetch(http, Signer, baseUrl, log);
     }
+
+    /// <summary>Fetches the online boards' tops.</summary>
+    public BoardFetch Boards { get; }
 
     /// <summary>The service's base address.</summary>
     public string BaseUrl { get; }

@@ -61,9 +61,14 @@ public static class MenuPanelBuilder
     /// Builds the hidden leaderboard options panel with the two best scores kept on this machine and a line saying
     /// whether an online board is in use.
     /// </summary>
-    public static Leaderboard BuildLeaderboard(Runtime r, Transform canvas, string leaderboardUrl)
+    public static Leaderboard BuildLeaderboard(Runtime r, Transform canvas, string leaderboardUrl, BoardFetch? boards)
     {
         _ = r;
+        if (boards is not null)
+        {
+            return OnlineBoardBuilder.Build(canvas, boards, leaderboardUrl);
+        }
+
         var panel = UiFactory.Group(canvas, "LeaderboardOptions").gameObject;
         panel.AddComponent<ZoomInAnimation>();
         DialogCard.Veil(panel.transform, "Veil");
@@ -149,7 +154,8 @@ public static class MenuPanelBuilder
         return (on.gameObject, off.gameObject);
     }
 
-    private static Text ScoreColumn(Transform card, string name, string caption, float x, float y = 0.5f)
+    /// <summary>A caption over a best score's value, <paramref name="x"/> from the card's middle at height fraction <paramref name="y"/>.</summary>
+    internal static Text ScoreColumn(Transform card, string name, string caption, float x, float y = 0.5f)
     {
         UiFactory.Label(card, name + "Caption", caption, 40, Palette.Muted).Place(new Vector2(0.5f, y), new Vector2(x, -45), new Vector2(400, 60));
         var value = UiFactory.Label(card, name + "HighScoreText", "0", 90, Palette.Ink).Place(new Vector2(0.5f, y), new Vector2(x, 30), new Vector2(400, 120));
