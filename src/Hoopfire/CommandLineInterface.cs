@@ -487,6 +487,11 @@ public sealed class CommandLineInterface
         {
             r.AddError($"--leaderboard-url wants an https address like https://scores.example/hoopfire (http only on a loopback address), not '{LogText.Quoted(text)}'");
         }
+        else if (text.Length > 0 && new Uri(text) is { Query.Length: > 0 } or { Fragment.Length: > 0 })
+        {
+            // The service's paths are added to the address, which a query or a fragment would swallow.
+            r.AddError($"--leaderboard-url wants a base address without a query or a fragment, not '{LogText.Quoted(text)}'");
+        }
 
         return text;
     }

@@ -32,6 +32,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--leaderboard-url", "ws://127.0.0.1/" }, "--leaderboard-url wants an https address")]
     [InlineData(new[] { "--leaderboard-url", "scores.example" }, "--leaderboard-url wants an https address")]
     [InlineData(new[] { "--leaderboard-url", "https://" }, "--leaderboard-url wants an https address")]
+    [InlineData(new[] { "--leaderboard-url", "https://scores.example/?board=1" }, "--leaderboard-url wants a base address without a query or a fragment")]
+    [InlineData(new[] { "--leaderboard-url", "https://scores.example/hoopfire#top" }, "--leaderboard-url wants a base address without a query or a fragment")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N or --autoplay")]
     [InlineData(new[] { "--headless", "--autoplay" }, "only with --scene Game")]
     [InlineData(new[] { "--headless", "--autoplay", "--scene", "Menu" }, "only with --scene Game")]

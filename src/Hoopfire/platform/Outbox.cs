@@ -81,7 +81,7 @@ public sealed class Outbox(string dataDir, IDeviceLog log, IWallClock clock)
         if (name.EndsWith(".tmp", StringComparison.Ordinal))
         {
             // Only a rename makes a run whole; the game holds its data folder, so this write will never finish.
-            File.Delete(file);
+            DeleteLeftover(file);
             return;
         }
 
@@ -106,6 +106,18 @@ public sealed class Outbox(string dataDir, IDeviceLog log, IWallClock clock)
         }
 
         SetAside(file, problem);
+    }
+
+    private static void DeleteLeftover(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: a leftover only takes room, and is never read as a run.
+        }
     }
 
     private void SetAside(string file, string problem)

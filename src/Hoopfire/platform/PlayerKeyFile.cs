@@ -79,7 +79,7 @@ public sealed class PlayerKeyFile(string dataDir, IDeviceLog log, IWallClock clo
             return null;
         }
 
-        if (!PemEncoding.TryFind(text, out var fields) || text[fields.Label] != PemLabel)
+        if (!PemEncoding.TryFind(text, out var fields) || text[fields.Label] != PemLabel || fields.DecodedDataLength == 0)
         {
             problem = "it holds no private key";
             return null;

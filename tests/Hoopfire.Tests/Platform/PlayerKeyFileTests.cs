@@ -17,6 +17,8 @@ public sealed class PlayerKeyFileTests
         { "a key cut short", () => Encoding.ASCII.GetBytes(PemOf(ECDsa.Create(ECCurve.NamedCurves.nistP256))[..120]) },
         { "a key on another curve", () => Encoding.ASCII.GetBytes(PemOf(ECDsa.Create(ECCurve.NamedCurves.nistP384))) },
         { "an RSA key", () => Encoding.ASCII.GetBytes(new string(PemEncoding.Write("PRIVATE KEY", RSA.Create(2048).ExportPkcs8PrivateKey()))) },
+        { "a private key block of noise", () => "-----BEGIN PRIVATE KEY-----\nAAAAAAAA\n-----END PRIVATE KEY-----\n"u8.ToArray() },
+        { "an empty private key block", () => "-----BEGIN PRIVATE KEY-----\n-----END PRIVATE KEY-----\n"u8.ToArray() },
         { "a public key only", () => Encoding.ASCII.GetBytes(ECDsa.Create(ECCurve.NamedCurves.nistP256).ExportSubjectPublicKeyInfoPem()) },
         { "a player line that does not read", () => Encoding.ASCII.GetBytes("player ../../etc\n" + PemOf(ECDsa.Create(ECCurve.NamedCurves.nistP256))) },
     };
