@@ -53,6 +53,7 @@ public sealed class LeaderboardPanelTests
         Assert.Equal(("1. Ann", "40", "", ""), today);
         Assert.Equal(("", OnlineBoardPanel.Empty), week);
         Assert.Equal(OnlineBoardPanel.Unreachable, Label(runtime, "BoardStatus"));
+        Assert.Equal(["classic/today", "arcade/today", "arcade/week", "arcade/all"], http.Calls.Select(c => c.Url[(Server.Length + "/v1/boards/".Length)..^"?top=10".Length]));
     }
 
     private static (Runtime Runtime, ScriptedHttpClient Http) StartOnlineMenu(TempFolder folder)
