@@ -33,6 +33,7 @@ public sealed class CommandLineInterface
     private readonly Option<bool> forceVersion = new("--force-version") { Description = "Replay an --input recording made by another simulation version, which may not play the same" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL", CustomParser = MoreGamesAddress };
+    private readonly Option<string?> leaderboardUrl = new("--leaderboard-url") { Description = "Base address of the online leaderboard: https, or http on this machine's loopback (empty: offline)", HelpName = "URL", CustomParser = LeaderboardAddress };
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = ModeHelp, CustomParser = ModeValue };
@@ -81,7 +82,7 @@ public sealed class CommandLineInterface
     private RootCommand BuildRoot(TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl })
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl, leaderboardUrl })
         {
             root.Add(option);
         }
@@ -171,6 +172,7 @@ public sealed class CommandLineInterface
             AdsWord = r.GetValue(ads) ?? OptionParsers.HouseAds,
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
+            LeaderboardUrl = r.GetValue(leaderboardUrl) ?? "",
         };
     }
 
@@ -473,6 +475,22 @@ public sealed class CommandLineInterface
         if (text.Length > 0 && !UrlPolicy.TryHttps(text, out _))
         {
             r.AddError($"--more-games-url wants an https address like https://games.example/hoopfire, not '{LogText.Escape(text)}'");
+        }
+
+        return text;
+    }
+
+    private static string? LeaderboardAddress(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (text.Length > 0 && !UrlPolicy.TryService(text, out _))
+        {
+            r.AddError($"--leaderboard-url wants an https address like https://scores.example/hoopfire (http only on a loopback address), not '{LogText.Quoted(text)}'");
+        }
+        else if (text.Length > 0 && new Uri(text) is { Query.Length: > 0 } or { Fragment.Length: > 0 })
+        {
+            // The service's paths are added to the address, which a query or a fragment would swallow.
+            r.AddError($"--leaderboard-url wants a base address without a query or a fragment, not '{LogText.Quoted(text)}'");
         }
 
         return text;

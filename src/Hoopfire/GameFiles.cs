@@ -16,6 +16,7 @@ public static class GameFiles
             files.Add((Path.Combine(data, FileDeviceLog.FileName), "the game's log"));
             files.Add((Path.Combine(data, FileDeviceLog.FileName + ".1"), "the game's last log"));
             files.Add((Path.Combine(data, GameLauncher.WindowPlacementFileName), "the window's placement"));
+            files.Add((Path.Combine(data, PlayerKeyFile.FileName), "the player's online key"));
         }
 
         if (StartupProfile.Folder(Environment.GetEnvironmentVariable) is { } cache)

@@ -80,7 +80,8 @@ public static class GameLauncher
             Statics.GameMode = mode;
         }
 
-        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl });
+        using var online = Online(options, services);
+        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl, LeaderboardUrl = options.LeaderboardUrl, Online = online });
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {
@@ -120,10 +121,17 @@ public static class GameLauncher
             {
                 endWatch?.Check();
                 autoplayer?.BeforeFrame(frame);
+                online?.Tick();
             },
         };
         return options.Headless ? RunHeadless(runtime, hostOptions, record, session) : RunWindow(runtime, services, hostOptions, record, session);
     }
+
+    // A replay is watched, not played, so it neither registers the player nor sends anything.
+    private static OnlineLeaderboard? Online(LaunchOptions options, AppServices services) =>
+        options.LeaderboardUrl.Length == 0 || options.StartPrefs is not null
+            ? null
+            : new OnlineLeaderboard(options.LeaderboardUrl, services.DataDir, services.Http, services.Log, new SystemWallClock(), () => DateTime.UtcNow);
 
     private static int RunHeadless(Runtime runtime, HostOptions hostOptions, FailSafeWriter? record, Session session)
     {

@@ -63,4 +63,7 @@ public sealed record LaunchOptions
 
     /// <summary>HTTPS base address of the list of other games; empty means none.</summary>
     public string MoreGamesUrl { get; init; } = "";
+
+    /// <summary>Base address of the online leaderboard; empty means the game stays offline.</summary>
+    public string LeaderboardUrl { get; init; } = "";
 }

@@ -7,7 +7,8 @@ namespace Hoopfire.CrashWriter;
 /// Saves the preferences store in a data folder over and over until it is killed. Each save is one round:
 /// every key gets the round's number, so a file that mixes two rounds, or does not read at all, shows a
 /// save that a kill tore apart. Prints "saving" once the first round is on disk. With "--autoplay FOLDER SEED"
-/// it plays the game instead and reports each save of the coins (<see cref="AutoplaySaves"/>).
+/// it plays the game instead and reports each save of the coins (<see cref="AutoplaySaves"/>); with "--outbox FOLDER
+/// FIRST" it keeps runs in an outbox (<see cref="OutboxWrites"/>).
 /// </summary>
 public static class Program
 {
@@ -22,9 +23,14 @@ public static class Program
             return AutoplaySaves.Run(folder, int.Parse(seed, CultureInfo.InvariantCulture));
         }
 
+        if (args is ["--outbox", var outbox, var first])
+        {
+            return OutboxWrites.Run(outbox, int.Parse(first, CultureInfo.InvariantCulture));
+        }
+
         if (args.Length != 1)
         {
-            Console.Error.WriteLine("usage: Hoopfire.CrashWriter <data folder> | --autoplay <data folder> <seed>");
+            Console.Error.WriteLine("usage: Hoopfire.CrashWriter <data folder> | --autoplay <data folder> <seed> | --outbox <data folder> <first run>");
             return 2;
         }
 

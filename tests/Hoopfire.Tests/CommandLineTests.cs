@@ -26,6 +26,14 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--more-games-url", "ftp://games.example/" }, "--more-games-url wants an https address")]
     [InlineData(new[] { "--more-games-url", "games.example/hoopfire" }, "--more-games-url wants an https address")]
     [InlineData(new[] { "--more-games-url", "https://" }, "--more-games-url wants an https address")]
+    [InlineData(new[] { "--leaderboard-url", "http://scores.example/hoopfire" }, "--leaderboard-url wants an https address")]
+    [InlineData(new[] { "--leaderboard-url", "http://localhost.scores.example/" }, "--leaderboard-url wants an https address")]
+    [InlineData(new[] { "--leaderboard-url", "http://10.0.0.1:8080/" }, "--leaderboard-url wants an https address")]
+    [InlineData(new[] { "--leaderboard-url", "ws://127.0.0.1/" }, "--leaderboard-url wants an https address")]
+    [InlineData(new[] { "--leaderboard-url", "scores.example" }, "--leaderboard-url wants an https address")]
+    [InlineData(new[] { "--leaderboard-url", "https://" }, "--leaderboard-url wants an https address")]
+    [InlineData(new[] { "--leaderboard-url", "https://scores.example/?board=1" }, "--leaderboard-url wants a base address without a query or a fragment")]
+    [InlineData(new[] { "--leaderboard-url", "https://scores.example/hoopfire#top" }, "--leaderboard-url wants a base address without a query or a fragment")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N or --autoplay")]
     [InlineData(new[] { "--headless", "--autoplay" }, "only with --scene Game")]
     [InlineData(new[] { "--headless", "--autoplay", "--scene", "Menu" }, "only with --scene Game")]
@@ -84,6 +92,21 @@ public sealed class CommandLineTests
         using var folder = new TempFolder();
 
         var code = new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Shop", "--data-dir", folder.Path, "--more-games-url", address], new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+    }
+
+    [Theory]
+    [InlineData("https://scores.example/hoopfire")]
+    [InlineData("http://127.0.0.1:5080")]
+    [InlineData("http://[::1]:5080/")]
+    [InlineData("http://localhost:5080")]
+    [InlineData("")]
+    public void AnHttpsOrLoopbackLeaderboardAddressOrNoneIsTaken(string address)
+    {
+        using var folder = new TempFolder();
+
+        var code = new CommandLineInterface().Run(["--headless", "--frames", "1", "--scene", "Menu", "--data-dir", folder.Path, "--leaderboard-url", address], new StringWriter(), new StringWriter());
 
         Assert.Equal(0, code);
     }

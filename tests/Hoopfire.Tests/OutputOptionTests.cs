@@ -28,6 +28,7 @@ public sealed class OutputOptionTests : IDisposable
         { "the preferences", ["--headless", "--frames", "5", "--data-dir", "{data}", "--record", "{data}/prefs.json"], "the game's preferences" },
         { "the lock", ["--headless", "--frames", "5", "--data-dir", "{data}", "--record", "{data}/hoopfire.lock"], "the game's lock" },
         { "the log", ["--headless", "--frames", "5", "--data-dir", "{data}", "--record", "{data}/hoopfire.log"], "the game's log" },
+        { "the player's key", ["--headless", "--frames", "5", "--data-dir", "{data}", "--record", "{data}/player.key"], "the player's online key" },
         { "the script played", ["--headless", "--frames", "5", "--data-dir", "{data}", "--input", "{tmp}/script.txt", "--record", "{tmp}/script.txt"], "the --input script" },
         { "a full device", ["--headless", "--frames", "5", "--data-dir", "{data}", "--record", "/dev/full"], "plain file" },
         { "a pipe nobody reads", ["--headless", "--frames", "5", "--data-dir", "{data}", "--record", "{tmp}/pipe"], "plain file" },

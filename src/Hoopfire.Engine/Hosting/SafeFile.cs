@@ -71,7 +71,15 @@ public static class SafeFile
     /// Writes the bytes to a temporary file of a fresh name beside the path, flushed to disk, and renames it over the
     /// path, so a crash leaves the old file or the new one; a failed write takes its temporary file away again.
     /// </summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    public static void Replace(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, ownerOnly: false);
+
+    /// <summary>
+    /// As <see cref="Replace(string, ReadOnlySpan{byte})"/>, for a secret: the temporary file is made readable and
+    /// writable by its owner alone before a byte goes in, so the secret is never readable by others, not even for a moment.
+    /// </summary>
+    public static void ReplacePrivately(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, ownerOnly: true);
+
+    private static void Replace(string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
     {
         var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         var made = false;
@@ -80,6 +88,11 @@ public static class SafeFile
             using (var file = CreateNew(temporary))
             {
                 made = true;
+                if (ownerOnly && !OperatingSystem.IsWindows())
+                {
+                    File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+                }
+
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }

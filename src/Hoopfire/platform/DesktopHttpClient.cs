@@ -11,7 +11,7 @@ namespace Hoopfire.Platform;
 /// fails, and so does a body larger than the request's limit or text that is not valid UTF-8. The client follows
 /// redirects itself, and only to https on the same host and port, at most <see cref="MaxRedirects"/> of them.
 /// </summary>
-public sealed class DesktopHttpClient : IHttpClient, IDisposable
+public sealed partial class DesktopHttpClient : IHttpClient, IDisposable
 {
     /// <summary>The most redirects followed for one request.</summary>
     public const int MaxRedirects = 5;

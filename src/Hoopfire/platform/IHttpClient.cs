@@ -17,4 +17,7 @@ public interface IHttpClient
 
     /// <summary>GETs a binary body (an image) of at most <paramref name="maxBytes"/> bytes.</summary>
     void GetBytes(string url, Action<HttpResult<byte[]>> onDone, int maxBytes = BytesLimit);
+
+    /// <summary>Sends a request to a service and hands over the status and text body of whatever the server answers.</summary>
+    void Send(HttpCall call, Action<HttpAnswer> onDone);
 }

@@ -42,6 +42,27 @@ public static class UrlPolicy
         return false;
     }
 
+    /// <summary>
+    /// True for an address of a service the game talks to: https with a host, or plain http only on this machine's
+    /// own loopback, where a service under test runs without a certificate and nothing crosses a network.
+    /// </summary>
+    public static bool TryService(string url, out Uri uri)
+    {
+        if (TryHttps(url, out uri))
+        {
+            return true;
+        }
+
+        if (Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme == Uri.UriSchemeHttp && parsed.Host.Length > 0 && parsed.IsLoopback)
+        {
+            uri = parsed;
+            return true;
+        }
+
+        uri = null!;
+        return false;
+    }
+
     // The id is escaped whole, so an "&", "#" or "/" in it stays part of the id and cannot add to the query.
     private static bool TryStorePage(string id, out string target, out string refusal)
     {

@@ -4,6 +4,7 @@ using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
+using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Shell;
 
@@ -51,10 +52,23 @@ public static class MenuPanelBuilder
         return new MainMenu(panel, classicBest, arcadeBest, miniLabel, leaderboard, settings, more);
     }
 
-    /// <summary>Builds the hidden leaderboard options panel with the two best scores.</summary>
-    public static Leaderboard BuildLeaderboard(Runtime r, Transform canvas)
+    /// <summary>What the leaderboard panel says of the online board when the game was given no address for it.</summary>
+    public const string OnlineOff = "THE ONLINE BOARD IS OFF";
+
+    private const int MostHostShown = 28;
+
+    /// <summary>
+    /// Builds the hidden leaderboard options panel with the two best scores kept on this machine and a line saying
+    /// whether an online board is in use.
+    /// </summary>
+    public static Leaderboard BuildLeaderboard(Runtime r, Transform canvas, string leaderboardUrl, BoardFetch? boards)
     {
         _ = r;
+        if (boards is not null)
+        {
+            return OnlineBoardBuilder.Build(canvas, boards, leaderboardUrl);
+        }
+
         var panel = UiFactory.Group(canvas, "LeaderboardOptions").gameObject;
         panel.AddComponent<ZoomInAnimation>();
         DialogCard.Veil(panel.transform, "Veil");
@@ -62,10 +76,23 @@ public static class MenuPanelBuilder
         UiFactory.Label(card.transform, "Title", "LEADERBOARD", 80, Palette.Gold).Place(new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(800, 120));
         var classic = ScoreColumn(card.transform, "Classic", "BEST CLASSIC", 0, 0.38f);
         var arcade = ScoreColumn(card.transform, "Arcade", "BEST ARCADE", 0, 0.62f);
+        UiFactory.Label(card.transform, "OnlineBoard", OnlineNote(leaderboardUrl), 36, Palette.Muted).Place(new Vector2(0.5f, 0.765f), Vector2.Zero, new Vector2(800, 50));
         var close = UiFactory.Button(card.transform, "CloseButton", "CLOSE", Palette.Stop, Palette.Ink, static () => { }, fontSize: 52);
         close.Place(new Vector2(0.5f, 0.87f), Vector2.Zero, new Vector2(420, 120));
         panel.SetActive(false);
         return new Leaderboard(panel, close, classic, arcade);
+    }
+
+    /// <summary>The panel's line on the online board: off, or the host the game's online runs go to, cut to fit.</summary>
+    public static string OnlineNote(string leaderboardUrl)
+    {
+        if (!UrlPolicy.TryService(leaderboardUrl, out var address))
+        {
+            return OnlineOff;
+        }
+
+        var host = address.Host.Length > MostHostShown ? address.Host[..MostHostShown] + "..." : address.Host;
+        return "ONLINE BOARD: " + host;
     }
 
     /// <summary>Builds the hidden settings panel; the settings button opens it.</summary>
@@ -127,7 +154,8 @@ public static class MenuPanelBuilder
         return (on.gameObject, off.gameObject);
     }
 
-    private static Text ScoreColumn(Transform card, string name, string caption, float x, float y = 0.5f)
+    /// <summary>A caption over a best score's value, <paramref name="x"/> from the card's middle at height fraction <paramref name="y"/>.</summary>
+    internal static Text ScoreColumn(Transform card, string name, string caption, float x, float y = 0.5f)
     {
         UiFactory.Label(card, name + "Caption", caption, 40, Palette.Muted).Place(new Vector2(0.5f, y), new Vector2(x, -45), new Vector2(400, 60));
         var value = UiFactory.Label(card, name + "HighScoreText", "0", 90, Palette.Ink).Place(new Vector2(0.5f, y), new Vector2(x, 30), new Vector2(400, 120));

@@ -15,4 +15,10 @@ public sealed class SceneContext
 
     /// <summary>HTTPS base address of the list of other games; empty means none.</summary>
     public string MoreGamesUrl { get; init; } = "";
+
+    /// <summary>Base address of the online leaderboard; empty means the game is offline.</summary>
+    public string LeaderboardUrl { get; init; } = "";
+
+    /// <summary>The player's side of the online leaderboard; null when the game is offline or replays a recording.</summary>
+    public OnlineLeaderboard? Online { get; init; }
 }

@@ -38,6 +38,23 @@ public sealed class UrlPolicyTests
     }
 
     [Theory]
+    [InlineData("https://scores.example/hoopfire", true)]
+    [InlineData("http://127.0.0.1:5080/", true)]
+    [InlineData("http://127.9.9.9/", true)]
+    [InlineData("http://[::1]:5080", true)]
+    [InlineData("http://localhost:5080", true)]
+    [InlineData("http://0.0.0.0:5080", false)]
+    [InlineData("http://127.0.0.1.scores.example/", false)]
+    [InlineData("http://scores.example/", false)]
+    [InlineData("http://[::ffff:10.0.0.1]/", false)]
+    [InlineData("file:///tmp/board", false)]
+    [InlineData("", false)]
+    public void AServiceIsReachedOverHttpsOrOnThisMachineOnly(string url, bool accepted)
+    {
+        Assert.Equal(accepted, UrlPolicy.TryService(url, out _));
+    }
+
+    [Theory]
     [InlineData("market://details?id=com.maker.hoopfire", "Open URL: " + StorePage + "com.maker.hoopfire")]
     [InlineData("http://games.example/hoop", "Not opening http://games.example/hoop: only https addresses and store links are opened")]
     public void TheHeadlessOpenerLogsWhatItWouldOpen(string url, string line)
