@@ -1,4 +1,4 @@
 namespace Hoopfire.Leaderboard;
 
 /// <summary>A player as the API shows them to themselves.</summary>
-public sealed record PlayerView(string Id, string Name);
+public sealed record PlayerView(string PlayerId, string Name);

@@ -8,7 +8,7 @@ namespace Hoopfire.Leaderboard.Tests;
 public sealed class BoardTests(PostgresCluster cluster)
 {
     [Fact]
-    public async Task Ties_share_a_rank_and_the_earlier_best_comes_first_within_it()
+    public async Task TiesShareARankAndTheEarlierBestComesFirstWithinIt()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         await RegisterAsync(server, "Dana", "Carl", "Bea", "Abe");
@@ -20,7 +20,7 @@ public sealed class BoardTests(PostgresCluster cluster)
     }
 
     [Fact]
-    public async Task My_view_shows_my_rank_among_my_neighbours()
+    public async Task MyViewShowsMyRankAmongMyNeighbours()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         var players = await RegisterAsync(server, "Ann", "Ben", "Cid", "Dot", "Eve", "Fay", "Gus");
@@ -38,7 +38,7 @@ public sealed class BoardTests(PostgresCluster cluster)
     [InlineData("/v1/boards/golf/all", HttpStatusCode.BadRequest)]
     [InlineData("/v1/boards/arcade/all?top=0", HttpStatusCode.BadRequest)]
     [InlineData("/v1/boards/arcade/all?top=101", HttpStatusCode.BadRequest)]
-    public async Task A_board_that_does_not_exist_is_refused(string path, HttpStatusCode status)
+    public async Task ABoardThatDoesNotExistIsRefused(string path, HttpStatusCode status)
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
 
@@ -49,7 +49,7 @@ public sealed class BoardTests(PostgresCluster cluster)
     }
 
     [Fact]
-    public async Task Yesterdays_best_is_on_the_week_but_not_today()
+    public async Task YesterdaysBestIsOnTheWeekButNotToday()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         await RegisterAsync(server, "Ann");

@@ -7,7 +7,7 @@ public sealed class ForgeryTests(PostgresCluster cluster)
 {
     [Theory]
     [MemberData(nameof(Forgeries.Names), MemberType = typeof(Forgeries))]
-    public async Task A_forged_request_is_refused_with_its_reason_and_stores_nothing(string name)
+    public async Task AForgedRequestIsRefusedWithItsReasonAndStoresNothing(string name)
     {
         var forgery = Forgeries.All[name];
         await using var server = await LeaderboardServer.StartAsync(cluster);

@@ -7,7 +7,7 @@ namespace Hoopfire.Leaderboard.Tests;
 public sealed class MigratorTests(PostgresCluster cluster)
 {
     [Fact]
-    public async Task Two_servers_migrating_at_once_apply_each_migration_once()
+    public async Task TwoServersMigratingAtOnceApplyEachMigrationOnce()
     {
         await using var database = NpgsqlDataSource.Create(await cluster.CreateDatabaseAsync());
 

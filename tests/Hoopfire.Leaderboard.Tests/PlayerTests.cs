@@ -8,7 +8,7 @@ namespace Hoopfire.Leaderboard.Tests;
 public sealed class PlayerTests(PostgresCluster cluster)
 {
     [Fact]
-    public async Task A_registered_player_is_known_by_their_key_and_named_in_normal_form()
+    public async Task ARegisteredPlayerIsKnownByTheirKeyAndNamedInNormalForm()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         using var player = new TestPlayer(server);
@@ -22,7 +22,7 @@ public sealed class PlayerTests(PostgresCluster cluster)
     }
 
     [Fact]
-    public async Task A_rename_frees_the_old_name_for_others()
+    public async Task ARenameFreesTheOldNameForOthers()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         using var alice = await TestPlayer.RegisteredAsync(server, "Alice");
@@ -36,7 +36,7 @@ public sealed class PlayerTests(PostgresCluster cluster)
     }
 
     [Fact]
-    public async Task A_deleted_player_leaves_the_boards_and_takes_their_runs_while_the_others_stay()
+    public async Task ADeletedPlayerLeavesTheBoardsAndTakesTheirRunsWhileTheOthersStay()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         var stage = await ForgeryStage.SetUpAsync(server);

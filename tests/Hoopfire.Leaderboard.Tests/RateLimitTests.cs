@@ -7,7 +7,7 @@ namespace Hoopfire.Leaderboard.Tests;
 public sealed class RateLimitTests(PostgresCluster cluster)
 {
     [Fact]
-    public async Task Past_the_limit_an_address_is_told_to_wait()
+    public async Task PastTheLimitAnAddressIsToldToWait()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster, requestsPerMinute: 3);
 

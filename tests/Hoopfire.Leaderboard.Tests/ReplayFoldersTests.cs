@@ -5,7 +5,7 @@ namespace Hoopfire.Leaderboard.Tests;
 public sealed class ReplayFoldersTests
 {
     [Fact]
-    public void A_starting_worker_removes_the_folders_of_dead_workers_and_keeps_the_live_ones()
+    public void AStartingWorkerRemovesTheFoldersOfDeadWorkersAndKeepsTheLiveOnes()
     {
         using var gone = Process.Start("sh", ["-c", "exit 0"]);
         gone.WaitForExit();

@@ -9,7 +9,7 @@ namespace Hoopfire.Leaderboard.Tests;
 public sealed class RunTests(PostgresCluster cluster)
 {
     [Fact]
-    public async Task A_session_fixes_everything_that_decides_the_match()
+    public async Task ASessionFixesEverythingThatDecidesTheMatch()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         using var player = await TestPlayer.RegisteredAsync(server, "Alice");
@@ -23,7 +23,7 @@ public sealed class RunTests(PostgresCluster cluster)
     }
 
     [Fact]
-    public async Task A_submitted_run_waits_for_a_worker_who_is_told_of_it()
+    public async Task ASubmittedRunWaitsForAWorkerWhoIsToldOfIt()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         using var player = await TestPlayer.RegisteredAsync(server, "Alice");
@@ -47,7 +47,7 @@ public sealed class RunTests(PostgresCluster cluster)
     [Theory]
     [InlineData(30, "not_needed")]
     [InlineData(31, "pending")]
-    public async Task A_claim_that_beats_none_of_the_players_bests_needs_no_replay(int claimed, string state)
+    public async Task AClaimThatBeatsNoneOfThePlayersBestsNeedsNoReplay(int claimed, string state)
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         using var player = await TestPlayer.RegisteredAsync(server, "Alice");
@@ -61,7 +61,7 @@ public sealed class RunTests(PostgresCluster cluster)
     }
 
     [Fact]
-    public async Task Another_players_run_is_not_found()
+    public async Task AnotherPlayersRunIsNotFound()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         var stage = await ForgeryStage.SetUpAsync(server);

@@ -11,7 +11,7 @@ public sealed class VerifierKillTests(PostgresCluster cluster)
     private static readonly int Kills = int.Parse(Environment.GetEnvironmentVariable("HOOPFIRE_VERIFY_KILLS") ?? "8", CultureInfo.InvariantCulture);
 
     [Fact]
-    public async Task Verifiers_killed_mid_replay_lose_no_run_and_count_none_twice()
+    public async Task VerifiersKilledMidReplayLoseNoRunAndCountNoneTwice()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         List<Guid> runs = [];

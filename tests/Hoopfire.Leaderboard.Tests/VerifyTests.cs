@@ -11,7 +11,7 @@ public sealed class VerifyTests(PostgresCluster cluster)
     private const string Match = "arcade-seed1";
 
     [Fact]
-    public async Task An_honest_run_is_verified_and_ranks_on_the_boards_of_its_match_date()
+    public async Task AnHonestRunIsVerifiedAndRanksOnTheBoardsOfItsMatchDate()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         using var alice = await TestPlayer.RegisteredAsync(server, "Alice");
@@ -43,7 +43,7 @@ public sealed class VerifyTests(PostgresCluster cluster)
     [InlineData("hash=4e0f616f8ad7e095", "hash=4e0f616f8ad7e096", "", "", "the replay ended in state 4e0f616f8ad7e095, not the claimed 4e0f616f8ad7e096")]
     [InlineData("", "", "\n328 up 287.67502 ", "\n329 up 287.67502 ", "the replay left the recording at frame 600")]
     [InlineData("", "", "# simulation s2-9741742a", "# simulation s1-0123abcd", "the game build of simulation s2-9741742a does not replay this recording (another simulation version, or a header it cannot read)")]
-    public async Task A_run_the_replay_does_not_bear_out_is_not_counted(string claimFrom, string claimTo, string recordingFrom, string recordingTo, string reason)
+    public async Task ARunTheReplayDoesNotBearOutIsNotCounted(string claimFrom, string claimTo, string recordingFrom, string recordingTo, string reason)
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         var recording = Edit(GameBuild.Recording(Match), recordingFrom, recordingTo);
@@ -56,7 +56,7 @@ public sealed class VerifyTests(PostgresCluster cluster)
     }
 
     [Fact]
-    public async Task A_run_whose_lease_ran_out_is_taken_over_and_counted_once()
+    public async Task ARunWhoseLeaseRanOutIsTakenOverAndCountedOnce()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         var run = await QueuedRuns.InsertAsync(server.Database, GameBuild.Recording(Match), GameBuild.Result(Match));
@@ -75,7 +75,7 @@ public sealed class VerifyTests(PostgresCluster cluster)
     }
 
     [Fact]
-    public async Task A_crashing_replay_is_tried_three_times_then_fails_for_good()
+    public async Task ACrashingReplayIsTriedThreeTimesThenFailsForGood()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
         var run = await QueuedRuns.InsertAsync(server.Database, GameBuild.Recording(Match), GameBuild.Result(Match));

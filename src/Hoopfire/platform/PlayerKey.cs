@@ -23,6 +23,12 @@ public sealed class PlayerKey : IDisposable
     /// <summary>True once the server has given the key a player id.</summary>
     public bool IsRegistered => PlayerId.Length > 0;
 
+    /// <summary>
+    /// The id the service knows this key by, which it gives at registration too: the first 16 bytes of the SHA-256
+    /// of the public key, in lowercase hex. The registration itself is signed under it, before any id was given.
+    /// </summary>
+    public string OwnId => Convert.ToHexStringLower(SHA256.HashData(key.ExportSubjectPublicKeyInfo())[..16]);
+
     /// <summary>The public half as base64 SubjectPublicKeyInfo DER, the form the server registers.</summary>
     public string PublicKeyInfo => Convert.ToBase64String(key.ExportSubjectPublicKeyInfo());
 

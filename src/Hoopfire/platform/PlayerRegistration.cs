@@ -6,7 +6,7 @@ namespace Hoopfire.Platform;
 
 /// <summary>
 /// Registers the player's key with the online leaderboard once: POST /v1/players with the public key and a name,
-/// signed by that key before any id exists. The id the server answers is kept in the key file; a failure or an answer
+/// signed by that key under the id the service derives from it. The id the server answers is kept in the key file; a failure or an answer
 /// that does not read is logged and tried again after <see cref="RetryDelay"/>.
 /// </summary>
 public sealed class PlayerRegistration(PlayerKey key, PlayerKeyFile keyFile, IHttpClient http, RequestSigner signer, string baseUrl, IDeviceLog log, Func<DateTime> utcNow)

@@ -27,7 +27,7 @@ public sealed class RequestSigner(PlayerKey key, Func<DateTimeOffset> now)
         var signature = key.Sign(SignedText(method, path, stamp, nonce, body));
         return
         [
-            new(PlayerHeader, key.PlayerId),
+            new(PlayerHeader, key.IsRegistered ? key.PlayerId : key.OwnId),
             new(TimestampHeader, stamp),
             new(NonceHeader, nonce),
             new(SignatureHeader, Convert.ToBase64String(signature)),

@@ -69,7 +69,8 @@ public sealed class OnlineLeaderboardTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    // The server registers the public key in the body, so the signature must verify with it, under no player id yet.
+    // The server registers the public key in the body, so the signature must verify with it, under the id the
+    // service knows that key by: the first 16 bytes of its SHA-256 in hex.
     private static void AssertSignedWithItsOwnKey(HttpCall call)
     {
         var headers = call.Headers.ToDictionary();
@@ -78,7 +79,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
         key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(body.RootElement.GetProperty("publicKey").GetString()!), out _);
         var text = "POST\n/v1/players\n" + headers[RequestSigner.TimestampHeader] + "\n" + headers[RequestSigner.NonceHeader] + "\n" + Convert.ToHexStringLower(SHA256.HashData(call.Body));
         Assert.True(key.VerifyData(Encoding.UTF8.GetBytes(text), Convert.FromBase64String(headers[RequestSigner.SignatureHeader]), HashAlgorithmName.SHA256, DSASignatureFormat.IeeeP1363FixedFieldConcatenation));
-        Assert.Equal("", headers[RequestSigner.PlayerHeader]);
+        Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(key.ExportSubjectPublicKeyInfo())[..16]), headers[RequestSigner.PlayerHeader]);
         Assert.StartsWith("Player ", body.RootElement.GetProperty("name").GetString(), StringComparison.Ordinal);
     }
 
