@@ -242,8 +242,10 @@ start() {
     fi
     mkdir -p "$dir" || fail "cannot make $dir"
     echo "leaderboard: building the service and the game"
+    : >"$dir/build.log"
+    # Without build servers, so that nothing of the build outlives it: stop then leaves no process behind.
     for project in src/Hoopfire.Leaderboard src/Hoopfire; do
-        DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 dotnet build "$root/$project" -c Release -v q -nologo >"$dir/build.log" 2>&1 ||
+        DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 dotnet build "$root/$project" -c Release -v q -nologo --disable-build-servers >>"$dir/build.log" 2>&1 ||
             fail "building $project failed; see $dir/build.log"
     done
     postgres_running || start_postgres
