@@ -97,8 +97,8 @@ ours() {
     local pid
     pid="$(cat "$dir/$1.pid" 2>/dev/null)" || return 1
     case "$pid" in '' | *[!0-9]*) return 1 ;; esac
-    tr '\0' '\n' <"/proc/$pid/cmdline" 2>/dev/null | grep -qxF "$service" || return 1
-    tr '\0' '\n' <"/proc/$pid/environ" 2>/dev/null | grep -qxF "HOOPFIRE_LEADERBOARD_FOLDER=$dir" || return 1
+    tr '\0' '\n' 2>/dev/null <"/proc/$pid/cmdline" | grep -qxF "$service" || return 1
+    tr '\0' '\n' 2>/dev/null <"/proc/$pid/environ" | grep -qxF "HOOPFIRE_LEADERBOARD_FOLDER=$dir" || return 1
     echo "$pid"
 }
 
