@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs a leaderboard on this machine to try the game's online side against: a PostgreSQL cluster of its own in one
-# folder, the web service on a free loopback port and two verify workers replaying with the game built here.
+# folder, the web service on a free loopback port and two verify workers replaying with the game published here.
 # `start` builds and starts whatever of it is not running, `stop` stops whatever is, `status` says which runs.
 set -uo pipefail
 umask 077
@@ -8,7 +8,7 @@ root="$(cd "$(dirname "$0")/.." && pwd)"
 # PostgreSQL refuses to run as root, so root hands the cluster to this user and runs its programs through runuser.
 unprivileged=nobody
 service="$root/src/Hoopfire.Leaderboard/bin/Release/net10.0/Hoopfire.Leaderboard.dll"
-game="$root/src/Hoopfire/bin/Release/net10.0/Hoopfire.dll"
+game_build=game
 workers=2
 
 usage() {
@@ -244,16 +244,19 @@ start() {
     echo "leaderboard: building the service and the game"
     : >"$dir/build.log"
     # Without build servers, so that nothing of the build outlives it: stop then leaves no process behind.
-    for project in src/Hoopfire.Leaderboard src/Hoopfire; do
-        DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 dotnet build "$root/$project" -c Release -v q -nologo --disable-build-servers >>"$dir/build.log" 2>&1 ||
-            fail "building $project failed; see $dir/build.log"
-    done
+    DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 dotnet build "$root/src/Hoopfire.Leaderboard" -c Release -v q -nologo --disable-build-servers >>"$dir/build.log" 2>&1 ||
+        fail "building src/Hoopfire.Leaderboard failed; see $dir/build.log"
+    # The workers replay with the game compiled ahead of time, as the installer ships it: a replay is over before the
+    # JIT would have caught up.
+    DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 dotnet publish "$root/src/Hoopfire/Hoopfire.csproj" -c Release -r linux-x64 --self-contained false \
+        -p:SatelliteResourceLanguages=en -v q -nologo --disable-build-servers -o "$dir/$game_build" >>"$dir/build.log" 2>&1 ||
+        fail "publishing the game failed; see $dir/build.log"
     postgres_running || start_postgres
     HOOPFIRE_LEADERBOARD_DB="$(connection)" dotnet "$service" migrate >"$dir/migrate.log" 2>&1 ||
         fail "the migrations failed; see $dir/migrate.log"
     ours serve >/dev/null || start_server
     for name in $(seq -f 'verify-%g' 1 "$workers"); do
-        ours "$name" >/dev/null || launch "$name" verify --game "$game"
+        ours "$name" >/dev/null || launch "$name" verify --game "$dir/$game_build/Hoopfire.dll"
     done
     sleep 1
     for name in $(seq -f 'verify-%g' 1 "$workers"); do

@@ -44,6 +44,10 @@ public sealed class Replayer(VerifyOptions options)
         };
         start.Environment["DOTNET_GCHeapHardLimit"] = options.MemoryLimitBytes.ToString("x", CultureInfo.InvariantCulture);
         start.Environment["TMPDIR"] = folder;
+
+        // A replay runs once and briefly: recompiling hot code from a profile costs more than it wins back. The
+        // simulation's results do not depend on how the code was compiled (the replay corpus holds them alike).
+        start.Environment["DOTNET_TieredPGO"] = "0";
         return start;
     }
 
