@@ -26,8 +26,8 @@ public sealed class CommandLineInterface
     private readonly Option<DateTime?> now = new("--now") { Description = "Start the wall clock at this local moment", HelpName = "YYYY-MM-DDTHH:MM:SS", CustomParser = MomentValue };
     private readonly Option<(int, int)?> size = new("--size") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (window host)", HelpName = "FILE" };
-    private readonly Option<InputScript?> input = new("--input") { Description = "Replay pointer events: lines of 'FRAME down|move|up X Y'", HelpName = "FILE", CustomParser = ScriptValue };
-    private readonly Option<string?> record = new("--record") { Description = "Write the session's pointer events to FILE as an input script in fixed frames", HelpName = "FILE" };
+    private readonly Option<InputScript?> input = new("--input") { Description = "Play a script of 'FRAME down|move|up X Y' lines, or replay a recording from its header alone", HelpName = "FILE", CustomParser = ScriptValue };
+    private readonly Option<string?> record = new("--record") { Description = "Record the session to FILE: what decided it, its pointer events and keys in fixed frames, and state hashes", HelpName = "FILE" };
     private readonly Option<RenderScale?> renderScale = new("--render-scale") { Description = "Scene pixels per view pixel in the window: twice the view while it keeps 60 frames a second, else its own size (auto), or always 1 or 2", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<string?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> forceVersion = new("--force-version") { Description = "Replay an --input recording made by another simulation version, which may not play the same" };
