@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using System.Text;
+using Hoopfire.Platform;
 
 namespace Hoopfire.Leaderboard;
 
@@ -17,9 +17,9 @@ public static class RequestSigner
     // P1363 is the fixed 64-byte r‖s form; DER's variable length would give clients one more thing to get wrong.
     private const DSASignatureFormat Format = DSASignatureFormat.IeeeP1363FixedFieldConcatenation;
 
-    /// <summary>"METHOD\nPATH\nTIMESTAMP\nNONCE\n" and the lowercase hex SHA-256 of the body.</summary>
+    /// <summary>"METHOD\nPATH\nTIMESTAMP\nNONCE\n" and the lowercase hex SHA-256 of the body, as the game signs it.</summary>
     public static byte[] SignedText(string method, string pathAndQuery, long timestamp, string nonce, ReadOnlySpan<byte> body) =>
-        Encoding.UTF8.GetBytes($"{method}\n{pathAndQuery}\n{timestamp}\n{nonce}\n{Convert.ToHexStringLower(SHA256.HashData(body))}");
+        SignedRequestText.Of(method, pathAndQuery, timestamp, nonce, body);
 
     /// <summary>The four headers of a request, signed with the player's key.</summary>
     public static IReadOnlyList<KeyValuePair<string, string>> Headers(ECDsa key, string method, string pathAndQuery, long timestamp, ReadOnlySpan<byte> body)

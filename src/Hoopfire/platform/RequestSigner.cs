@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Hoopfire.Platform;
 
@@ -24,7 +23,7 @@ public sealed class RequestSigner(PlayerKey key, Func<DateTimeOffset> now)
     public IReadOnlyList<KeyValuePair<string, string>> HeadersAt(string method, string path, byte[] body, long timestamp, string nonce)
     {
         var stamp = timestamp.ToString(CultureInfo.InvariantCulture);
-        var signature = key.Sign(SignedText(method, path, stamp, nonce, body));
+        var signature = key.Sign(SignedRequestText.Of(method, path, timestamp, nonce, body));
         return
         [
             new(PlayerHeader, key.IsRegistered ? key.PlayerId : key.OwnId),
@@ -33,7 +32,4 @@ public sealed class RequestSigner(PlayerKey key, Func<DateTimeOffset> now)
             new(SignatureHeader, Convert.ToBase64String(signature)),
         ];
     }
-
-    private static byte[] SignedText(string method, string path, string timestamp, string nonce, byte[] body) =>
-        Encoding.UTF8.GetBytes(method + "\n" + path + "\n" + timestamp + "\n" + nonce + "\n" + Convert.ToHexStringLower(SHA256.HashData(body)));
 }
