@@ -7,7 +7,7 @@ public static class LoadtestCommand
 {
     public static Command Create()
     {
-        var url = new Option<Uri>("--url") { Description = "the running service", Required = true };
+        var url = new Option<string>("--url") { Description = "the running service", Required = true };
         var seconds = new Option<int>("--seconds") { Description = "the measured window", DefaultValueFactory = _ => 60 };
         var players = new Option<int>("--players") { Description = "test players, each submitting one Classic match in the window", DefaultValueFactory = _ => 60 };
         var reads = new Option<int>("--reads-per-second") { Description = "board reads a second during the window", DefaultValueFactory = _ => 500 };
@@ -17,15 +17,15 @@ public static class LoadtestCommand
         loadtest.SetAction(async (parsed, cancel) =>
         {
             var folder = parsed.GetValue(dir) ?? DefaultFolder();
-            if (parsed.GetValue(seconds) < 1 || parsed.GetValue(players) < 1 || parsed.GetValue(reads) < 1)
+            if (!Uri.TryCreate(parsed.GetValue(url), UriKind.Absolute, out var service) || parsed.GetValue(seconds) < 1 || parsed.GetValue(players) < 1 || parsed.GetValue(reads) < 1)
             {
-                await Console.Error.WriteLineAsync("hoopfire-leaderboard: loadtest needs --seconds, --players and --reads-per-second of 1 or more");
+                await Console.Error.WriteLineAsync("hoopfire-leaderboard: loadtest needs an absolute --url, and --seconds, --players and --reads-per-second of 1 or more");
                 return 2;
             }
 
             var options = new LoadOptions
             {
-                Url = parsed.GetValue(url)!,
+                Url = service,
                 Seconds = parsed.GetValue(seconds),
                 Players = parsed.GetValue(players),
                 ReadsPerSecond = parsed.GetValue(reads),
