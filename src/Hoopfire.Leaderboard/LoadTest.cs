@@ -15,7 +15,7 @@ public sealed class LoadTest(LoadOptions options, TextWriter log)
         var prepared = await new LoadPreparation(options, simulation, log).PrepareAsync(cancel);
         var start = prepared.Max(match => match.Ready);
         await log.WriteLineAsync($"loadtest: matches recorded; the window opens at {start:HH:mm:ss} UTC, when the last session is old enough");
-        await Task.Delay(start - DateTimeOffset.UtcNow is var wait && wait > TimeSpan.Zero ? wait : TimeSpan.Zero, cancel);
+        await UntilAsync(start, cancel);
         var window = TimeSpan.FromSeconds(options.Seconds);
         var before = WorkerTime.Read(options.Folder);
         var reads = new BoardReader(options.Url, options.ReadsPerSecond).RunAsync(window, cancel);
@@ -30,6 +30,15 @@ public sealed class LoadTest(LoadOptions options, TextWriter log)
 
         await log.WriteLineAsync($"loadtest: {board.LatenciesMs.Count} board reads answered, {board.Refused} refused or failed");
         return LoadReport.Of(runs, window, after.Seconds - before.Seconds, board);
+    }
+
+    private static async Task UntilAsync(DateTimeOffset moment, CancellationToken cancel)
+    {
+        var wait = moment - DateTimeOffset.UtcNow;
+        if (wait > TimeSpan.Zero)
+        {
+            await Task.Delay(wait, cancel);
+        }
     }
 
     private static string Summary(IEnumerable<SubmittedRun> runs) =>
