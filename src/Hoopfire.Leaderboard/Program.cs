@@ -3,7 +3,7 @@ using Npgsql;
 
 namespace Hoopfire.Leaderboard;
 
-/// <summary>The service's commands: `serve` runs the web API, `verify` replays queued runs, `migrate` brings the schema up to date.</summary>
+/// <summary>The service's commands: `serve` runs the web API, `verify` replays queued runs, `migrate` brings the schema up to date, `loadtest` drives a running one.</summary>
 public static class Program
 {
     public static Task<int> Main(string[] args)
@@ -21,7 +21,7 @@ public static class Program
         serve.SetAction((parsed, cancel) => ServeAsync(Options(parsed.GetValue(database), parsed.GetValue(urls)!), cancel));
         var migrate = new Command("migrate", "apply the migrations the database lacks") { database };
         migrate.SetAction((parsed, cancel) => MigrateAsync(Options(parsed.GetValue(database), null), cancel));
-        var root = new RootCommand("Hoopfire's online leaderboard") { serve, VerifyCommand.Create(database), migrate };
+        var root = new RootCommand("Hoopfire's online leaderboard") { serve, VerifyCommand.Create(database), migrate, LoadtestCommand.Create() };
         return root.Parse(args).InvokeAsync();
     }
 
