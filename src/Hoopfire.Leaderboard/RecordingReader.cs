@@ -7,7 +7,7 @@ namespace Hoopfire.Leaderboard;
 
 /// <summary>
 /// Unpacks and reads a submitted recording, refusing what no honest game writes: lines it does not know, events out of
-/// order or past the end, pointers outside the view, more frames than a match can last.
+/// order or past the end, pointers more than a view's size past its edges, more frames than a match can last.
 /// </summary>
 public static partial class RecordingReader
 {
@@ -122,7 +122,9 @@ public static partial class RecordingReader
                 throw Unplayable($"line {line} of the recording is out of order");
             }
 
-            if (x is < 0 || x > width || y is < 0 || y > height)
+            // A sweep may run past the window's edge, as a mouse held down does; a view's size beyond it is room enough,
+            // while a pointer far past it is no hand's and only overflows the throw.
+            if (x < -width || x > 2 * width || y < -height || y > 2 * height)
             {
                 throw Unplayable($"line {line} of the recording points outside the view");
             }

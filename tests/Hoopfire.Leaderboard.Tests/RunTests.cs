@@ -44,6 +44,22 @@ public sealed class RunTests(PostgresCluster cluster)
         Assert.Equal([run.Id.ToString()], notified);
     }
 
+    /// <summary>A sweep let go past the top or the side of the window, as a mouse held down may be, is a player's throw.</summary>
+    [Theory]
+    [InlineData("-7.5909805")]
+    [InlineData("1919")]
+    public async Task AReleaseAFewPixelsPastTheViewsEdgeIsTaken(string releaseY)
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        using var player = await TestPlayer.RegisteredAsync(server, "Alice");
+        var session = await player.NewSessionAsync();
+        server.Clock.Advance(TimeSpan.FromSeconds(20));
+
+        using var submitted = await player.SubmitAsync(session.Id, RecordingFixture.For(session, frames: 1500) with { ReleaseY = releaseY });
+
+        Assert.Equal(HttpStatusCode.Accepted, submitted.StatusCode);
+    }
+
     [Theory]
     [InlineData(30, "not_needed")]
     [InlineData(31, "pending")]
