@@ -16,7 +16,7 @@ public static partial class RecordingReader
     /// <summary>Half an hour of fixed frames, longer than any match runs.</summary>
     public const int MaxFrames = 108_000;
 
-    private static readonly string[] HeaderKeys = ["simulation", "scene", "mode", "seed", "view", "now", "ads", "prefs"];
+    private static readonly string[] HeaderKeys = ["simulation", "scene", "mode", "seed", "view", "now", "ads", "prefs", "session"];
 
     public static Recording Read(byte[] gzipped) => Parse(Text(Unpack(gzipped)));
 

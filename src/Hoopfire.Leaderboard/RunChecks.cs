@@ -41,6 +41,12 @@ public static class RunChecks
         Same(recording, "seed", session.Seed.ToString(CultureInfo.InvariantCulture));
         Same(recording, "now", session.MatchNow.ToString(SessionView.NowFormat, CultureInfo.InvariantCulture));
         Same(recording, "view", $"{session.ViewWidthPixels}x{session.ViewHeightPixels}");
+
+        // The game names the session a match was played in; a recording that names another was made for someone else.
+        if (recording.Header.TryGetValue("session", out var named) && named != session.Id.ToString())
+        {
+            throw RecordingReader.Unplayable("the recording's session is not its session");
+        }
         if (claim.Mode != session.Mode || claim.Frames != recording.Frames || claim.Hash != recording.StateHash)
         {
             throw RecordingReader.Unplayable("the claimed result is not the recording's");

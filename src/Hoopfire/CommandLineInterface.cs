@@ -33,6 +33,7 @@ public sealed class CommandLineInterface
     private readonly Option<bool> forceVersion = new("--force-version") { Description = "Replay an --input recording made by another simulation version, which may not play the same" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL", CustomParser = MoreGamesAddress };
+    private readonly Option<string?> leaderboardName = new("--leaderboard-name") { Description = "Take part in the online leaderboard under this name without being asked (3 to 16 characters)", HelpName = "NAME", CustomParser = PlayerName };
     private readonly Option<string?> leaderboardUrl = new("--leaderboard-url") { Description = "Base address of the online leaderboard: https, or http on this machine's loopback (empty: offline)", HelpName = "URL", CustomParser = LeaderboardAddress };
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
@@ -82,7 +83,7 @@ public sealed class CommandLineInterface
     private RootCommand BuildRoot(TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl, leaderboardUrl })
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl, leaderboardUrl, leaderboardName })
         {
             root.Add(option);
         }
@@ -173,6 +174,7 @@ public sealed class CommandLineInterface
             Autoplay = r.GetValue(autoplay),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
             LeaderboardUrl = r.GetValue(leaderboardUrl) ?? "",
+            LeaderboardName = r.GetValue(leaderboardName),
         };
     }
 
@@ -491,6 +493,17 @@ public sealed class CommandLineInterface
         {
             // The service's paths are added to the address, which a query or a fragment would swallow.
             r.AddError($"--leaderboard-url wants a base address without a query or a fragment, not '{LogText.Quoted(text)}'");
+        }
+
+        return text;
+    }
+
+    private static string? PlayerName(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        if (!NameRules.Fits(text))
+        {
+            r.AddError($"--leaderboard-name wants a name of 3 to 16 characters without control characters, not '{LogText.Quoted(text)}'");
         }
 
         return text;

@@ -81,7 +81,19 @@ public static class GameLauncher
         }
 
         using var online = Online(options, services);
-        SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl, LeaderboardUrl = options.LeaderboardUrl, Online = online });
+        var context = new SceneContext { Services = services, Headless = options.Headless, AdsMode = options.Ads, MoreGamesUrl = options.MoreGamesUrl, LeaderboardUrl = options.LeaderboardUrl, Online = online };
+        SceneCatalog.Register(runtime, context);
+        if (options.OnlineSession is not null)
+        {
+            OnlineMatch.Prepare(runtime);
+        }
+
+        // Only a window played by its player (or a plain script) takes matches online; a recorded or replayed session
+        // stays one runtime.
+        var runtimes = online is not null && !options.Headless && options.Record is null && options.Input?.Notes.IsRecording != true
+            ? new WindowRuntimes(options, services, context, online)
+            : null;
+        runtimes?.Watch(runtime);
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {
@@ -115,7 +127,9 @@ public static class GameLauncher
             Script = options.Input,
             Record = record,
             RecordHeader = session.Header,
+            RecordedView = (options.Width, options.Height),
             Replay = replay,
+            Next = runtimes is null ? null : runtimes.Next,
             RenderScale = options.RenderScale,
             BeforeFrame = frame =>
             {
@@ -124,14 +138,25 @@ public static class GameLauncher
                 online?.Tick();
             },
         };
-        return options.Headless ? RunHeadless(runtime, hostOptions, record, session) : RunWindow(runtime, services, hostOptions, record, session);
+        return options.Headless ? RunHeadless(runtime, hostOptions, record, session) : RunWindow(runtime, services, hostOptions, record, session, runtimes);
     }
 
     // A replay is watched, not played, so it neither registers the player nor sends anything.
-    private static OnlineLeaderboard? Online(LaunchOptions options, AppServices services) =>
-        options.LeaderboardUrl.Length == 0 || options.StartPrefs is not null
-            ? null
-            : new OnlineLeaderboard(options.LeaderboardUrl, services.DataDir, services.Http, services.Log, new SystemWallClock(), () => DateTime.UtcNow);
+    private static OnlineLeaderboard? Online(LaunchOptions options, AppServices services)
+    {
+        if (options.LeaderboardUrl.Length == 0 || options.StartPrefs is not null)
+        {
+            return null;
+        }
+
+        var online = new OnlineLeaderboard(options.LeaderboardUrl, services.DataDir, services.Http, services.Log, new SystemWallClock(), () => DateTime.UtcNow);
+        if (options.LeaderboardName is { } name && !online.IsRegistered)
+        {
+            online.Registration.Join(name);
+        }
+
+        return online;
+    }
 
     private static int RunHeadless(Runtime runtime, HostOptions hostOptions, FailSafeWriter? record, Session session)
     {
@@ -151,7 +176,7 @@ public static class GameLauncher
         return Unwritten(options.Record, record?.Failure, null, session) ?? 0;
     }
 
-    private static int RunWindow(Runtime runtime, AppServices services, HostOptions hostOptions, FailSafeWriter? record, Session session)
+    private static int RunWindow(Runtime runtime, AppServices services, HostOptions hostOptions, FailSafeWriter? record, Session session, WindowRuntimes? runtimes)
     {
         RaylibTrace.RouteTo(session.Write);
         runtime.Feature<WindowIcon>().Picture = GameIcon.Paint(128);
@@ -159,7 +184,15 @@ public static class GameLauncher
         window.FitScreen = !session.Options.SizeGiven;
         window.PlacementFile = Path.Combine(services.DataDir, WindowPlacementFileName);
         var host = new WindowHost(runtime);
-        host.Run(hostOptions);
+        try
+        {
+            host.Run(hostOptions);
+        }
+        finally
+        {
+            runtimes?.Closed(host.Runtime);
+        }
+
         return Diverged(hostOptions.Replay, session) ?? Unwritten(session.Options.Record, record?.Failure, host.ScreenshotFailure, session) ?? 0;
     }
 

@@ -58,11 +58,17 @@ public sealed record LaunchOptions
     /// <summary>A replayed recording is held to the state hashes it noted (not when options replaced what it recorded).</summary>
     public bool HoldToRecording { get; init; }
 
+    /// <summary>The online session a replayed match was played in; null for any other replay or run.</summary>
+    public string? OnlineSession { get; init; }
+
     /// <summary>A seeded player sweeps the balls.</summary>
     public bool Autoplay { get; init; }
 
     /// <summary>HTTPS base address of the list of other games; empty means none.</summary>
     public string MoreGamesUrl { get; init; } = "";
+
+    /// <summary>The name to take part in the online leaderboard under without being asked; null to ask the player.</summary>
+    public string? LeaderboardName { get; init; }
 
     /// <summary>Base address of the online leaderboard; empty means the game stays offline.</summary>
     public string LeaderboardUrl { get; init; } = "";

@@ -74,6 +74,7 @@ public static class RecordingReplay
             Frames = given.Contains("--frames") ? options.Frames : script.Notes.EndFrames ?? options.Frames,
             StartPrefs = prefs,
             HoldToRecording = held,
+            OnlineSession = header.GetValueOrDefault(SessionHeader.SessionKey),
         }, null);
     }
 

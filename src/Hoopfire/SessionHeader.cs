@@ -22,6 +22,9 @@ public static class SessionHeader
     public const string AdsKey = "ads";
     public const string PrefsKey = "prefs";
 
+    /// <summary>The online leaderboard's session a match was played in; its replay ends where the match is left.</summary>
+    public const string SessionKey = "session";
+
     /// <summary>The header for a session started with these options at <paramref name="start"/>, from these stored entries.</summary>
     public static IReadOnlyList<KeyValuePair<string, string>> Entries(LaunchOptions options, DateTime start, IReadOnlyDictionary<string, object> prefs)
     {

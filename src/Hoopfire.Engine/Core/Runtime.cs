@@ -27,10 +27,14 @@ public sealed partial class Runtime : IDisposable
     private int flushDepth;
     private bool startsMayRun;
 
-    /// <summary>Creates a runtime with a seed for its random numbers and a sink for device-log lines.</summary>
-    public Runtime(int seed, Action<string> log)
+    /// <summary>
+    /// Creates a runtime with a seed for its random numbers and a sink for device-log lines; a runtime that follows
+    /// another in the same window takes over its queue of work handed over from other threads.
+    /// </summary>
+    public Runtime(int seed, Action<string> log, MainThreadQueue? mainThread = null)
     {
         this.log = log;
+        MainThread = mainThread ?? new MainThreadQueue();
         Random = new GameRandom(seed);
         Coroutines = new CoroutineRunner(Time);
         Scenes = new SceneDirector(this);
@@ -61,7 +65,7 @@ public sealed partial class Runtime : IDisposable
     public ScreenInfo Screen { get; } = new();
 
     /// <summary>Work handed over from other threads.</summary>
-    public MainThreadQueue MainThread { get; } = new();
+    public MainThreadQueue MainThread { get; }
 
     /// <summary>Set by a request to leave the game.</summary>
     public bool QuitRequested { get; private set; }

@@ -22,6 +22,12 @@ public sealed class SceneDirector
 
     public bool Exists(string name) => builders.ContainsKey(name);
 
+    /// <summary>
+    /// Asked before the active scene gives way to another by name; when it answers true the game has taken the
+    /// change elsewhere (another runtime plays the next scene), and this runtime's scene stays as it is.
+    /// </summary>
+    public Func<string, bool>? Diverting { get; set; }
+
     /// <summary>Replaces the active scene at the end of this frame; an unknown name is logged and changes nothing.</summary>
     public void LoadScene(string name)
     {
@@ -76,7 +82,7 @@ public sealed class SceneDirector
             if (op.progress >= 0.9f && op.allowSceneActivation && pendingSwitch is null)
             {
                 loading.RemoveAt(i);
-                Switch(op.SceneName);
+                SwitchUnlessDiverted(op.SceneName);
                 op.progress = 1f;
                 op.isDone = true;
                 return;
@@ -86,7 +92,7 @@ public sealed class SceneDirector
         if (pendingSwitch is { } next)
         {
             pendingSwitch = null;
-            Switch(next);
+            SwitchUnlessDiverted(next);
         }
     }
 
@@ -99,6 +105,17 @@ public sealed class SceneDirector
 
         runtime.Log("Scene '" + name + "' couldn't be loaded because it is not a scene of the game");
         return false;
+    }
+
+    private void SwitchUnlessDiverted(string name)
+    {
+        if (Diverting?.Invoke(name) == true)
+        {
+            loading.Clear();
+            return;
+        }
+
+        Switch(name);
     }
 
     private void Switch(string name)

@@ -46,6 +46,16 @@ public sealed class DesktopWindow
         report.ReportReady();
     }
 
+    /// <summary>Another runtime takes the window over: it keeps the window's place file, fitting and full screen.</summary>
+    public static void HandOver(Runtime from, Runtime to)
+    {
+        var (was, mode) = (from.Feature<WindowMode>(), to.Feature<WindowMode>());
+        mode.PlacementFile = was.PlacementFile;
+        mode.FitScreen = was.FitScreen;
+        mode.Fullscreen = was.Fullscreen;
+        to.Feature<WindowIcon>().Picture = from.Feature<WindowIcon>().Picture;
+    }
+
     /// <summary>The window's display with this desktop side's work done before each drawn frame.</summary>
     internal IHostDisplay Around(IHostDisplay display, Runtime runtime) => new DesktopDisplay(display, this, runtime);
 

@@ -58,7 +58,7 @@ internal sealed class FrameLoop
         // nothing, only what it recorded does.
         replayingRecording = options.Script?.Notes.IsRecording == true;
         focus.Replaying = replayingRecording;
-        using (options.Record is { } writer ? Record(writer, options.RecordHeader) : null)
+        using (options.Record is { } writer ? Record(writer, options.RecordHeader, options.RecordedView) : null)
         {
             while (Frame < limit && !runtime.QuitRequested && display?.CloseRequested != true && replay?.DivergedAt is null)
             {
@@ -75,11 +75,12 @@ internal sealed class FrameLoop
 
     /// <summary>
     /// Records every pointer event from the next frame on, under a header, with the state's checkpoints, until the
-    /// returned recording is disposed, which notes the end.
+    /// returned recording is disposed, which notes the end. A replay starts at <paramref name="startView"/> (the
+    /// view as it stands when null), so a view of another size is noted as a change in the first frame.
     /// </summary>
-    public IDisposable Record(TextWriter writer, IReadOnlyList<KeyValuePair<string, string>> header)
+    public IDisposable Record(TextWriter writer, IReadOnlyList<KeyValuePair<string, string>> header, (int Width, int Height)? startView = null)
     {
-        recorder = new PointerRecorder(runtime, writer, header, () => Frame);
+        recorder = new PointerRecorder(runtime, writer, header, () => Frame, startView);
         return new Recording(this);
     }
 
@@ -96,7 +97,7 @@ internal sealed class FrameLoop
         display?.Prepare(runtime.Screen);
         var count = (int)Math.Min(frames.Advance(now, Frame, MaxCatchUp), limit - Frame);
         var applied = 0;
-        for (var i = 0; i < count && replay?.DivergedAt is null; i++)
+        for (var i = 0; i < count && replay?.DivergedAt is null && !runtime.QuitRequested; i++)
         {
             applied = RunFixedFrame(script, beforeFrame, applied, first: i == 0, last: i == count - 1);
         }

@@ -24,6 +24,12 @@ public sealed class HostOptions
     /// <summary>What decided the session, written as the recording's header ("# key value" lines).</summary>
     public IReadOnlyList<KeyValuePair<string, string>> RecordHeader { get; init; } = [];
 
+    /// <summary>
+    /// The view size the recording's header names, the size its replay starts at; when the window's view is another,
+    /// the recording opens with a change of view. The view as it stands when recording starts, when null.
+    /// </summary>
+    public (int Width, int Height)? RecordedView { get; init; }
+
     /// <summary>Holds a replayed recording to the state hashes it noted; the run stops where they first differ.</summary>
     public ReplayCheck? Replay { get; init; }
 
@@ -38,4 +44,10 @@ public sealed class HostOptions
 
     /// <summary>Called at the start of each fixed frame before the runtime runs, for scripted players.</summary>
     public Action<long>? BeforeFrame { get; init; }
+
+    /// <summary>
+    /// Asked in the window when a runtime has quit: the runtime to play next in the same window, with its options,
+    /// or null to close the window.
+    /// </summary>
+    public Func<RuntimeHandover?>? Next { get; init; }
 }

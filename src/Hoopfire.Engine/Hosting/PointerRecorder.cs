@@ -23,9 +23,9 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
 
     /// <summary>
     /// Starts recording the runtime's pointer into a writer under a header; <paramref name="frame"/> tells the fixed
-    /// frame being run.
+    /// frame being run; <paramref name="startView"/> is the view a replay starts at, the view as it stands when null.
     /// </summary>
-    public PointerRecorder(Runtime runtime, TextWriter writer, IReadOnlyList<KeyValuePair<string, string>> header, Func<long> frame)
+    public PointerRecorder(Runtime runtime, TextWriter writer, IReadOnlyList<KeyValuePair<string, string>> header, Func<long> frame, (int Width, int Height)? startView = null)
     {
         this.runtime = runtime;
         this.writer = writer;
@@ -44,7 +44,7 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
         writer.Flush();
         runtime.Input.Observer = this;
         losses = runtime.Feature<WindowFocus>().Losses;
-        view = (runtime.Screen.width, runtime.Screen.height);
+        view = startView ?? (runtime.Screen.width, runtime.Screen.height);
     }
 
     /// <summary>

@@ -16,44 +16,72 @@ public sealed class WindowHost(Runtime runtime)
     private readonly DesktopWindow desktop = new();
     private FrameLoop? loop;
 
-    public Runtime Runtime { get; } = runtime;
+    /// <summary>The runtime the window plays now: the first one, then each that <see cref="HostOptions.Next"/> hands over.</summary>
+    public Runtime Runtime { get; private set; } = runtime;
 
     /// <summary>Fixed frames run so far; the next frame has this number.</summary>
     public long Frame => loop?.Frame ?? 0;
 
     /// <summary>
     /// Opens the window and runs until the frame limit, a quit request or the window closing, then saves the last
-    /// frame to <see cref="HostOptions.ScreenshotPath"/> when one is given. Throws <see cref="InvalidOperationException"/>,
-    /// with the reason, when no window can be opened.
+    /// frame to <see cref="HostOptions.ScreenshotPath"/> when one is given. A runtime that quits may hand the window
+    /// over to another (<see cref="HostOptions.Next"/>), which then plays in it with its own options. Throws
+    /// <see cref="InvalidOperationException"/>, with the reason, when no window can be opened.
     /// </summary>
     public void Run(HostOptions options)
     {
         OpenWindow(options);
         desktop.Opened(Runtime);
-        var previousAudio = Runtime.Audio;
         try
         {
             using var audio = new RaylibAudioOutput(Runtime.Log);
-            Runtime.Audio = audio;
             using var fonts = FontLibrary.Load(Runtime.Log);
             using var textures = new GpuTextures();
-            using var world = new WorldDrawer(Runtime, fonts, textures);
             using var targets = new ViewTargets();
-            var display = new WindowDisplay(Runtime, world, new UiDrawer(fonts, textures), targets, new RenderScaleChooser(options.RenderScale));
-            display.Prepare(Runtime.Screen);
-            IHostClock clock = options.Uncapped ? new VirtualClock() : new SteadyClock();
-            loop = new FrameLoop(Runtime, clock, new RaylibMouse(), new RaylibKeys(), desktop.Around(display, Runtime));
-            loop.Run(options);
-            if (options.ScreenshotPath is { } path)
+            var kit = new DrawingKit(audio, fonts, textures, targets);
+            var last = Play(Runtime, options, kit);
+            if (last.ScreenshotPath is { } path)
             {
                 SaveScreenshot(targets, path);
             }
         }
         finally
         {
-            Runtime.Audio = previousAudio;
             desktop.Closing(Runtime);
             Raylib.CloseWindow();
+        }
+    }
+
+    // Plays runtimes one after the other in the open window; returns the options of the last one.
+    private HostOptions Play(Runtime first, HostOptions options, DrawingKit kit)
+    {
+        IHostClock clock = options.Uncapped ? new VirtualClock() : new SteadyClock();
+        var (mouse, keys) = (new RaylibMouse(), new RaylibKeys());
+        for (var playing = first; ;)
+        {
+            var previousAudio = playing.Audio;
+            playing.Audio = kit.Audio;
+            try
+            {
+                using var world = new WorldDrawer(playing, kit.Fonts, kit.Textures);
+                var display = new WindowDisplay(playing, world, new UiDrawer(kit.Fonts, kit.Textures), kit.Targets, new RenderScaleChooser(options.RenderScale));
+                display.Prepare(playing.Screen);
+                loop = new FrameLoop(playing, clock, mouse, keys, desktop.Around(display, playing));
+                loop.Run(options);
+            }
+            finally
+            {
+                playing.Audio = previousAudio;
+            }
+
+            if (!playing.QuitRequested || options.Next?.Invoke() is not { } next)
+            {
+                return options;
+            }
+
+            DesktopWindow.HandOver(playing, next.Runtime);
+            (playing, options) = (next.Runtime, next.Options);
+            Runtime = playing;
         }
     }
 
@@ -73,6 +101,9 @@ public sealed class WindowHost(Runtime runtime)
             Runtime.Log("Screenshot not saved: " + e.Message);
         }
     }
+
+    /// <summary>What the window draws and plays sound with, kept from one runtime to the next.</summary>
+    private sealed record DrawingKit(RaylibAudioOutput Audio, FontLibrary Fonts, GpuTextures Textures, ViewTargets Targets);
 
     private static void OpenWindow(HostOptions options)
     {

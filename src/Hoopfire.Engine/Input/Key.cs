@@ -6,4 +6,5 @@ public enum Key
     Escape,
     F2,
     F11,
+    Backspace,
 }

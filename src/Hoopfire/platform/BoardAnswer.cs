@@ -44,6 +44,37 @@ public static class BoardAnswer
         }
     }
 
+    /// <summary>
+    /// Where the player stands in a board's answer around them, {"rank", "entries":[{..., "me": true}]}: no rank and
+    /// no score when they are not on it; null when the answer is no board at all.
+    /// </summary>
+    public static MyStanding? ReadMine(string body)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(body);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Array)
+            {
+                return null;
+            }
+
+            foreach (var entry in entries.EnumerateArray())
+            {
+                if (entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("me", out var me) && me.ValueKind == JsonValueKind.True && Line(entry) is { } line)
+                {
+                    return new MyStanding(line.Rank, line.Score);
+                }
+            }
+
+            return new MyStanding(null, null);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     private static BoardEntry? Line(JsonElement entry)
     {
         if (entry.ValueKind != JsonValueKind.Object

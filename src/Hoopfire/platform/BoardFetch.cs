@@ -1,13 +1,15 @@
 namespace Hoopfire.Platform;
 
 /// <summary>
-/// Asks the online leaderboard for a board's top ten, signed as the player, and hands back the lines, or null when the
-/// board cannot be had (no answer, an error, an answer that does not read). Only the newest request's answer is handed
-/// over, so a player who switches tabs quickly sees the tab they chose.
+/// Asks the online leaderboard what its panel shows, signed as the player: a board's top ten, where the player stands
+/// on it, and the player's last runs; each answer is handed back, or null when it cannot be had (no answer, an error,
+/// an answer that does not read). Only the newest request's answer of each kind is handed over, so a player who
+/// switches tabs quickly sees the tab they chose.
 /// </summary>
 public sealed class BoardFetch(IHttpClient http, RequestSigner signer, string baseUrl, IDeviceLog log)
 {
     private int asked;
+    private int askedMine;
 
     /// <summary>The modes a board is kept for, as the leaderboard names them.</summary>
     public static readonly IReadOnlyList<string> Modes = ["classic", "arcade"];
@@ -35,6 +37,37 @@ public sealed class BoardFetch(IHttpClient http, RequestSigner signer, string ba
             }
 
             onDone(lines);
+        });
+    }
+
+    /// <summary>Asks where the player stands on a mode's board over a period.</summary>
+    public void Mine(string mode, string period, Action<MyStanding?> onDone)
+    {
+        var url = baseUrl.TrimEnd('/') + "/v1/boards/" + mode + "/" + period + "/me";
+        var request = ++askedMine;
+        http.Send(new HttpCall("GET", url, signer.Headers("GET", new Uri(url).AbsolutePath, []), [], ""), answer =>
+        {
+            if (request == askedMine)
+            {
+                onDone(answer.Succeeded ? BoardAnswer.ReadMine(answer.Body) : null);
+            }
+        });
+    }
+
+    /// <summary>Asks for the player's last runs, newest first.</summary>
+    public void Runs(Action<IReadOnlyList<MyRun>?> onDone)
+    {
+        var path = "/v1/players/me/runs";
+        var url = baseUrl.TrimEnd('/') + path + "?last=" + MyRunsAnswer.MostRuns;
+        http.Send(new HttpCall("GET", url, signer.Headers("GET", new Uri(baseUrl.TrimEnd('/') + path).AbsolutePath, []), [], ""), answer =>
+        {
+            var runs = answer.Succeeded ? MyRunsAnswer.Read(answer.Body) : null;
+            if (runs is null)
+            {
+                log.Log("The player's last runs cannot be shown (" + (answer.Answered ? "HTTP " + answer.Status : answer.Error) + ")");
+            }
+
+            onDone(runs);
         });
     }
 }

@@ -21,7 +21,21 @@ public sealed class OnlineLeaderboard : IDisposable
         registration = new PlayerRegistration(key, keyFile, http, Signer, baseUrl, log, utcNow);
         sender = new OutboxSender(new Outbox(dataDir, log, clock), http, Signer, baseUrl, log, utcNow);
         Boards = new BoardFetch(http, Signer, baseUrl, log);
+        Sessions = new SessionFetch(http, Signer, baseUrl, log, utcNow);
+        Changes = new PlayerChanges(key, keyFile, http, Signer, baseUrl, log);
     }
+
+    /// <summary>The name offered to a player who has not chosen one.</summary>
+    public string DefaultName => PlayerRegistration.DefaultName(key);
+
+    /// <summary>The registered player's rename and deletion.</summary>
+    public PlayerChanges Changes { get; }
+
+    /// <summary>The player's registration: their agreement to take part, the name asked for and the server's refusal.</summary>
+    public PlayerRegistration Registration => registration;
+
+    /// <summary>Keeps a session ready for each mode once the player is registered.</summary>
+    public SessionFetch Sessions { get; }
 
     /// <summary>Fetches the online boards' tops.</summary>
     public BoardFetch Boards { get; }
@@ -47,6 +61,7 @@ public sealed class OnlineLeaderboard : IDisposable
         if (key.IsRegistered)
         {
             sender.Tick();
+            Sessions.Tick();
         }
         else
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Hoopfire.Platform;
 
@@ -96,27 +95,12 @@ public sealed class OutboxSender(Outbox outbox, IHttpClient http, RequestSigner 
         }
 
         var status = "HTTP " + answer.Status.ToString(CultureInfo.InvariantCulture);
-        var said = ErrorIn(answer.Body);
+        var said = ServerWords.ErrorIn(answer.Body);
         if (answer.Status == 426 || said.Contains("update to submit", StringComparison.Ordinal))
         {
             return status + ", this version's results are no longer taken: update to submit";
         }
 
         return said.Length > 0 ? status + ": " + LogText.Quoted(said) : status;
-    }
-
-    private static string ErrorIn(string body)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(body);
-            return document.RootElement.ValueKind == JsonValueKind.Object && document.RootElement.TryGetProperty("error", out var error) && error.ValueKind == JsonValueKind.String
-                ? error.GetString()!
-                : "";
-        }
-        catch (JsonException)
-        {
-            return "";
-        }
     }
 }

@@ -5,9 +5,11 @@ using System.Text.Json;
 namespace Hoopfire.Platform;
 
 /// <summary>
-/// Registers the player's key with the online leaderboard once: POST /v1/players with the public key and a name,
-/// signed by that key under the id the service derives from it. The id the server answers is kept in the key file; a failure or an answer
-/// that does not read is logged and tried again after <see cref="RetryDelay"/>.
+/// Registers the player's key with the online leaderboard once they have agreed to take part: POST /v1/players with the
+/// public key and the name they chose, signed by that key under the id the service derives from it. The id the server
+/// answers is kept in the key file; a name the server turns down (taken, or against its rules) ends the try with the
+/// server's reason for the player to choose again; any other failure, or an answer that does not read, is logged and
+/// tried again after <see cref="RetryDelay"/>.
 /// </summary>
 public sealed class PlayerRegistration(PlayerKey key, PlayerKeyFile keyFile, IHttpClient http, RequestSigner signer, string baseUrl, IDeviceLog log, Func<DateTime> utcNow)
 {
@@ -18,6 +20,27 @@ public sealed class PlayerRegistration(PlayerKey key, PlayerKeyFile keyFile, IHt
     /// <summary>True while the request is on its way.</summary>
     public bool Asking { get; private set; }
 
+    /// <summary>The name the player asked to take part under; null until they have.</summary>
+    public string? Wanted { get; private set; }
+
+    /// <summary>Why the server turned the last name down, in its own words; null when it has not.</summary>
+    public string? Refusal { get; private set; }
+
+    /// <summary>The name the server registered the player under, once it has in this run.</summary>
+    public string? Name { get; private set; }
+
+    /// <summary>Notes the name the server renamed the player to.</summary>
+    public void Renamed(string name) => Name = name;
+
+    /// <summary>The player agrees to take part under a name: registration is asked for from the next frame on.</summary>
+    public void Join(string name)
+    {
+        Wanted = name;
+        Refusal = null;
+        failures = 0;
+        nextTryUtc = DateTime.MinValue;
+    }
+
     /// <summary>A name the player is shown under until they choose one: nothing of the machine or its user, only the key's own digits.</summary>
     public static string DefaultName(PlayerKey key) =>
         "Player " + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Encoding.ASCII.GetBytes(key.PublicKeyInfo)))[..6];
@@ -26,7 +49,7 @@ public sealed class PlayerRegistration(PlayerKey key, PlayerKeyFile keyFile, IHt
     public void Tick()
     {
         var now = utcNow();
-        if (key.IsRegistered || Asking || (now < nextTryUtc && nextTryUtc - now <= RetryDelay.Cap))
+        if (key.IsRegistered || Wanted is null || Asking || (now < nextTryUtc && nextTryUtc - now <= RetryDelay.Cap))
         {
             return;
         }
@@ -44,7 +67,7 @@ public sealed class PlayerRegistration(PlayerKey key, PlayerKeyFile keyFile, IHt
         {
             writer.WriteStartObject();
             writer.WriteString("publicKey", key.PublicKeyInfo);
-            writer.WriteString("name", DefaultName(key));
+            writer.WriteString("name", Wanted ?? DefaultName(key));
             writer.WriteEndObject();
         }
 
@@ -58,7 +81,16 @@ public sealed class PlayerRegistration(PlayerKey key, PlayerKeyFile keyFile, IHt
         {
             key.Registered(id);
             keyFile.Save(key);
+            Name = Wanted;
             log.Log("Registered with the online leaderboard as player " + id);
+            return;
+        }
+
+        if (answer.Status is 409 or 422)
+        {
+            Refusal = ServerWords.ErrorIn(answer.Body) is { Length: > 0 } said ? said : "that name cannot be used";
+            Wanted = null;
+            log.Log("Not registered with the online leaderboard: the name was turned down (" + LogText.Quoted(Refusal) + ")");
             return;
         }
 

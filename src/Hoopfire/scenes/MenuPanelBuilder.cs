@@ -61,12 +61,12 @@ public static class MenuPanelBuilder
     /// Builds the hidden leaderboard options panel with the two best scores kept on this machine and a line saying
     /// whether an online board is in use.
     /// </summary>
-    public static Leaderboard BuildLeaderboard(Runtime r, Transform canvas, string leaderboardUrl, BoardFetch? boards)
+    public static Leaderboard BuildLeaderboard(Runtime r, Transform canvas, string leaderboardUrl, OnlineLeaderboard? online)
     {
         _ = r;
-        if (boards is not null)
+        if (online is not null)
         {
-            return OnlineBoardBuilder.Build(canvas, boards, leaderboardUrl);
+            return OnlineBoardBuilder.Build(canvas, online, leaderboardUrl);
         }
 
         var panel = UiFactory.Group(canvas, "LeaderboardOptions").gameObject;

@@ -35,7 +35,7 @@ public static class MenuScene
         var canvas = UiFactory.CreateCanvas(r, "MenuCanvas", 10);
         canvas.gameObject.AddComponent<FixCanvasScalerHighScreen>().matchWidthOrHeight = 0f;
         var menu = MenuPanelBuilder.Build(r, canvas.transform, controller);
-        var leaderboard = MenuPanelBuilder.BuildLeaderboard(r, canvas.transform, context.LeaderboardUrl, context.Online?.Boards);
+        var leaderboard = MenuPanelBuilder.BuildLeaderboard(r, canvas.transform, context.LeaderboardUrl, context.Online);
         MenuPanelBuilder.BuildSettings(r, canvas.transform, settings, menu.SettingsButton);
         var manager = r.CreateObject("MainMenuManager").AddComponent<MainMenuManager>();
         manager.classicHighScoreText = menu.ClassicBest;

@@ -17,7 +17,7 @@ public static class OnlineBoardBuilder
     private const float RowStep = 0.034f;
 
     /// <summary>Builds the hidden panel; its board is fetched each time it opens.</summary>
-    public static MenuPanelBuilder.Leaderboard Build(Transform canvas, BoardFetch boards, string leaderboardUrl)
+    public static MenuPanelBuilder.Leaderboard Build(Transform canvas, OnlineLeaderboard online, string leaderboardUrl)
     {
         var panel = UiFactory.Group(canvas, "LeaderboardOptions").gameObject;
         panel.AddComponent<ZoomInAnimation>();
@@ -28,7 +28,8 @@ public static class OnlineBoardBuilder
         var arcade = MenuPanelBuilder.ScoreColumn(card.transform, "Arcade", "BEST ARCADE", 220, 0.16f);
         UiFactory.Label(card.transform, "OnlineBoard", MenuPanelBuilder.OnlineNote(leaderboardUrl), 36, Palette.Muted).Place(new Vector2(0.5f, 0.245f), Vector2.Zero, new Vector2(800, 50));
         var board = panel.AddComponent<OnlineBoardPanel>();
-        board.boards = boards;
+        board.boards = online.Boards;
+        board.online = online;
         board.chosenColour = Palette.Court;
         board.otherColour = Palette.Night;
         Tabs(card.transform, "Mode", ["CLASSIC", "ARCADE"], 0.3f, 380, board.modeTabs, board.ChooseMode);
@@ -42,8 +43,13 @@ public static class OnlineBoardBuilder
             board.rows.Add((name, score));
         }
 
+        board.you = UiFactory.Label(card.transform, "YouOnBoard", "", 44, Palette.Gold).Place(new Vector2(0.5f, 0.812f), Vector2.Zero, new Vector2(800, 56));
+        var player = UiFactory.Button(card.transform, "PlayerButton", "JOIN", Palette.Court, Palette.Ink, board.OpenPlayerCard, fontSize: 44);
+        player.Place(new Vector2(0.5f, 0.866f), Vector2.Zero, new Vector2(460, 96));
+        board.playerButtonLabel = player.gameObject.GetComponentInChildren<Text>();
         var close = UiFactory.Button(card.transform, "CloseButton", "CLOSE", Palette.Stop, Palette.Ink, static () => { }, fontSize: 52);
-        close.Place(new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(420, 120));
+        close.Place(new Vector2(0.5f, 0.94f), Vector2.Zero, new Vector2(420, 110));
+        board.playerCard = OnlinePlayerCardBuilder.Build(panel.transform, online, board.ClosePlayerCard);
         panel.SetActive(false);
         return new MenuPanelBuilder.Leaderboard(panel, close, classic, arcade);
     }

@@ -7,15 +7,32 @@ using Hoopfire.Platform;
 namespace Hoopfire.Shell;
 
 /// <summary>
-/// The online part of the leaderboard panel: a tab for each mode and each period, and the chosen board's top ten,
-/// fetched afresh whenever the panel opens or a tab is chosen. The panel never waits on the fetch: it says it is
-/// loading, then shows the lines, that there are none yet, or that the board cannot be reached.
+/// The online part of the leaderboard panel: a tab for each mode and each period, the chosen board's top ten and
+/// where the player stands on it, fetched afresh whenever the panel opens or a tab is chosen. The panel never waits on
+/// the fetch: it says it is loading, then shows the lines, that there are none yet, or that the board cannot be
+/// reached. The first time it opens in a run for a player who does not take part yet, it asks them whether they want to.
 /// </summary>
 public sealed class OnlineBoardPanel : Component
 {
     public const string Loading = "LOADING...";
     public const string Empty = "NO SCORES YET";
     public const string Unreachable = "THE BOARD CANNOT BE REACHED";
+    public const string NotOnBoard = "YOU ARE NOT ON THIS BOARD YET";
+    public const string NotTakingPart = "JOIN TO PLAY FOR THE BOARD";
+
+    /// <summary>The player's side of the leaderboard: whether they take part and where they stand.</summary>
+    public OnlineLeaderboard? online;
+
+    /// <summary>The player's card, asked to open on the first visit of one who does not take part.</summary>
+    public OnlinePlayerCard? playerCard;
+
+    /// <summary>Where the player stands on the chosen board.</summary>
+    public Text? you;
+
+    /// <summary>The label of the button that opens the player's card: JOIN or YOU.</summary>
+    public Text? playerButtonLabel;
+
+    private bool asked;
 
     /// <summary>Fetches a board's top; the panel shows nothing online without it.</summary>
     public BoardFetch? boards;
@@ -45,7 +62,25 @@ public sealed class OnlineBoardPanel : Component
     public int period;
 
     /// <inheritdoc/>
-    public override void OnEnable() => Refresh();
+    public override void OnEnable()
+    {
+        Refresh();
+        if (online is { IsRegistered: false } && !asked)
+        {
+            asked = true;
+            OpenPlayerCard();
+        }
+    }
+
+    /// <summary>Opens the player's card over the board.</summary>
+    public void OpenPlayerCard() => playerCard?.gameObject.SetActive(true);
+
+    /// <summary>Closes the player's card and shows the board as it now stands.</summary>
+    public void ClosePlayerCard()
+    {
+        playerCard?.gameObject.SetActive(false);
+        Refresh();
+    }
 
     /// <summary>Chooses a mode's board and fetches it.</summary>
     public void ChooseMode(int index)
@@ -72,7 +107,42 @@ public sealed class OnlineBoardPanel : Component
         }
 
         boards?.Top(BoardFetch.Modes[mode], BoardFetch.Periods[period], Shown);
+        RefreshStanding();
     }
+
+    private void RefreshStanding()
+    {
+        var registered = online?.IsRegistered == true;
+        if (playerButtonLabel is not null)
+        {
+            playerButtonLabel.text = registered ? "YOUR RUNS" : "JOIN";
+        }
+
+        if (you is null)
+        {
+            return;
+        }
+
+        you.text = registered ? Loading : NotTakingPart;
+        if (registered)
+        {
+            online!.Boards.Mine(BoardFetch.Modes[mode], BoardFetch.Periods[period], standing =>
+            {
+                if (gameObject.activeInHierarchy)
+                {
+                    you.text = StandingText(standing);
+                }
+            });
+        }
+    }
+
+    /// <summary>What the player is told of where they stand.</summary>
+    public static string StandingText(MyStanding? standing) => standing switch
+    {
+        null => Unreachable,
+        { Rank: { } rank, Score: { } score } => "YOU #" + rank.ToString(CultureInfo.InvariantCulture) + "  " + score.ToString(CultureInfo.InvariantCulture),
+        _ => NotOnBoard,
+    };
 
     private void Shown(IReadOnlyList<BoardEntry>? lines)
     {

@@ -28,8 +28,15 @@ public sealed class OnlineLeaderboardTests : IDisposable
         { "a list", HttpAnswer.Of(201, "[]") },
     };
 
+    public static TheoryData<int, string> RefusedNames => new()
+    {
+        { 409, "{\"error\":\"that name is taken\"}" },
+        { 422, "{\"error\":\"the name holds a word that is not allowed\"}" },
+        { 422, "<html>" },
+    };
+
     [Fact]
-    public void ANewPlayerRegistersTheirKeyAndOnlyThenAreTheirRunsSent()
+    public void APlayerRegistersOnlyOnceTheyJoinUnderTheirNameAndOnlyThenAreRunsSentAndSessionsAskedFor()
     {
         http.AnswerCalls("POST", Server + "/v1/players", HttpAnswer.Of(201, "{\"playerId\":\"p-1\"}"));
         http.AnswerCalls("POST", Server + "/v1/runs", HttpAnswer.Of(202, "{\"runId\":\"r-1\",\"state\":\"pending\"}"));
@@ -37,14 +44,39 @@ public sealed class OnlineLeaderboardTests : IDisposable
         online.Submit("session-1", "result mode=arcade score=3", OutboxRig.Recording("a match"));
 
         Frame(online);
+        var beforeJoining = http.Calls.Count;
+        online.Registration.Join("Ann B");
+        Frame(online);
         var registration = Assert.Single(http.Calls);
         Frame(online);
 
-        Assert.Equal([Server + "/v1/players", Server + "/v1/runs"], http.Calls.Select(c => c.Url));
+        Assert.Equal(0, beforeJoining);
+        Assert.Equal([Server + "/v1/players", Server + "/v1/runs", Server + "/v1/sessions", Server + "/v1/sessions"], http.Calls.Select(c => c.Url));
         Assert.Equal("p-1", http.Calls[1].Headers.ToDictionary()[RequestSigner.PlayerHeader]);
         Assert.Equal(0, online.WaitingRuns);
-        AssertSignedWithItsOwnKey(registration);
+        AssertSignedWithItsOwnKey(registration, "Ann B");
+        Assert.Equal("Ann B", online.Registration.Name);
         Assert.StartsWith("player p-1\n", File.ReadAllText(folder.File(PlayerKeyFile.FileName)), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedNames))]
+    public void ANameTheServerTurnsDownEndsTheTryWithItsReasonUntilThePlayerChoosesAgain(int status, string body)
+    {
+        http.AnswerCalls("POST", Server + "/v1/players", HttpAnswer.Of(status, body));
+        using var online = Online();
+        online.Registration.Join("Ann B");
+
+        Frame(online);
+        now += TimeSpan.FromHours(1);
+        Frame(online);
+        var refusal = online.Registration.Refusal;
+        online.Registration.Join("Ann C");
+        Frame(online);
+
+        Assert.False(online.IsRegistered);
+        Assert.Equal(body.StartsWith('{') ? JsonDocument.Parse(body).RootElement.GetProperty("error").GetString() : "that name cannot be used", refusal);
+        Assert.Equal(["Ann B", "Ann C"], http.Calls.Select(c => JsonDocument.Parse(c.Body).RootElement.GetProperty("name").GetString()));
     }
 
     [Theory]
@@ -54,6 +86,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
         http.AnswerCalls("POST", Server + "/v1/players", answer);
         using var online = Online();
         online.Submit("session-1", "result mode=arcade score=3", OutboxRig.Recording("a match"));
+        online.Registration.Join("Ann B");
 
         Frame(online);
         Frame(online);
@@ -71,7 +104,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
 
     // The server registers the public key in the body, so the signature must verify with it, under the id the
     // service knows that key by: the first 16 bytes of its SHA-256 in hex.
-    private static void AssertSignedWithItsOwnKey(HttpCall call)
+    private static void AssertSignedWithItsOwnKey(HttpCall call, string name)
     {
         var headers = call.Headers.ToDictionary();
         using var body = JsonDocument.Parse(call.Body);
@@ -80,7 +113,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
         var text = "POST\n/v1/players\n" + headers[RequestSigner.TimestampHeader] + "\n" + headers[RequestSigner.NonceHeader] + "\n" + Convert.ToHexStringLower(SHA256.HashData(call.Body));
         Assert.True(key.VerifyData(Encoding.UTF8.GetBytes(text), Convert.FromBase64String(headers[RequestSigner.SignatureHeader]), HashAlgorithmName.SHA256, DSASignatureFormat.IeeeP1363FixedFieldConcatenation));
         Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(key.ExportSubjectPublicKeyInfo())[..16]), headers[RequestSigner.PlayerHeader]);
-        Assert.StartsWith("Player ", body.RootElement.GetProperty("name").GetString(), StringComparison.Ordinal);
+        Assert.Equal(name, body.RootElement.GetProperty("name").GetString());
     }
 
     private OnlineLeaderboard Online() => new(Server, folder.Path, http, log, new FixedWallClock(now), () => now);

@@ -56,6 +56,50 @@ public sealed class LeaderboardPanelTests
         Assert.Equal(["classic/today", "arcade/today", "arcade/week", "arcade/all"], http.Calls.Select(c => c.Url[(Server.Length + "/v1/boards/".Length)..^"?top=10".Length]));
     }
 
+    [Fact]
+    public void TheFirstVisitAsksToTakePartAndThePlayerCardThenShowsRunsRenamesAndDeletesAfterASecondPress()
+    {
+        using var folder = new TempFolder();
+        var (runtime, http) = StartOnlineMenu(folder);
+        http.AnswerCalls("POST", Server + "/v1/players", HttpAnswer.Of(201, "{\"playerId\":\"p-1\",\"name\":\"Ann B\"}"));
+        http.AnswerCalls("GET", Server + "/v1/players/me/runs?last=5", HttpAnswer.Of(200, "{\"runs\":[{\"mode\":\"arcade\",\"score\":85,\"state\":\"verified\"}]}"));
+        http.AnswerCalls("GET", Server + "/v1/boards/classic/today/me", HttpAnswer.Of(200, "{\"rank\":3,\"entries\":[{\"rank\":3,\"name\":\"Ann B\",\"score\":85,\"me\":true}]}"));
+        http.AnswerCalls("PUT", Server + "/v1/players/me/name", HttpAnswer.Of(409, "{\"error\":\"that name is taken\"}"));
+        http.AnswerCalls("DELETE", Server + "/v1/players/me", HttpAnswer.Of(204, ""));
+        var host = new HeadlessHost(runtime);
+
+        runtime.FindObjectOfType<MainMenuManager>()!.ShowLeaderBoardOptions();
+        host.Step(2);
+        var card = runtime.FindObjectOfType<OnlinePlayerCard>()!;
+        var asked = (card.gameObject.activeInHierarchy, Label(runtime, "PlayerTitle"), ButtonLabel(runtime, "JoinButton"));
+        card.name!.value = "Ann B";
+        card.Primary();
+        card.online!.Tick();
+        host.Step(4);
+        var joined = (Label(runtime, "PlayerTitle"), Label(runtime, "Run0"), ButtonLabel(runtime, "JoinButton"));
+        card.name.value = "Bo";
+        card.Primary();
+        card.name.value = "Taken Name";
+        card.Primary();
+        host.Step(2);
+        var renamed = Label(runtime, "PlayerStatus");
+        card.Delete();
+        var armed = (ButtonLabel(runtime, "DeleteButton"), http.Calls.Count(c => c.Method == "DELETE"));
+        card.Delete();
+        host.Step(2);
+        runtime.FindObjectOfType<OnlineBoardPanel>()!.ClosePlayerCard();
+        host.Step(2);
+
+        Assert.Equal((true, OnlinePlayerCard.JoinTitle, "JOIN"), asked);
+        Assert.Equal((OnlinePlayerCard.PlayerTitle, "ARCADE  85  COUNTED \u2713", "SAVE NAME"), joined);
+        Assert.Equal("THAT NAME IS TAKEN", renamed);
+        Assert.Equal((OnlinePlayerCard.DeleteAgain, 0), armed);
+        Assert.False(runtime.FindObjectOfType<OnlineBoardPanel>()!.online!.IsRegistered);
+        Assert.Equal(OnlineBoardPanel.NotTakingPart, Label(runtime, "YouOnBoard"));
+        Assert.Single(http.Calls, c => c.Method == "PUT");
+        Assert.Equal("Ann B", System.Text.Json.JsonDocument.Parse(http.Calls.Single(c => c.Url.EndsWith("/v1/players", StringComparison.Ordinal)).Body).RootElement.GetProperty("name").GetString());
+    }
+
     private static (Runtime Runtime, ScriptedHttpClient Http) StartOnlineMenu(TempFolder folder)
     {
         var log = new MemoryDeviceLog();
@@ -73,6 +117,8 @@ public sealed class LeaderboardPanelTests
     }
 
     private static string Label(Runtime runtime, string name) => runtime.Find(name)!.GetComponent<Text>()!.text;
+
+    private static string ButtonLabel(Runtime runtime, string name) => runtime.Find(name)!.GetComponentInChildren<Text>()!.text;
 
     private static Runtime StartMenu(string leaderboardUrl, Dictionary<string, object> prefs)
     {

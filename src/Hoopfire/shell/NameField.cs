@@ -1,0 +1,45 @@
+using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Input;
+using Hoopfire.Engine.UI;
+using Hoopfire.Platform;
+
+namespace Hoopfire.Shell;
+
+/// <summary>
+/// A one-line name the player types while its card is open: typed characters are added up to the longest name the
+/// leaderboard takes, Backspace takes the last one away, and a blinking bar marks where the next one goes.
+/// </summary>
+public sealed class NameField : Component
+{
+    private const float BlinkSeconds = 0.5f;
+
+    /// <summary>Shows the name and the bar.</summary>
+    public Text? label;
+
+    /// <summary>The name as typed so far.</summary>
+    public string value = "";
+
+    /// <inheritdoc/>
+    public override void Update()
+    {
+        var keys = Runtime.Keyboard;
+        if (keys.IsPressedThisFrame(Key.Backspace) && value.Length > 0)
+        {
+            value = value[..^1];
+        }
+
+        foreach (var c in keys.Typed)
+        {
+            if (NameRules.Typable(c) && value.Length < NameRules.Longest)
+            {
+                value += c;
+            }
+        }
+
+        if (label is not null)
+        {
+            var bar = (int)(Runtime.Time.time / BlinkSeconds) % 2 == 0 ? "|" : " ";
+            label.text = value + bar;
+        }
+    }
+}
