@@ -58,7 +58,7 @@ public static partial class RecordingReader
     private static Recording Parse(string[] lines)
     {
         var header = new Dictionary<string, string>(StringComparer.Ordinal);
-        var events = new List<(int Line, int Frame, double? X, double? Y)>();
+        var events = new List<(int Line, int Frame, double? X, double? Y, int? Width, int? Height)>();
         (int Frames, string Hash)? end = null;
         for (var i = 0; i < lines.Length; i++)
         {
@@ -79,7 +79,7 @@ public static partial class RecordingReader
         return Check(header, events, end ?? throw Malformed("the recording has no end line"));
     }
 
-    private static (int, string)? ReadLine(string line, int number, Dictionary<string, string> header, List<(int, int, double?, double?)> events)
+    private static (int, string)? ReadLine(string line, int number, Dictionary<string, string> header, List<(int, int, double?, double?, int?, int?)> events)
     {
         if (Ended().Match(line) is { Success: true } ended)
         {
@@ -88,11 +88,15 @@ public static partial class RecordingReader
 
         if (Pointer().Match(line) is { Success: true } pointer)
         {
-            events.Add((number, Number(pointer.Groups[1].Value, number), Coordinate(pointer.Groups[2].Value, number), Coordinate(pointer.Groups[3].Value, number)));
+            events.Add((number, Number(pointer.Groups[1].Value, number), Coordinate(pointer.Groups[2].Value, number), Coordinate(pointer.Groups[3].Value, number), null, null));
+        }
+        else if (ViewChange().Match(line) is { Success: true } view)
+        {
+            events.Add((number, Number(view.Groups[1].Value, number), null, null, Number(view.Groups[2].Value, number), Number(view.Groups[3].Value, number)));
         }
         else if (Other().Match(line) is { Success: true } other)
         {
-            events.Add((number, Number(other.Groups[1].Value, number), null, null));
+            events.Add((number, Number(other.Groups[1].Value, number), null, null, null, null));
         }
         else if (HeaderLine().Match(line) is { Success: true } field && HeaderKeys.Contains(field.Groups[1].Value) && events.Count == 0)
         {
@@ -106,7 +110,7 @@ public static partial class RecordingReader
         return null;
     }
 
-    private static Recording Check(Dictionary<string, string> header, List<(int Line, int Frame, double? X, double? Y)> events, (int Frames, string Hash) end)
+    private static Recording Check(Dictionary<string, string> header, List<(int Line, int Frame, double? X, double? Y, int? Width, int? Height)> events, (int Frames, string Hash) end)
     {
         if (end.Frames > MaxFrames)
         {
@@ -115,12 +119,15 @@ public static partial class RecordingReader
 
         var (width, height) = View(header);
         var previous = 0;
-        foreach (var (line, frame, x, y) in events)
+        foreach (var (line, frame, x, y, newWidth, newHeight) in events)
         {
             if (frame < previous || frame > end.Frames)
             {
                 throw Unplayable($"line {line} of the recording is out of order");
             }
+
+            // A resized window's pointers are in the pixels of its new view.
+            (width, height) = (newWidth ?? width, newHeight ?? height);
 
             // A sweep may run past the window's edge, as a mouse held down does; a view's size beyond it is room enough,
             // while a pointer far past it is no hand's and only overflows the throw.
@@ -160,6 +167,9 @@ public static partial class RecordingReader
 
     [GeneratedRegex(@"^(\d+) (?:down|move|up) (\S+) (\S+)$")]
     private static partial Regex Pointer();
+
+    [GeneratedRegex(@"^(\d+) view (\d{1,4})x(\d{1,4})$")]
+    private static partial Regex ViewChange();
 
     [GeneratedRegex(@"^(\d+) (?:key \S+|focus lost)$")]
     private static partial Regex Other();

@@ -24,6 +24,7 @@ public sealed class GameClientTests(PostgresCluster cluster) : IDisposable
         var signer = new Hoopfire.Platform.RequestSigner(key, () => server.Clock.GetUtcNow());
         var registration = new PlayerRegistration(key, keyFile, http, signer, server.Client.BaseAddress!.ToString(), log, () => server.Clock.GetUtcNow().UtcDateTime);
 
+        registration.Join("Client Test");
         registration.Tick();
         for (var i = 0; i < 500 && !key.IsRegistered; i++)
         {

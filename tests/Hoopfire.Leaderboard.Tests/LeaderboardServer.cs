@@ -30,7 +30,8 @@ public sealed class LeaderboardServer : IAsyncDisposable
 
     public LeaderboardOptions Options { get; }
 
-    public static async Task<LeaderboardServer> StartAsync(PostgresCluster cluster, int requestsPerMinute = 1000)
+    /// <summary>A server on a new database; its clock stands at <see cref="Start"/>, or runs from <paramref name="runningFrom"/> when given.</summary>
+    public static async Task<LeaderboardServer> StartAsync(PostgresCluster cluster, int requestsPerMinute = 1000, DateTimeOffset? runningFrom = null)
     {
         var options = new LeaderboardOptions
         {
@@ -42,7 +43,7 @@ public sealed class LeaderboardServer : IAsyncDisposable
         };
         var database = NpgsqlDataSource.Create(options.ConnectionString);
         await Migrator.ApplyAsync(database);
-        var clock = new ManualClock(Start);
+        var clock = new ManualClock(runningFrom ?? Start, running: runningFrom is not null);
         var app = LeaderboardApp.Build(options, clock);
         await app.StartAsync();
         return new LeaderboardServer(app, database, clock, options);

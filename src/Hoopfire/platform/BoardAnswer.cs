@@ -63,7 +63,7 @@ public static class BoardAnswer
             {
                 if (entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("me", out var me) && me.ValueKind == JsonValueKind.True && Line(entry) is { } line)
                 {
-                    return new MyStanding(line.Rank, line.Score);
+                    return new MyStanding(line.Rank, line.Score, line.Name);
                 }
             }
 

@@ -29,8 +29,8 @@ public sealed class PlayerRegistration(PlayerKey key, PlayerKeyFile keyFile, IHt
     /// <summary>The name the server registered the player under, once it has in this run.</summary>
     public string? Name { get; private set; }
 
-    /// <summary>Notes the name the server renamed the player to.</summary>
-    public void Renamed(string name) => Name = name;
+    /// <summary>Notes the name the server shows the player under: after a rename, or as a board shows it.</summary>
+    public void Known(string name) => Name = name;
 
     /// <summary>The player agrees to take part under a name: registration is asked for from the next frame on.</summary>
     public void Join(string name)

@@ -34,6 +34,7 @@ public static class OnlinePlayerCardBuilder
         }
 
         player.explanation = explanation.gameObject;
+        player.nameCaption = Line(card, "NameCaption", "YOUR NAME ON THE BOARDS", 0.2f, 40, Palette.Muted).gameObject;
         var box = UiFactory.Panel(card, "NameBox", Palette.Night, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(720, 120));
         player.name = box.gameObject.AddComponent<NameField>();
         player.name.label = UiFactory.Label(box.transform, "NameText", "", 60, Palette.Ink).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680, 100));

@@ -128,6 +128,11 @@ public sealed class OnlineBoardPanel : Component
         {
             online!.Boards.Mine(BoardFetch.Modes[mode], BoardFetch.Periods[period], standing =>
             {
+                if (standing?.Name is { Length: > 0 } name)
+                {
+                    online.Registration.Known(name);
+                }
+
                 if (gameObject.activeInHierarchy)
                 {
                     you.text = StandingText(standing);

@@ -34,6 +34,9 @@ public sealed class OnlinePlayerCard : Component
     /// <summary>What taking part means, on the join card.</summary>
     public GameObject? explanation;
 
+    /// <summary>Says whose name the field holds, once the player takes part.</summary>
+    public GameObject? nameCaption;
+
     public NameField? name;
 
     /// <summary>Says how the last request went.</summary>
@@ -127,7 +130,7 @@ public sealed class OnlinePlayerCard : Component
         {
             if (problem is null)
             {
-                online.Registration.Renamed(asked);
+                online.Registration.Known(asked);
             }
 
             Show(status, problem is null ? Saved : Shown(problem));
@@ -176,6 +179,7 @@ public sealed class OnlinePlayerCard : Component
         Show(primaryLabel, registered ? "SAVE NAME" : "JOIN");
         Show(backLabel, registered ? "BACK" : "NOT NOW");
         explanation?.SetActive(!registered);
+        nameCaption?.SetActive(registered);
         runsGroup?.SetActive(registered);
         deleteButton?.gameObject.SetActive(registered);
         Show(deleteLabel, DeleteLabel);

@@ -47,6 +47,39 @@ public sealed class SceneLoadingTests
         Assert.Equal("Next", f.Runtime.Scenes.ActiveScene!.name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASwitchTheGameDivertsLeavesTheSceneStandingWhetherLoadedAtOnceOrInTheBackground(bool background)
+    {
+        var f = TwoScenes();
+        var asked = new List<string>();
+        f.Runtime.Scenes.Diverting = name =>
+        {
+            asked.Add(name);
+            return true;
+        };
+
+        if (background)
+        {
+            f.Runtime.Scenes.LoadSceneAsync("Next");
+        }
+        else
+        {
+            f.Runtime.Scenes.LoadScene("Next");
+        }
+
+        f.Host.Step(40);
+        var diverted = (f.Runtime.Scenes.ActiveScene!.name, f.Journal.Contains("first.OnDestroy"));
+        f.Runtime.Scenes.Diverting = _ => false;
+        f.Runtime.Scenes.LoadScene("Next");
+        f.Host.Step();
+
+        Assert.Equal(["Next"], asked);
+        Assert.Equal(("First", false), diverted);
+        Assert.Equal("Next", f.Runtime.Scenes.ActiveScene!.name);
+    }
+
     [Fact]
     public void AnUnknownSceneIsLoggedAndChangesNothing()
     {

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json;
+using Dapper;
+
+namespace Hoopfire.Leaderboard.Tests;
+
+/// <summary>
+/// The whole way, as a player goes: the game in its window joins the board under a name, plays an Arcade match
+/// online (its demo player throwing, the window resized halfway), and the verifier's replay of it counts it on the
+/// board under that name.
+/// </summary>
+[Collection(PostgresCollection.Name)]
+public sealed class WindowMatchTests(PostgresCluster cluster) : IDisposable
+{
+    private const string Name = "Window Test";
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(8);
+    private readonly string dataDir = Directory.CreateTempSubdirectory("hoopfire-window-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [DisplayFact]
+    public async Task AMatchPlayedOnlineInTheWindowAndResizedHalfwayIsCountedOnTheBoard()
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster, runningFrom: DateTimeOffset.UtcNow);
+        using var stop = new CancellationTokenSource(Patience);
+        var worker = Verifiers.Worker(server).RunAsync(stop.Token);
+        using var game = StartGame(server.Client.BaseAddress!.ToString());
+        try
+        {
+            await ResizeOnceTheMatchIsUnderWay(stop.Token);
+            var entry = await CountedEntry(server, stop.Token);
+            var recording = await Recording(server);
+
+            Assert.Equal(Name, entry.GetProperty("name").GetString());
+            Assert.True(entry.GetProperty("score").GetInt32() >= 0);
+            Assert.Contains(" view ", recording, StringComparison.Ordinal);
+            Assert.Contains("# session ", recording, StringComparison.Ordinal);
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            await stop.CancelAsync();
+            await worker.ContinueWith(_ => { }, TaskScheduler.Default);
+        }
+    }
+
+    // From the menu the script presses ARCADE once a session has had time to arrive; the demo player does the rest.
+    private Process StartGame(string url)
+    {
+        var script = Path.Combine(dataDir, "play.txt");
+        File.WriteAllText(script, "300 down 270 603\n302 up 270 603\n");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { GameBuild.Dll, "--scene", "Menu", "--autoplay", "--size", "540x960", "--input", script, "--frames", "40000", "--data-dir", Path.Combine(dataDir, "game"), "--leaderboard-url", url, "--leaderboard-name", Name })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private async Task ResizeOnceTheMatchIsUnderWay(CancellationToken cancel)
+    {
+        while (!Log().Contains("Online match of session", StringComparison.Ordinal))
+        {
+            await Task.Delay(200, cancel);
+        }
+
+        await Task.Delay(TimeSpan.FromSeconds(8), cancel);
+        using var resize = Process.Start(new ProcessStartInfo("sh", ["-c", "xdotool search --name '^Hoopfire$' | head -n 1 | xargs -I{} xdotool windowsize {} 700 1000"]))!;
+        await resize.WaitForExitAsync(cancel);
+    }
+
+    private string Log()
+    {
+        var folder = Path.Combine(dataDir, "game");
+        return Directory.Exists(folder) ? string.Concat(Directory.GetFiles(folder, "*.log").Select(f => File.ReadAllText(f))) : "";
+    }
+
+    private async Task<JsonElement> CountedEntry(LeaderboardServer server, CancellationToken cancel)
+    {
+        while (true)
+        {
+            using var answer = await server.Client.GetAsync("/v1/boards/arcade/all?top=10", cancel);
+            using var board = JsonDocument.Parse(await answer.Content.ReadAsStringAsync(cancel));
+            if (board.RootElement.GetProperty("entries").EnumerateArray().FirstOrDefault() is { ValueKind: JsonValueKind.Object } entry)
+            {
+                return entry.Clone();
+            }
+
+            Assert.DoesNotContain("not submitted", Log(), StringComparison.Ordinal);
+            await Task.Delay(500, cancel);
+        }
+    }
+
+    private static async Task<string> Recording(LeaderboardServer server)
+    {
+        await using var connection = await server.Database.OpenConnectionAsync();
+        var gzipped = await connection.QuerySingleAsync<byte[]>("SELECT recording FROM runs WHERE state = 'verified'");
+        using var unzip = new GZipStream(new MemoryStream(gzipped), CompressionMode.Decompress);
+        using var reader = new StreamReader(unzip, Encoding.UTF8);
+        return await reader.ReadToEndAsync();
+    }
+}
