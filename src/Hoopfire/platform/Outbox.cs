@@ -139,7 +139,7 @@ public sealed class Outbox(string dataDir, IDeviceLog log, IWallClock clock)
         try
         {
             MakeFolder();
-            SafeFile.Replace(PathOf(run.Name), OutboxRunFile.Encode(run));
+            SafeFile.ReplacePrivately(PathOf(run.Name), OutboxRunFile.Encode(run));
             FolderFlush.Flush(Folder);
             return true;
         }
