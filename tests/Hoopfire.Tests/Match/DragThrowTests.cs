@@ -99,6 +99,11 @@ public sealed class DragThrowTests
         Assert.True(dy > 1.5f, "a quick sweep leaves the tracking point far behind");
         var expected = new Vector3(2.5f * dx, 4f * dy + Constant.gravity / 60f, 2f * dy) / body.mass;
         AssertNear(expected, body.velocity, 0.05f * expected.Length());
+
+        // The sideways push is small beside the rest, so it is held to its own share: a weaker or stronger sideways
+        // throw would hide inside the whole vector's allowance.
+        Assert.True(Math.Abs(dx) > 0.2f, "the sweep runs sideways as well");
+        Assert.InRange(body.velocity.X, expected.X * 0.97f, expected.X * 1.03f);
     }
 
     [Theory]

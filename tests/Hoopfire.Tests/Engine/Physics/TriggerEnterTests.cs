@@ -27,6 +27,28 @@ public class TriggerEnterTests
     }
 
     [Fact]
+    public void ABallWhoseColliderIsOnAChildHearsTheGateOnTheChildAndOnTheBodyHoldingIt()
+    {
+        ContactLog? childLog = null;
+        ContactLog? bodyLog = null;
+        var stage = new PhysicsStage(s =>
+        {
+            s.Gate(10f, "ScoreCheck");
+            var ball = s.Runtime.CreateObject("Ball");
+            ball.transform.position = new Vector3(0, 12, 0);
+            ball.AddComponent<Rigidbody>();
+            bodyLog = ball.AddComponent<ContactLog>();
+            var shell = s.Runtime.CreateObject("Shell", ball.transform);
+            shell.AddComponent<SphereCollider>().radius = 0.25f;
+            childLog = shell.AddComponent<ContactLog>();
+        });
+
+        stage.Host.StepSeconds(1.5f);
+
+        Assert.Equal((1, 1), (childLog!.TriggersTagged("ScoreCheck"), bodyLog!.TriggersTagged("ScoreCheck")));
+    }
+
+    [Fact]
     public void LeavingAndComingBackIsANewEntryButRestingInsideIsNot()
     {
         Rigidbody? ball = null;
