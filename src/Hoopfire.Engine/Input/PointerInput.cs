@@ -25,13 +25,13 @@ public sealed class PointerInput
     /// <summary>Told of each press, move and release; null when nobody listens.</summary>
     public IPointerObserver? Observer { get; set; }
 
-    /// <summary>Unity-style query for the primary button.</summary>
+    /// <summary>True when the primary button (0) went down in this frame; no other button is read.</summary>
     public bool GetMouseButtonDown(int button) => button == 0 && DownThisFrame;
 
-    /// <summary>Unity-style query for the primary button.</summary>
+    /// <summary>True when the primary button (0) came up in this frame; no other button is read.</summary>
     public bool GetMouseButtonUp(int button) => button == 0 && UpThisFrame;
 
-    /// <summary>Unity-style query for the primary button.</summary>
+    /// <summary>True while the primary button (0) is held; no other button is read.</summary>
     public bool GetMouseButton(int button) => button == 0 && IsHeld;
 
     /// <summary>Clears the edges of the previous frame; the host calls it before feeding this frame's events.</summary>

@@ -8,8 +8,8 @@ namespace Hoopfire.Engine.Physics;
 /// to the components of both objects afterwards, on the main thread.
 /// </summary>
 /// <remarks>
-/// Each side goes to the collider's object and, when different, to the object holding its rigidbody, as the
-/// engine this game was designed for does; disabled components hear them too. A receiver that a handler
+/// Each side goes to the collider's object and, when different, to the object holding its rigidbody, so a ball
+/// whose shape sits on a child still hears what it touched; disabled components hear them too. A receiver that a handler
 /// destroyed or hid is skipped, the rest of the step's events still go out.
 /// </remarks>
 internal sealed class PhysicsEvents
