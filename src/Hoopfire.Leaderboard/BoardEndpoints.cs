@@ -19,7 +19,7 @@ public static class BoardEndpoints
                    rank() OVER (ORDER BY b.score DESC) AS rank,
                    row_number() OVER (ORDER BY b.score DESC, b.achieved_at, b.player_id) AS place
             FROM personal_bests b JOIN players p ON p.id = b.player_id
-            WHERE b.mode = @mode AND b.period = @period AND b.period_start = @start::date
+            WHERE b.line = @line AND b.mode = @mode AND b.period = @period AND b.period_start = @start::date
         )
         """;
 
@@ -29,7 +29,7 @@ public static class BoardEndpoints
         app.MapGet("/v1/boards/{mode}/{period}/me", MineAsync);
     }
 
-    private static async Task<IResult> TopAsync(string mode, string period, int? top, NpgsqlDataSource database, TimeProvider clock)
+    private static async Task<IResult> TopAsync(string mode, string period, int? top, NpgsqlDataSource database, LeaderboardOptions options, TimeProvider clock)
     {
         var count = top ?? 10;
         if (count is < 1 or > MaxTop)
@@ -39,17 +39,19 @@ public static class BoardEndpoints
 
         var board = Board(mode, period, clock.GetUtcNow());
         await using var connection = await database.OpenConnectionAsync();
+        var line = await BoardLines.OfAsync(connection, options.CurrentSimulation);
         var entries = await connection.QueryAsync<BoardEntry>(
             Ranked + "SELECT rank, display_name AS Name, score, achieved_at AS AchievedAt FROM ranked ORDER BY place LIMIT @count",
-            new { board.mode, board.period, board.start, count });
+            new { line, board.mode, board.period, board.start, count });
         return Results.Ok(new BoardView(board.mode, period, board.start, null, [.. entries]));
     }
 
-    private static async Task<IResult> MineAsync(string mode, string period, HttpContext context, SignedRequests signed, NpgsqlDataSource database, TimeProvider clock)
+    private static async Task<IResult> MineAsync(string mode, string period, HttpContext context, SignedRequests signed, NpgsqlDataSource database, LeaderboardOptions options, TimeProvider clock)
     {
         var request = await signed.ReadAsync(context, CappedBody.JsonLimit);
         var board = Board(mode, period, clock.GetUtcNow());
         await using var connection = await database.OpenConnectionAsync();
+        var line = await BoardLines.OfAsync(connection, options.CurrentSimulation);
         var entries = (await connection.QueryAsync<BoardEntry>(
             Ranked +
             """
@@ -58,7 +60,7 @@ public static class BoardEndpoints
             FROM ranked, mine WHERE ranked.place BETWEEN mine.place - @Neighbours AND mine.place + @Neighbours
             ORDER BY ranked.place
             """,
-            new { board.mode, board.period, board.start, request.Player, Neighbours })).ToList();
+            new { line, board.mode, board.period, board.start, request.Player, Neighbours })).ToList();
         return Results.Ok(new BoardView(board.mode, period, board.start, entries.SingleOrDefault(entry => entry.Me)?.Rank, entries));
     }
 

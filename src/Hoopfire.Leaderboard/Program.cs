@@ -17,11 +17,20 @@ public static class Program
             Description = "address to listen on",
             DefaultValueFactory = _ => "http://127.0.0.1:5080",
         };
-        var serve = new Command("serve", "apply missing migrations, then run the web API") { database, urls };
-        serve.SetAction((parsed, cancel) => ServeAsync(Options(parsed.GetValue(database), parsed.GetValue(urls)!), cancel));
+        var game = new Option<string?>("--game")
+        {
+            Description = $"the game build (its dll or launcher) whose simulation version sessions are issued for, asked with --version (default: {LeaderboardOptions.BuiltInSimulation})",
+        };
+        var retired = new Option<string[]>("--retired") { Description = "a simulation version whose runs are no longer taken: its players are told to update; repeatable" };
+        var serve = new Command("serve", "apply missing migrations, then run the web API") { database, urls, game, retired };
+        serve.SetAction(async (parsed, cancel) =>
+        {
+            var options = Options(parsed.GetValue(database), parsed.GetValue(urls)!);
+            return options is null ? 2 : await ServeAsync(await ForGameAsync(options, parsed.GetValue(game), parsed.GetValue(retired) ?? [], cancel), cancel);
+        });
         var migrate = new Command("migrate", "apply the migrations the database lacks") { database };
         migrate.SetAction((parsed, cancel) => MigrateAsync(Options(parsed.GetValue(database), null), cancel));
-        var root = new RootCommand("Hoopfire's online leaderboard") { serve, VerifyCommand.Create(database), migrate, LoadtestCommand.Create() };
+        var root = new RootCommand("Hoopfire's online leaderboard") { serve, VerifyCommand.Create(database), migrate, AdmitCommand.Create(database), LoadtestCommand.Create() };
         return root.Parse(args).InvokeAsync();
     }
 
@@ -60,6 +69,21 @@ public static class Program
         var applied = await Migrator.ApplyAsync(database, cancel);
         Console.WriteLine(applied.Count == 0 ? "migrate: up to date" : $"migrate: applied {string.Join(", ", applied)}");
         return 0;
+    }
+
+    // The sessions a server issues are for the game build it is given, so a new version needs no new service build.
+    private static async Task<LeaderboardOptions?> ForGameAsync(LeaderboardOptions options, string? game, string[] retired, CancellationToken cancel)
+    {
+        try
+        {
+            var current = game is null ? options.CurrentSimulation : (await GameBuilds.ResolveAsync([game], cancel)).Keys.Single();
+            return new LeaderboardOptions { ConnectionString = options.ConnectionString, Urls = options.Urls, CurrentSimulation = current, RetiredSimulations = retired.ToHashSet(StringComparer.Ordinal) };
+        }
+        catch (ArgumentException refused)
+        {
+            await Console.Error.WriteLineAsync($"hoopfire-leaderboard: {refused.Message}");
+            return null;
+        }
     }
 
     private static async Task<int> ServeAsync(LeaderboardOptions? options, CancellationToken cancel)

@@ -38,7 +38,8 @@ public static class RunEndpoints
         var now = clock.GetUtcNow();
         RunChecks.Session(session, request.Player, now, options);
         RunChecks.Recording(RecordingReader.Read(request.Body), claim, session!, now);
-        var state = await NeededAsync(connection, transaction, request.Player, claim, now) ? "pending" : "not_needed";
+        var line = await BoardLines.OfAsync(connection, session!.Simulation, transaction);
+        var state = await NeededAsync(connection, transaction, request.Player, claim, line, now) ? "pending" : "not_needed";
         var id = await StoreAsync(connection, transaction, request, sessionId, claim, state, now);
         await transaction.CommitAsync();
         return Results.Accepted($"/v1/runs/{id}", new RunView { Id = id, State = state, ClaimedResult = claim.Line });
@@ -46,15 +47,15 @@ public static class RunEndpoints
 
     // A claim that beats none of the player's bests on the boards it would count for changes no board, so nobody
     // needs to replay it.
-    private static async Task<bool> NeededAsync(NpgsqlConnection connection, NpgsqlTransaction transaction, string player, ClaimedResult claim, DateTimeOffset now)
+    private static async Task<bool> NeededAsync(NpgsqlConnection connection, NpgsqlTransaction transaction, string player, ClaimedResult claim, string line, DateTimeOffset now)
     {
         var beaten = await connection.ExecuteScalarAsync<long>(
             """
             SELECT count(*) FROM personal_bests
-            WHERE mode = @Mode AND player_id = @player AND score >= @Score
+            WHERE line = @line AND mode = @Mode AND player_id = @player AND score >= @Score
               AND (period, period_start) IN (('day', @day::date), ('week', @week::date), ('all', @all::date))
             """,
-            new { claim.Mode, player, claim.Score, day = BoardPeriod.StartText("day", now), week = BoardPeriod.StartText("week", now), all = BoardPeriod.StartText("all", now) },
+            new { line, claim.Mode, player, claim.Score, day = BoardPeriod.StartText("day", now), week = BoardPeriod.StartText("week", now), all = BoardPeriod.StartText("all", now) },
             transaction);
         return beaten < BoardPeriod.All.Count;
     }

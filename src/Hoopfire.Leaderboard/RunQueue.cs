@@ -72,17 +72,18 @@ public sealed class RunQueue(NpgsqlDataSource database, VerifyOptions options)
     private static async Task RaiseBestsAsync(NpgsqlConnection connection, NpgsqlTransaction transaction, RunClaim run, string mode, int score, CancellationToken cancel)
     {
         var played = new DateTimeOffset(DateTime.SpecifyKind(run.MatchNow, DateTimeKind.Utc));
+        var line = await BoardLines.OfAsync(connection, run.Simulation, transaction, cancel);
         foreach (var period in BoardPeriod.All)
         {
             await connection.ExecuteAsync(new CommandDefinition(
                 """
-                INSERT INTO personal_bests (mode, period, period_start, player_id, score, achieved_at, run_id)
-                VALUES (@mode, @period, @start::date, @PlayerId, @score, @played, @Id)
-                ON CONFLICT (mode, period, period_start, player_id) DO UPDATE
+                INSERT INTO personal_bests (line, mode, period, period_start, player_id, score, achieved_at, run_id)
+                VALUES (@line, @mode, @period, @start::date, @PlayerId, @score, @played, @Id)
+                ON CONFLICT (line, mode, period, period_start, player_id) DO UPDATE
                 SET score = excluded.score, achieved_at = excluded.achieved_at, run_id = excluded.run_id
                 WHERE personal_bests.score < excluded.score
                 """,
-                new { mode, period, start = BoardPeriod.StartText(period, played), run.PlayerId, score, played, run.Id },
+                new { line, mode, period, start = BoardPeriod.StartText(period, played), run.PlayerId, score, played, run.Id },
                 transaction,
                 cancellationToken: cancel));
         }

@@ -2,7 +2,7 @@ using Dapper;
 
 namespace Hoopfire.Leaderboard.Tests;
 
-/// <summary>Writes personal bests straight into the table, as a verified run will, for today's boards of a mode (classic unless given).</summary>
+/// <summary>Writes personal bests straight into the table, as a verified run will, for today's boards of a mode (classic unless given) on the server's current line.</summary>
 public static class Bests
 {
     /// <summary>Each best by the player's name, with its score and how many minutes after the day's start it was made.</summary>
@@ -19,10 +19,10 @@ public static class Bests
             {
                 await connection.ExecuteAsync(
                     """
-                    INSERT INTO personal_bests (mode, period, period_start, player_id, score, achieved_at)
-                    SELECT @mode, @period, @start::date, id, @score, @at FROM players WHERE display_name = @name
+                    INSERT INTO personal_bests (line, mode, period, period_start, player_id, score, achieved_at)
+                    SELECT @line, @mode, @period, @start::date, id, @score, @at FROM players WHERE display_name = @name
                     """,
-                    new { mode, period, start = BoardPeriod.StartText(period, server.Clock.GetUtcNow()), score, at = day.AddMinutes(minute), name });
+                    new { line = server.Options.CurrentSimulation, mode, period, start = BoardPeriod.StartText(period, server.Clock.GetUtcNow()), score, at = day.AddMinutes(minute), name });
             }
         }
     }

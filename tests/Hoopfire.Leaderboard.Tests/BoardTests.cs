@@ -63,7 +63,7 @@ public sealed class BoardTests(PostgresCluster cluster)
         Assert.Equal(["Ann"], week!.Entries.Select(entry => entry.Name));
     }
 
-    private static async Task<List<TestPlayer>> RegisterAsync(LeaderboardServer server, params string[] names)
+    internal static async Task<List<TestPlayer>> RegisterAsync(LeaderboardServer server, params string[] names)
     {
         var players = new List<TestPlayer>();
         foreach (var name in names)

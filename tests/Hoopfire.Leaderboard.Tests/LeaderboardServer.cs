@@ -30,23 +30,27 @@ public sealed class LeaderboardServer : IAsyncDisposable
 
     public LeaderboardOptions Options { get; }
 
-    /// <summary>A server on a new database; its clock stands at <see cref="Start"/>, or runs from <paramref name="runningFrom"/> when given.</summary>
-    public static async Task<LeaderboardServer> StartAsync(PostgresCluster cluster, int requestsPerMinute = 1000, DateTimeOffset? runningFrom = null)
+    /// <summary>
+    /// A server on a new database, or on <paramref name="database"/> when given, issuing sessions for its simulation
+    /// version; its clock stands at <see cref="Start"/>, or runs from <paramref name="runningFrom"/> when given.
+    /// </summary>
+    public static async Task<LeaderboardServer> StartAsync(PostgresCluster cluster, int requestsPerMinute = 1000, DateTimeOffset? runningFrom = null, string? simulation = null, string? database = null)
     {
         var options = new LeaderboardOptions
         {
-            ConnectionString = await cluster.CreateDatabaseAsync(),
+            ConnectionString = database ?? await cluster.CreateDatabaseAsync(),
+            CurrentSimulation = simulation ?? LeaderboardOptions.BuiltInSimulation,
             Urls = "http://127.0.0.1:0",
             RetiredSimulations = new HashSet<string> { RetiredSimulation },
             RequestsPerMinutePerAddress = requestsPerMinute,
             RequestsPerMinutePerPlayer = requestsPerMinute,
         };
-        var database = NpgsqlDataSource.Create(options.ConnectionString);
-        await Migrator.ApplyAsync(database);
+        var source = NpgsqlDataSource.Create(options.ConnectionString);
+        await Migrator.ApplyAsync(source);
         var clock = new ManualClock(runningFrom ?? Start, running: runningFrom is not null);
         var app = LeaderboardApp.Build(options, clock);
         await app.StartAsync();
-        return new LeaderboardServer(app, database, clock, options);
+        return new LeaderboardServer(app, source, clock, options);
     }
 
     public async ValueTask DisposeAsync()
