@@ -23,9 +23,19 @@ public static class BoardEndpoints
         )
         """;
 
-    public static void Map(IEndpointRouteBuilder app)
+    /// <summary>
+    /// Maps the boards; a board's top is answered from a copy at most <paramref name="cache"/> old (none when zero),
+    /// the same for every reader, so a crowd reading the boards costs the database one query a board every so often.
+    /// Where a player stands is signed and their own, and never kept.
+    /// </summary>
+    public static void Map(IEndpointRouteBuilder app, TimeSpan cache)
     {
-        app.MapGet("/v1/boards/{mode}/{period}", TopAsync);
+        var top = app.MapGet("/v1/boards/{mode}/{period}", TopAsync);
+        if (cache > TimeSpan.Zero)
+        {
+            top.CacheOutput(policy => policy.Expire(cache).SetVaryByQuery("top"));
+        }
+
         app.MapGet("/v1/boards/{mode}/{period}/me", MineAsync);
     }
 

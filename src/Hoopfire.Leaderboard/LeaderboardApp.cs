@@ -20,13 +20,15 @@ public static class LeaderboardApp
         builder.Services.AddSingleton(_ => NpgsqlDataSource.Create(options.ConnectionString));
         builder.Services.AddSingleton<SignedRequests>();
         builder.Services.AddRateLimiter(limiter => RateLimits.Configure(limiter, options));
+        builder.Services.AddOutputCache();
         var app = builder.Build();
         app.UseMiddleware<RefusalMiddleware>();
         app.UseRateLimiter();
+        app.UseOutputCache();
         PlayerEndpoints.Map(app);
         SessionEndpoints.Map(app);
         RunEndpoints.Map(app);
-        BoardEndpoints.Map(app);
+        BoardEndpoints.Map(app, options.BoardCache);
         return app;
     }
 }

@@ -21,6 +21,9 @@ public sealed class LeaderboardOptions
 
     public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
 
+    /// <summary>How long a board's top is answered from the copy read first; zero reads the database every time.</summary>
+    public TimeSpan BoardCache { get; init; } = TimeSpan.FromSeconds(5);
+
     public int RequestsPerMinutePerAddress { get; init; } = 600;
 
     public int RequestsPerMinutePerPlayer { get; init; } = 120;

@@ -20,6 +20,24 @@ public sealed class BoardTests(PostgresCluster cluster)
     }
 
     [Fact]
+    public async Task ABoardsTopIsServedFromItsCopyUntilTheCopyIsOldThenReadAfresh()
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster, boardCache: TimeSpan.FromSeconds(1));
+        await RegisterAsync(server, "Abe", "Bea");
+        await Bests.InsertAsync(server, ("Abe", 9, 0));
+
+        var first = await Names(server);
+        await Bests.InsertAsync(server, ("Bea", 12, 1));
+        var cached = await Names(server);
+        await Task.Delay(TimeSpan.FromSeconds(1.5));
+        var fresh = await Names(server);
+
+        Assert.Equal(["Abe"], first);
+        Assert.Equal(first, cached);
+        Assert.Equal(["Bea", "Abe"], fresh);
+    }
+
+    [Fact]
     public async Task MyViewShowsMyRankAmongMyNeighbours()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
@@ -62,6 +80,9 @@ public sealed class BoardTests(PostgresCluster cluster)
         Assert.Empty(today!.Entries);
         Assert.Equal(["Ann"], week!.Entries.Select(entry => entry.Name));
     }
+
+    private static async Task<List<string>> Names(LeaderboardServer server) =>
+        [.. (await server.Client.GetFromJsonAsync<BoardView>("/v1/boards/classic/today?top=10", JsonSerializerOptions.Web))!.Entries.Select(e => e.Name)];
 
     internal static async Task<List<TestPlayer>> RegisterAsync(LeaderboardServer server, params string[] names)
     {
