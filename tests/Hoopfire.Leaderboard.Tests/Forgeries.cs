@@ -50,6 +50,7 @@ public static class Forgeries
         ["recording of another view"] = Run(422, "view", session => RecordingFixture.For(session) with { View = "1080x1920" }),
         ["recording of another date"] = Run(422, "now", session => RecordingFixture.For(session) with { Now = "2026-01-01T00:00:00" }),
         ["recording of another simulation"] = Run(422, "simulation", session => RecordingFixture.For(session) with { Simulation = "s2-00000000" }),
+        ["recording naming another session"] = Run(422, "session is not its session", session => RecordingFixture.For(session) with { SessionLine = Guid.NewGuid().ToString() }),
         ["pointer far outside the view"] = Run(422, "outside the view", session => RecordingFixture.For(session) with { ReleaseY = "1921" }),
         ["more frames than a match lasts"] = Run(422, "108000", session => RecordingFixture.For(session, frames: 108_001)),
         ["session shorter than its match"] = Run(422, "shorter", session => RecordingFixture.For(session, frames: 60 * 66)),

@@ -14,6 +14,9 @@ public sealed record RecordingFixture(string Simulation, string Mode, int Seed, 
 
     public string ReleaseY { get; init; } = "454.59222";
 
+    /// <summary>The session the recording says it was played in, as the game's online matches write it; none when null.</summary>
+    public string? SessionLine { get; init; }
+
     public static RecordingFixture For(SessionView session, int frames = 1200, int score = 4) =>
         new(session.Simulation, session.Mode, session.Seed, session.Now, session.View, frames, score);
 
@@ -25,6 +28,11 @@ public sealed record RecordingFixture(string Simulation, string Mode, int Seed, 
         text.Append("# Hoopfire recording: pointer events in fixed frames of 1/60 s\n");
         text.Append(CultureInfo.InvariantCulture, $"# simulation {Simulation}\n# scene Game\n# mode {Mode}\n# seed {Seed}\n");
         text.Append(CultureInfo.InvariantCulture, $"# view {View}\n# now {Now}\n# ads complete\n# prefs {{}}\n");
+        if (SessionLine is not null)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"# session {SessionLine}\n");
+        }
+
         text.Append(CultureInfo.InvariantCulture, $"300 down 270 829.7428\n319 move 270 797.7433\n328 up 287.67502 {ReleaseY}\n");
         for (var frame = 600; frame < Frames; frame += 600)
         {
