@@ -4,12 +4,15 @@ namespace Hoopfire.Engine.Audio;
 
 /// <summary>
 /// Plays clips on the machine's sound device through raylib. Each clip becomes a sound once, with a few voices
-/// so quick repeats overlap; without a device (a server, a CI machine) every play is silently skipped.
+/// so quick repeats overlap; loops go through one mixed stream. Clips said to be coming are synthesized on the
+/// thread pool, so a scene's sounds cost its start nothing. Without a device (a server, a CI machine) every play
+/// is silently skipped and nothing is synthesized.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private const int VoicesPerClip = 4;
     private readonly Dictionary<AudioClip, ClipVoices> clips = [];
+    private readonly LoopMixer? mixer;
 
     /// <summary>Opens the default sound device, logging when there is none.</summary>
     public RaylibAudioOutput(Action<string> log)
@@ -23,7 +26,10 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!IsReady)
         {
             log("No sound device could be opened; sounds play silently");
+            return;
         }
+
+        mixer = new LoopMixer();
     }
 
     /// <summary>True when a sound device is open.</summary>
@@ -49,12 +55,35 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     /// <inheritdoc/>
+    public ILoopVoice Loop(AudioClip clip, float volume)
+    {
+        if (mixer is null)
+        {
+            return new SilentLoopVoice { Volume = volume };
+        }
+
+        Prepare(clip);
+        return mixer.Start(clip, volume);
+    }
+
+    /// <inheritdoc/>
+    public void Prepare(AudioClip clip)
+    {
+        if (IsReady && !clip.IsReady)
+        {
+            ThreadPool.QueueUserWorkItem(static c => _ = c.Samples, clip, preferLocal: false);
+        }
+    }
+
+    /// <inheritdoc/>
     public void Dispose()
     {
         if (!IsReady)
         {
             return;
         }
+
+        mixer?.Dispose();
 
         foreach (var voices in clips.Values)
         {

@@ -178,5 +178,11 @@ public sealed class DesktopSettingsTests : IDisposable
         public List<float> Volumes { get; } = [];
 
         public void Play(AudioClip clip, float volume) => Volumes.Add(volume);
+
+        public ILoopVoice Loop(AudioClip clip, float volume) => new SilentLoopVoice { Volume = volume };
+
+        public void Prepare(AudioClip clip)
+        {
+        }
     }
 }
