@@ -36,7 +36,8 @@ public static class SynthCrowd
             Whistle(sound, random, Between(random, 0.2f, length - 0.8f));
         }
 
-        return sound.ToClip("Cheer" + size, 0.85f);
+        // The bigger the basket, the louder its cheer as well as the longer.
+        return sound.ToClip("Cheer" + size, 0.55f + 0.13f * size);
     }
 
     /// <summary>A miss: a dull thud, then the crowd's falling "aww".</summary>

@@ -14,7 +14,7 @@ public sealed class GameSounds
         Beep = Source(speaker, SoundBank.Beep, 0.6f);
         Bonus = Source(speaker, SoundBank.Bonus, 0.9f);
         GameOver = Source(speaker, SoundBank.GameOver, 0.9f);
-        Cheers = [.. SoundBank.Cheers.Select((clip, step) => Source(speaker, clip, 0.45f + 0.15f * step))];
+        Cheers = [.. SoundBank.Cheers.Select(clip => Source(speaker, clip, 0.8f))];
         Miss = Source(speaker, SoundBank.Groan, 0.6f);
         CoinTicks = speaker.AddComponent<SoundRun>();
         CoinTicks.steps = [.. SoundBank.CoinTicks.Select(clip => Source(speaker, clip, 0.5f))];
