@@ -4,15 +4,16 @@ namespace Hoopfire.Engine.Audio;
 
 /// <summary>
 /// Plays clips on the machine's sound device through raylib. Each clip becomes a sound once, with a few voices
-/// so quick repeats overlap; loops go through one mixed stream. Clips said to be coming are synthesized on the
-/// thread pool, so a scene's sounds cost its start nothing. Without a device (a server, a CI machine) every play
-/// is silently skipped and nothing is synthesized.
+/// so quick repeats overlap; loops go through one mixed stream. Clips said to be coming are synthesized one by
+/// one on a thread of their own, so a scene's sounds cost its start next to nothing. Without a device (a server, a
+/// CI machine) every play is silently skipped and nothing is synthesized.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private const int VoicesPerClip = 4;
     private readonly Dictionary<AudioClip, ClipVoices> clips = [];
     private readonly LoopMixer? mixer;
+    private readonly SynthesisQueue? synthesis;
 
     /// <summary>Opens the default sound device, logging when there is none.</summary>
     public RaylibAudioOutput(Action<string> log)
@@ -30,6 +31,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         mixer = new LoopMixer();
+        synthesis = new SynthesisQueue();
     }
 
     /// <summary>True when a sound device is open.</summary>
@@ -67,13 +69,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     /// <inheritdoc/>
-    public void Prepare(AudioClip clip)
-    {
-        if (IsReady && !clip.IsReady)
-        {
-            ThreadPool.QueueUserWorkItem(static c => _ = c.Samples, clip, preferLocal: false);
-        }
-    }
+    public void Prepare(AudioClip clip) => synthesis?.Add(clip);
 
     /// <inheritdoc/>
     public void Dispose()
@@ -83,6 +79,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
 
+        synthesis?.Dispose();
         mixer?.Dispose();
 
         foreach (var voices in clips.Values)
