@@ -51,6 +51,7 @@ public sealed class CommandLineInterface
     private readonly Option<string?> labRecord = new("--record") { Description = "Play the grid's flicks one after another in one match instead, and write them to FILE as an input script", HelpName = "FILE" };
     private readonly Argument<string> iconFile = new("FILE") { Description = "Where to write the PNG" };
     private readonly Option<int?> iconSize = new("--size") { Description = "Side of the square picture in pixels, 16 to 1024 (default 256)", HelpName = "N", CustomParser = IconSide };
+    private readonly Option<string> soundsOut = new("--out") { Description = "Folder to write the WAV files into (made when missing)", HelpName = "DIR", Required = true };
 
     /// <summary>Parses the arguments and runs what they ask for; returns the exit code.</summary>
     public int Run(string[] args, TextWriter output, TextWriter error)
@@ -115,6 +116,10 @@ public sealed class CommandLineInterface
         icon.Add(iconSize);
         icon.SetAction(r => WriteIcon(r.GetValue(iconFile)!, r.GetValue(iconSize) ?? 256, error));
         root.Add(icon);
+        var sounds = new Command("sounds", "Write every sound of the game as a WAV file, and list each with its length and what it is for");
+        sounds.Add(soundsOut);
+        sounds.SetAction(r => SoundExport.Run(r.GetValue(soundsOut)!, output, error));
+        root.Add(sounds);
         return root;
     }
 

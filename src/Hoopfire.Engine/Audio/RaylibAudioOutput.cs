@@ -4,12 +4,16 @@ namespace Hoopfire.Engine.Audio;
 
 /// <summary>
 /// Plays clips on the machine's sound device through raylib. Each clip becomes a sound once, with a few voices
-/// so quick repeats overlap; without a device (a server, a CI machine) every play is silently skipped.
+/// so quick repeats overlap; loops go through one mixed stream. Clips said to be coming are synthesized one by
+/// one on a thread of their own, so a scene's sounds cost its start next to nothing. Without a device (a server, a
+/// CI machine) every play is silently skipped and nothing is synthesized.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private const int VoicesPerClip = 4;
     private readonly Dictionary<AudioClip, ClipVoices> clips = [];
+    private readonly LoopMixer? mixer;
+    private readonly SynthesisQueue? synthesis;
 
     /// <summary>Opens the default sound device, logging when there is none.</summary>
     public RaylibAudioOutput(Action<string> log)
@@ -23,7 +27,11 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!IsReady)
         {
             log("No sound device could be opened; sounds play silently");
+            return;
         }
+
+        mixer = new LoopMixer();
+        synthesis = new SynthesisQueue();
     }
 
     /// <summary>True when a sound device is open.</summary>
@@ -49,12 +57,30 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     /// <inheritdoc/>
+    public ILoopVoice Loop(AudioClip clip, float volume)
+    {
+        if (mixer is null)
+        {
+            return new SilentLoopVoice { Volume = volume };
+        }
+
+        Prepare(clip);
+        return mixer.Start(clip, volume);
+    }
+
+    /// <inheritdoc/>
+    public void Prepare(AudioClip clip) => synthesis?.Add(clip);
+
+    /// <inheritdoc/>
     public void Dispose()
     {
         if (!IsReady)
         {
             return;
         }
+
+        synthesis?.Dispose();
+        mixer?.Dispose();
 
         foreach (var voices in clips.Values)
         {

@@ -1,6 +1,6 @@
 namespace Hoopfire.Engine.Audio;
 
-/// <summary>An output that plays nothing: the headless host and machines without a sound device.</summary>
+/// <summary>An output that plays nothing and synthesizes nothing: the headless host and machines without a sound device.</summary>
 public sealed class SilentAudio : IAudioOutput
 {
     public static SilentAudio Instance { get; } = new();
@@ -10,4 +10,12 @@ public sealed class SilentAudio : IAudioOutput
 
     /// <inheritdoc/>
     public void Play(AudioClip clip, float volume) => Plays++;
+
+    /// <inheritdoc/>
+    public ILoopVoice Loop(AudioClip clip, float volume) => new SilentLoopVoice { Volume = volume };
+
+    /// <inheritdoc/>
+    public void Prepare(AudioClip clip)
+    {
+    }
 }

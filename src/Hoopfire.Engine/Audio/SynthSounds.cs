@@ -15,6 +15,10 @@ public static class SynthSounds
     private const float B5 = 987.77f;
     private const float C6 = 1046.50f;
     private const float E6 = 1318.51f;
+    private const float G6 = 1567.98f;
+    private const float A6 = 1760.00f;
+    private const float B6 = 1975.53f;
+    private const float D7 = 2349.32f;
 
     /// <summary>The clock's short beep in the last seconds of a round.</summary>
     public static AudioClip Beep() => new SynthBuffer(0.14f)
@@ -51,17 +55,17 @@ public static class SynthSounds
         .Noise(start: 0f, length: 0.45f, SynthEnvelope.Hold(0.18f, 0.27f), gain: 1f, lowPassFromHz: 300f, lowPassToHz: 2400f, highPassHz: 150f)
         .ToClip("Whoosh", 0.8f);
 
-    /// <summary>A score: the ball brushing through the net.</summary>
-    public static AudioClip Swish() => new SynthBuffer(0.4f, 11)
-        .Noise(start: 0f, length: 0.35f, SynthEnvelope.Strike(0.01f, 0.3f), gain: 1f, lowPassFromHz: 9000f, lowPassToHz: 6000f, highPassHz: 2500f)
-        .Noise(start: 0.06f, length: 0.3f, SynthEnvelope.Strike(0.02f, 0.25f), gain: 0.6f, lowPassFromHz: 5000f, lowPassToHz: 5000f, highPassHz: 1800f)
+    /// <summary>A score: the ball brushing through the net, a soft rush with the cords rustling as they swing.</summary>
+    public static AudioClip Swish() => NetRustle(new SynthBuffer(0.5f, 11), start: 0f, grains: 26)
+        .Noise(start: 0f, length: 0.32f, SynthEnvelope.Strike(0.012f, 0.28f), gain: 0.8f, lowPassFromHz: 7000f, lowPassToHz: 3500f, highPassHz: 1400f)
+        .Noise(start: 0.01f, length: 0.18f, SynthEnvelope.Strike(0.01f, 0.14f), gain: 0.35f, lowPassFromHz: 700f, lowPassToHz: 400f, highPassHz: 120f)
         .ToClip("Swish", 0.8f);
 
-    /// <summary>A dunk: a heavy impact, a crack, then a burst of crowd noise.</summary>
-    public static AudioClip Dunk() => new SynthBuffer(1.1f, 23)
+    /// <summary>A dunk: a heavy impact on the rim, a crack, and the net snapping and rustling after it.</summary>
+    public static AudioClip Dunk() => NetRustle(new SynthBuffer(0.7f, 23), start: 0.04f, grains: 34)
         .Tone(start: 0f, length: 0.35f, SynthWave.Sine, fromHz: 110f, toHz: 45f, SynthEnvelope.Strike(0.002f, 0.3f), gain: 1f)
         .Noise(start: 0f, length: 0.1f, SynthEnvelope.Strike(0.001f, 0.08f), gain: 0.8f, lowPassFromHz: 2500f, lowPassToHz: 800f)
-        .Noise(start: 0.05f, length: 1.0f, SynthEnvelope.Hold(0.15f, 0.6f), gain: 0.5f, lowPassFromHz: 900f, lowPassToHz: 1200f, highPassHz: 250f)
+        .Noise(start: 0.03f, length: 0.35f, SynthEnvelope.Strike(0.01f, 0.3f), gain: 0.6f, lowPassFromHz: 6000f, lowPassToHz: 3000f, highPassHz: 1200f)
         .ToClip("Dunk", 0.95f);
 
     /// <summary>The ball bouncing on wood: a low thud that drops in pitch, with a tap at contact.</summary>
@@ -92,10 +96,39 @@ public static class SynthSounds
         .Tone(start: 0f, length: 0.06f, SynthWave.Sine, fromHz: 1200f, toHz: 700f, SynthEnvelope.Strike(0.001f, 0.04f), gain: 0.6f)
         .ToClip("Click", 0.6f);
 
+    /// <summary>
+    /// A coin flipping up out of the hoop: a bright tink, each one of a run a step higher up a pentatonic scale (the
+    /// step wraps after five).
+    /// </summary>
+    public static AudioClip CoinTick(int step)
+    {
+        float[] scale = [E6, G6, A6, B6, D7];
+        var hz = scale[((step % scale.Length) + scale.Length) % scale.Length];
+        return new SynthBuffer(0.12f, 61)
+            .Tone(start: 0f, length: 0.12f, SynthWave.Sine, fromHz: hz, toHz: hz, SynthEnvelope.Strike(0.001f, 0.1f), gain: 0.8f)
+            .Tone(start: 0f, length: 0.06f, SynthWave.Sine, fromHz: hz * 2.76f, toHz: hz * 2.76f, SynthEnvelope.Strike(0.001f, 0.05f), gain: 0.3f)
+            .Noise(start: 0f, length: 0.01f, SynthEnvelope.Strike(0.0003f, 0.006f), gain: 0.3f, lowPassFromHz: 9000f, lowPassToHz: 9000f, highPassHz: 3000f)
+            .ToClip("CoinTick" + step, 0.6f);
+    }
+
     /// <summary>A coin: a bright two-note ding.</summary>
     public static AudioClip Coin() => new SynthBuffer(0.6f)
         .Tone(start: 0f, length: 0.1f, SynthWave.Sine, fromHz: B5, toHz: B5, SynthEnvelope.Strike(0.002f, 0.12f), gain: 0.7f)
         .Tone(start: 0.08f, length: 0.52f, SynthWave.Sine, fromHz: E6, toHz: E6, SynthEnvelope.Strike(0.002f, 0.5f), gain: 0.8f)
         .Tone(start: 0.08f, length: 0.3f, SynthWave.Sine, fromHz: E6 * 2f, toHz: E6 * 2f, SynthEnvelope.Strike(0.002f, 0.25f), gain: 0.25f)
         .ToClip("Coin", 0.8f);
+
+    // The net's cords brushing each other as the ball drags them: tiny clicks of hiss, thick at first, thinning out.
+    private static SynthBuffer NetRustle(SynthBuffer sound, float start, int grains)
+    {
+        var random = new SynthNoise((uint)(grains * 131));
+        for (var i = 0; i < grains; i++)
+        {
+            var u = random.Next() * 0.5f + 0.5f;
+            var at = start + 0.4f * u * u;
+            sound.Noise(at, length: 0.012f, SynthEnvelope.Strike(0.0005f, 0.008f), gain: 0.5f * (1f - 0.7f * u), lowPassFromHz: 9000f, lowPassToHz: 9000f, highPassHz: 2200f);
+        }
+
+        return sound;
+    }
 }

@@ -5,5 +5,9 @@ public sealed class Button : Selectable
 {
     public UIEvent onClick { get; } = new();
 
-    internal override void OnPointerClick() => onClick.Invoke();
+    internal override void OnPointerClick()
+    {
+        Runtime.Feature<UiRegistry>().OnClicked(this);
+        onClick.Invoke();
+    }
 }

@@ -36,5 +36,9 @@ public sealed class Toggle : Selectable
         }
     }
 
-    internal override void OnPointerClick() => isOn = !isOn;
+    internal override void OnPointerClick()
+    {
+        Runtime.Feature<UiRegistry>().OnClicked(this);
+        isOn = !isOn;
+    }
 }

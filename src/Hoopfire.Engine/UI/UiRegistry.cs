@@ -13,6 +13,9 @@ public sealed class UiRegistry
     /// <summary>The event system that feeds the pointer to the UI, or null.</summary>
     public EventSystem? EventSystem { get; private set; }
 
+    /// <summary>Raised with every button or toggle clicked, before its own handlers run (a click's sound listens here).</summary>
+    public event Action<Selectable>? Clicked;
+
     /// <summary>
     /// Fills a list with the active canvases in drawing order: by sorting order, and among equal orders the
     /// one that became active first is drawn first. The list is reused, so drawing every frame allocates nothing.
@@ -38,6 +41,8 @@ public sealed class UiRegistry
     }
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
+
+    internal void OnClicked(Selectable control) => Clicked?.Invoke(control);
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 

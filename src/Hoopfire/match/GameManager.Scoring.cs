@@ -74,14 +74,14 @@ public sealed partial class GameManager
     private GameObject[] BonusIcons => rules.BonusSteps(this);
 
     // The presenters in the order they show a result: the dunk's burst, the court lights, the board's call, the
-    // coins, the score, the bonus dial, the rim fire. Their pool draws, random draws and timers run in this order, so
-    // a seeded match plays the same every time.
+    // coins, the score, the bonus dial, the rim fire, the crowd. Their pool draws, random draws and timers run in this
+    // order, so a seeded match plays the same every time.
     private void WakePresenters()
     {
         scoreDisplay = new ScoreDisplay(this);
         bonusDial = new BonusDial(this);
         courtLights = new CourtLights(this);
-        presenters = [new DunkEffect(this), courtLights, new DunkCallout(this), new BasketCoins(this), scoreDisplay, bonusDial, new RimFire(this)];
+        presenters = [new DunkEffect(this), courtLights, new DunkCallout(this), new BasketCoins(this), scoreDisplay, bonusDial, new RimFire(this), new CrowdReaction(this)];
     }
 
     private void Book(in ScoreResult result)

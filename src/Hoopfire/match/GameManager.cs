@@ -238,6 +238,15 @@ public sealed partial class GameManager : Component
 
     public AudioSource gameOverSound = null!;
 
+    /// <summary>The crowd's cheers, from a plain basket's to a rim on fire's.</summary>
+    public AudioSource[] cheerSounds = [];
+
+    /// <summary>The crowd's groan at a miss.</summary>
+    public AudioSource? missSound;
+
+    /// <summary>The tinks of a basket's coins.</summary>
+    public SoundRun? coinTicks;
+
     public Animator scoreFlipcoverAnim = null!;
 
     public Animator timeFlipcoverAnim = null!;

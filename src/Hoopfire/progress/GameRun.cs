@@ -62,6 +62,9 @@ public sealed class GameRun
     /// <summary>The device may vibrate; false until the switches are loaded.</summary>
     public bool VibrationOn { get; set; }
 
+    /// <summary>The music's volume from 0 to 1; nothing until the switches are loaded.</summary>
+    public float MusicVolume { get; set; }
+
     /// <summary>The earliest game time at which the interstitial may show.</summary>
     public float NextTimeShowVideo { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
@@ -14,6 +15,7 @@ public static class BootScene
     public static void Build(Runtime r, SceneContext context)
     {
         BuildAdManager(r, context);
+        BuildSpeaker(r);
         UiFactory.CreateEventSystem(r);
         var camera = r.CreateObject("Main Camera");
         camera.tag = Camera.MainCameraTag;
@@ -29,6 +31,27 @@ public static class BootScene
         var ads = r.CreateObject("SimpleAdManager");
         ads.AddComponent(new SimpleAdManager { advertisingService = AdvertisingServices.Create(context.AdsMode, r) });
     }
+
+    /// <summary>
+    /// Starts the sounds of the whole run on an object that outlives every scene: the click of every button and the
+    /// music, which so plays on from scene to scene.
+    /// </summary>
+    public static void BuildSpeaker(Runtime r)
+    {
+        var speaker = r.CreateObject("Speaker");
+        r.DontDestroyOnLoad(speaker);
+        var click = speaker.AddComponent<AudioSource>();
+        click.clip = SoundBank.Click;
+        click.volume = 0.7f;
+        speaker.AddComponent(new ButtonClickSound { click = click });
+        var music = speaker.AddComponent<AudioSource>();
+        music.clip = SoundBank.Music;
+        music.loop = true;
+        speaker.AddComponent(new LoopedSound { source = music, level = static () => SimpleSetting.MusicVolume * MusicLevel });
+    }
+
+    // The music at its full setting still sits well under the game's own sounds.
+    private const float MusicLevel = 0.5f;
 
     private static void BuildSplash(Runtime r)
     {

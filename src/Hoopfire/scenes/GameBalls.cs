@@ -5,7 +5,7 @@ using Hoopfire.Match;
 namespace Hoopfire.Scenes;
 
 /// <summary>Turns physical balls into match balls: the ball component, its trail and its sounds.</summary>
-public sealed class GameBalls(Material[] skins, GameSounds sounds, Prefab dieEffect, Prefab pieces)
+public sealed class GameBalls(Material[] skins, Prefab dieEffect, Prefab pieces)
 {
     /// <summary>The ball template for bonus and second-chance balls, standing at the middle of the rack.</summary>
     public Prefab Template()
@@ -29,7 +29,7 @@ public sealed class GameBalls(Material[] skins, GameSounds sounds, Prefab dieEff
         var trail = ball.AddComponent<BallTrailController>();
         trail.trail = trailObject;
         trail.trailRenderer = trailObject.GetComponent<TrailRenderer>()!;
-        var (wood, thrown, score, dunk) = sounds.ForBall(ball);
+        var (wood, thrown, score, dunk) = GameSounds.ForBall(ball);
         var component = ball.AddComponent<Ball>();
         component.trail = trail;
         component.hitWoodAudioSource = wood;

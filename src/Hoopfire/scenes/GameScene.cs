@@ -23,7 +23,7 @@ public static class GameScene
         var sounds = new GameSounds(r);
 
         // Bursts of balls lost close together overlap, so a few copies are built now; every burst of the match reuses them.
-        var balls = new GameBalls(skins, sounds, r.Prebuild(EffectPrefabs.DieEffect(), 3), r.Prebuild(EffectPrefabs.PieceOfBalls(), 3));
+        var balls = new GameBalls(skins, r.Prebuild(EffectPrefabs.DieEffect(), 3), r.Prebuild(EffectPrefabs.PieceOfBalls(), 3));
         foreach (var ball in court.Balls)
         {
             balls.Equip(ball);

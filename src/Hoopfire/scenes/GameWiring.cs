@@ -32,6 +32,9 @@ public static class GameWiring
         g.beepSound = sounds.Beep;
         g.bonusSound = sounds.Bonus;
         g.gameOverSound = sounds.GameOver;
+        g.cheerSounds = sounds.Cheers;
+        g.missSound = sounds.Miss;
+        g.coinTicks = sounds.CoinTicks;
     }
 
     private static void WirePanels(GameManager g, GameHud hud)

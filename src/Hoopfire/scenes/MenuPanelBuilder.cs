@@ -103,16 +103,17 @@ public static class MenuPanelBuilder
         var card = DialogCard.Centred(panel.transform, new Vector2(860, 1120));
         var zoom = card.transform.parent!;
         UiFactory.Label(card.transform, "Title", "SETTINGS", 80, Palette.Ink).Place(new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(700, 120));
-        var sound = Switch(card.transform, "Sound", "SOUND", 0.24f, settings.SetOnOffSoundOption);
+        var sound = Switch(card.transform, "Sound", "SOUND", 0.22f, settings.SetOnOffSoundOption);
         settings.soundEnableIcon = sound.On;
         settings.soundDisableIcon = sound.Off;
-        settings.volumeSlider = VolumeSlider(card.transform, 0.38f, settings.SetVolume);
+        settings.volumeSlider = LevelSlider(card.transform, "Volume", "VOLUME", 0.34f, settings.SetVolume);
+        settings.musicSlider = LevelSlider(card.transform, "Music", "MUSIC", 0.46f, settings.SetMusicVolume);
 
         // The desktop has no vibrator: a pulse shakes the camera instead, and the switch says so.
-        var vibration = Switch(card.transform, "Vibration", "CAMERA SHAKE", 0.52f, settings.SetOnOffVibrationOption);
+        var vibration = Switch(card.transform, "Vibration", "CAMERA SHAKE", 0.58f, settings.SetOnOffVibrationOption);
         settings.vibrationEnableIcon = vibration.On;
         settings.vibrationDisableIcon = vibration.Off;
-        var fullscreen = Switch(card.transform, "Fullscreen", "FULLSCREEN", 0.66f, settings.SetOnOffFullscreenOption);
+        var fullscreen = Switch(card.transform, "Fullscreen", "FULLSCREEN", 0.7f, settings.SetOnOffFullscreenOption);
         settings.fullscreenEnableIcon = fullscreen.On;
         settings.fullscreenDisableIcon = fullscreen.Off;
         var close = UiFactory.Button(card.transform, "CloseButton", "DONE", Palette.Go, Palette.Ink, () => panel.SetActive(false), fontSize: 52);
@@ -125,24 +126,30 @@ public static class MenuPanelBuilder
         panel.SetActive(false);
     }
 
-    private static Slider VolumeSlider(Transform card, float y, Action<float> changed)
+    // A level's row: its caption, its value in per cent and a slider whose knob stays inside the switches' column
+    // at either end, the bar being that column less the knob; a press on the column past the bar takes either end.
+    private static Slider LevelSlider(Transform card, string name, string caption, float y, Action<float> changed)
     {
-        UiFactory.Label(card, "VolumeCaption", "VOLUME", 52, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
-        var slider = UiFactory.Slider(card, "VolumeSlider", 0f, 1f).Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(260, 44));
-
-        // A knob at the end of the fill shows where to grab it, even when the bar is full.
-        var knob = UiFactory.Panel(slider.fillRect!.transform, "Handle", Palette.Ink, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(64, 64));
-        knob.cornerRadius = 32;
+        UiFactory.Label(card, name + "Caption", caption, 52, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
+        var value = UiFactory.Label(card, name + "Value", "", 44, Palette.Muted, TextAlignment.Right).Place(new Vector2(0.75f, y), new Vector2(-210, 0), new Vector2(140, 100));
+        var slider = UiFactory.Slider(card, name + "Slider", 0f, 1f).Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(SwitchWidth - KnobSize, 44));
+        UiFactory.Panel(slider.transform, "Grip", new Color(1, 1, 1, 0f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SwitchWidth, 110));
+        var knob = UiFactory.Panel(slider.fillRect!.transform, "Handle", Palette.Ink, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(KnobSize, KnobSize));
+        knob.cornerRadius = KnobSize / 2f;
         knob.raycastTarget = false;
         slider.onValueChanged.AddListener(changed);
+        slider.gameObject.AddComponent(new SliderPercentLabel { slider = slider, label = value });
         return slider;
     }
+
+    private const float SwitchWidth = 260;
+    private const float KnobSize = 64;
 
     private static (GameObject On, GameObject Off) Switch(Transform card, string name, string caption, float y, Action flip)
     {
         UiFactory.Label(card, name + "Caption", caption, 52, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
         var button = UiFactory.Button(card, name + "Switch", "", new Color(1, 1, 1, 0.08f), Palette.Ink, flip, fontSize: 48);
-        button.Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(260, 110));
+        button.Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(SwitchWidth, 110));
         var on = UiFactory.Panel(button.transform, name + "EnableIcon", Palette.Go);
         on.cornerRadius = 24;
         on.raycastTarget = false;

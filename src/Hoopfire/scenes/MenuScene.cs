@@ -22,6 +22,7 @@ public static class MenuScene
         var looks = BallSkins.Materials();
         var court = CourtBuilder.Build(r, [.. Enumerable.Range(1, 5).Select(slot => looks[PrefsUtil.GetSelectedBall(slot, looks.Length)])]);
         var seasons = SeasonSetup.Build(r, court);
+        GameSounds.Ambience(r, "ArenaMurmur", 0.2f);
         var dress = r.CreateObject("MenuSeasonLooks").AddComponent<MenuSeasonLooks>();
         dress.seasons = seasons;
         dress.court = court;

@@ -17,7 +17,6 @@ public sealed class MiniHoopBallBuilder
     private readonly Material[] looks;
     private readonly Prefab burst;
     private readonly Prefab chips;
-    private readonly Sounds sounds;
 
     /// <summary>A builder for balls wearing the skins by index.</summary>
     public MiniHoopBallBuilder(Material[] looks)
@@ -25,7 +24,6 @@ public sealed class MiniHoopBallBuilder
         this.looks = looks;
         burst = Puff("DieEffect", new Color(1f, 0.95f, 0.85f), 40, 5f, 0.5f);
         chips = Puff("PieceOfBalls", new Color(0.93f, 0.45f, 0.12f), 24, 7f, 0.28f);
-        sounds = new Sounds(SynthSounds.Bounce(), SynthSounds.Whoosh(), SynthSounds.Swish(), SynthSounds.Dunk());
         Template = new Prefab("MiniHoopBall", r => Create(r, "MiniHoopBall", Vector3.Zero))
         {
             Position = MiniHoopLayout.BallSpot,
@@ -65,10 +63,10 @@ public sealed class MiniHoopBallBuilder
         ball.AddComponent(new Ball
         {
             trail = trail,
-            hitWoodAudioSource = Source(ball, sounds.Wood),
-            throwAudio = Source(ball, sounds.Throw),
-            scoreAudio = Source(ball, sounds.Score),
-            dunkAudio = Source(ball, sounds.Dunk),
+            hitWoodAudioSource = Source(ball, SoundBank.Bounce),
+            throwAudio = Source(ball, SoundBank.Whoosh),
+            scoreAudio = Source(ball, SoundBank.Swish),
+            dunkAudio = Source(ball, SoundBank.Dunk),
             dieEffectTemplate = burst,
             pieceOfBallsTemplate = chips,
             materials = looks,
@@ -99,6 +97,4 @@ public sealed class MiniHoopBallBuilder
         obj.AddComponent(new DestroyMe { aliveTime = 1.2f });
         return obj;
     });
-
-    private sealed record Sounds(AudioClip Wood, AudioClip Throw, AudioClip Score, AudioClip Dunk);
 }

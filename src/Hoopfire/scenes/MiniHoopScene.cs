@@ -49,7 +49,7 @@ public static class MiniHoopScene
     {
         var obj = r.CreateObject("MiniHoopGameManager");
         var collect = obj.AddComponent<AudioSource>();
-        collect.clip = SynthSounds.Coin();
+        collect.clip = SoundBank.Coin;
         obj.AddComponent(new MiniHoopGameManager
         {
             ballTemplate = ballTemplate,

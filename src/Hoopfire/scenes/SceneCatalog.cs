@@ -21,13 +21,18 @@ public static class SceneCatalog
         runtime.Scenes.Register("MiniHoop", r => WithAds(r, context, (s, _) => MiniHoopScene.Build(s)));
     }
 
-    // The boot scene starts the ad service; a run that starts in another scene starts it there, so the "watch ad"
-    // buttons work however the game was started.
+    // The boot scene starts the ad service and the run's sounds; a run that starts in another scene starts them
+    // there, so the "watch ad" buttons and the clicks work however the game was started.
     private static void WithAds(Runtime r, SceneContext context, Action<Runtime, SceneContext> build)
     {
         if (SimpleAdManager.instance is not { IsAlive: true })
         {
             BootScene.BuildAdManager(r, context);
+        }
+
+        if (r.FindObjectOfType<ButtonClickSound>() is null)
+        {
+            BootScene.BuildSpeaker(r);
         }
 
         build(r, context);

@@ -130,7 +130,7 @@ public static class WheelBuilder
         trigger.center = new Vector3(0f, -0.55f, 0.25f);
         trigger.size = new Vector3(PointerWidth, PointerHeight, TriggerDepth * 0.5f);
         var tick = obj.AddComponent<AudioSource>();
-        tick.clip = SynthSounds.Tick();
+        tick.clip = SoundBank.Tick;
         tick.volume = 0.6f;
         return obj.AddComponent(new WinWheelController { tickSound = tick });
     }

@@ -6,7 +6,7 @@ namespace Hoopfire.Shell;
 
 /// <summary>
 /// The settings screen: loads the sound and vibration switches, flips them and shows their state; on the desktop
-/// also the master volume and the fullscreen switch, which follows F11 too.
+/// also the master volume, the music's volume and the fullscreen switch, which follows F11 too.
 /// </summary>
 public sealed class SimpleSettingController : Component
 {
@@ -25,6 +25,9 @@ public sealed class SimpleSettingController : Component
     /// <summary>The master volume's slider, from 0 to 1.</summary>
     public Slider? volumeSlider;
 
+    /// <summary>The music volume's slider, from 0 to 1.</summary>
+    public Slider? musicSlider;
+
     /// <summary>Shown while the game fills the screen.</summary>
     public GameObject? fullscreenEnableIcon;
 
@@ -40,6 +43,7 @@ public sealed class SimpleSettingController : Component
         UpdateSoundUI();
         UpdateVibrationUI();
         volumeSlider?.SetValueWithoutNotify(SimpleSetting.GetVolume());
+        musicSlider?.SetValueWithoutNotify(SimpleSetting.GetMusicVolume());
         UpdateFullscreenUI();
     }
 
@@ -75,6 +79,13 @@ public sealed class SimpleSettingController : Component
     public void SetVolume(float volume)
     {
         SimpleSetting.SetVolume(volume);
+        SimpleSetting.ReloadAllSettings();
+    }
+
+    /// <summary>Sets the music's volume and saves it at once; the music follows while it plays.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        SimpleSetting.SetMusicVolume(volume);
         SimpleSetting.ReloadAllSettings();
     }
 

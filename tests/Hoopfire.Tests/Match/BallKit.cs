@@ -14,7 +14,7 @@ internal sealed class BallKit
 
     public Ball Create(Runtime r, string name, Vector3 position, bool kinematic)
     {
-        var balls = new GameBalls(Skins, new GameSounds(r), EffectPrefabs.DieEffect(), EffectPrefabs.PieceOfBalls());
+        var balls = new GameBalls(Skins, EffectPrefabs.DieEffect(), EffectPrefabs.PieceOfBalls());
         var ball = BallFactory.Create(r, name, position, Skins[0]);
         ball.GetComponent<Rigidbody>()!.isKinematic = kinematic;
         return balls.Equip(ball);

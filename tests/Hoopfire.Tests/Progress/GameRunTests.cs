@@ -69,6 +69,7 @@ public sealed class GameRunTests
         PrefsUtil.SetNextTimePlayMiniHoop();
         PrefsUtil.SetNextAvailableForWatchAdToMiniHoopPlay();
         SimpleSetting.SetVolume(0.3f);
+        SimpleSetting.SetMusicVolume(0.2f);
         SimpleSetting.ReloadAllSettings();
         List<Runtime> runtimes = [rig.Runtime];
         foreach (var scene in new[] { "Shop", "MiniHoop" })

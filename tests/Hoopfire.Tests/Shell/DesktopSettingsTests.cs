@@ -63,6 +63,39 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(heardAt is null ? [] : [heardAt.Value], heard.Volumes.Select(v => MathF.Round(v, 3)));
     }
 
+    /// <summary>A preferences file from before the music has no music volume: it reads as the quiet default.</summary>
+    [Theory]
+    [InlineData(null, null, 0.5f, "50%")]
+    [InlineData(null, 0.8f, 0.8f, "80%")]
+    [InlineData(0.25f, null, 0.25f, "25%")]
+    [InlineData(7f, null, 1f, "100%")]
+    [InlineData(float.NaN, null, 0.5f, "50%")]
+    [InlineData(-3f, null, 0f, "0%")]
+    public void TheMusicSliderIsSavedAtOnceAndShowsItsValue(float? stored, float? slid, float volume, string shown)
+    {
+        if (stored is { } value)
+        {
+            store.SetFloat(SimpleSetting.MusicKey, value);
+        }
+
+        var (_, _) = OpenSettings();
+        var music = f.Runtime.Find("MusicSlider")!.GetComponent<Slider>()!;
+        if (slid is { } to)
+        {
+            var saves = store.Saves;
+            music.value = to;
+            Assert.Equal(saves + 1, store.Saves);
+            Assert.Equal(to, store.GetFloat(SimpleSetting.MusicKey, -1f));
+        }
+
+        f.Host.Step();
+
+        Assert.Equal(volume, music.value, 3);
+        Assert.Equal(volume, SimpleSetting.MusicVolume, 3);
+        Assert.Equal(shown, f.Runtime.Find("MusicValue")!.GetComponent<Text>()!.text);
+        Assert.Equal(1f, AudioListener.volume);
+    }
+
     [Fact]
     public void NothingNewIsHeardWhileTheListenerIsPaused()
     {
@@ -147,6 +180,10 @@ public sealed class DesktopSettingsTests : IDisposable
             slider = UiFactory.Slider(canvas.transform, "VolumeSlider", 0f, 1f);
             slider.onValueChanged.AddListener(made.SetVolume);
             made.volumeSlider = slider;
+            made.musicSlider = UiFactory.Slider(canvas.transform, "MusicSlider", 0f, 1f);
+            made.musicSlider.onValueChanged.AddListener(made.SetMusicVolume);
+            var shown = UiFactory.Label(canvas.transform, "MusicValue", "", 40, Color.white);
+            made.musicSlider.gameObject.AddComponent(new SliderPercentLabel { slider = made.musicSlider, label = shown });
             made.fullscreenEnableIcon = r.CreateObject("FullscreenOn");
             made.fullscreenDisableIcon = r.CreateObject("FullscreenOff");
             r.CreateObject("Click").AddComponent<AudioSource>().clip = new AudioClip("click", [0.1f, 0.2f], 44100);
@@ -178,5 +215,11 @@ public sealed class DesktopSettingsTests : IDisposable
         public List<float> Volumes { get; } = [];
 
         public void Play(AudioClip clip, float volume) => Volumes.Add(volume);
+
+        public ILoopVoice Loop(AudioClip clip, float volume) => new SilentLoopVoice { Volume = volume };
+
+        public void Prepare(AudioClip clip)
+        {
+        }
     }
 }
