@@ -80,7 +80,9 @@ public sealed class WindowRuntimes(LaunchOptions options, AppServices services, 
             match = null;
         }
 
-        // The first runtime is the launcher's own, and it ends it.
+        ended.DestroyAll();
+
+        // The first runtime is the launcher's own, and it disposes of it.
         if (ended != first)
         {
             ended.Dispose();

@@ -174,6 +174,20 @@ public sealed partial class Runtime
         pendingAwake.EnsureCapacity(pendingAwake.Count + headroom);
     }
 
+    /// <summary>
+    /// Destroys every object the runtime holds, those kept across scenes too, each told so: a runtime that gives its
+    /// window to another leaves no sound playing and nothing waiting.
+    /// </summary>
+    public void DestroyAll()
+    {
+        if (Scenes.ActiveScene is { } active)
+        {
+            DestroyScene(active);
+        }
+
+        DestroyScene(Scenes.Persistent);
+    }
+
     internal void DestroyScene(Scene scene)
     {
         foreach (var obj in scene.Objects.ToArray())

@@ -81,6 +81,21 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void DestroyingEverythingEndsTheSceneAndWhatWasKeptAcrossScenesAlike()
+    {
+        var f = TwoScenes();
+        var kept = f.AddProbe("kept");
+        f.Runtime.DontDestroyOnLoad(kept.gameObject);
+        f.Host.Step();
+
+        f.Runtime.DestroyAll();
+
+        Assert.Contains("first.OnDestroy", f.Journal);
+        Assert.Contains("kept.OnDestroy", f.Journal);
+        Assert.Null(f.Runtime.Find("kept") ?? f.Runtime.Find("first"));
+    }
+
+    [Fact]
     public void AnUnknownSceneIsLoggedAndChangesNothing()
     {
         var f = TwoScenes();
