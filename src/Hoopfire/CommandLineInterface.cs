@@ -34,6 +34,7 @@ public sealed class CommandLineInterface
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL", CustomParser = MoreGamesAddress };
     private readonly Option<string?> leaderboardUrl = new("--leaderboard-url") { Description = "Base address of the online leaderboard: https, or http on this machine's loopback (empty: offline)", HelpName = "URL", CustomParser = LeaderboardAddress };
+    private readonly Option<bool> verbose = new("--verbose") { Description = "Echo every log entry to standard error, not only warnings and errors" };
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = ModeHelp, CustomParser = ModeValue };
@@ -82,7 +83,7 @@ public sealed class CommandLineInterface
     private RootCommand BuildRoot(TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl, leaderboardUrl })
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl, leaderboardUrl, verbose })
         {
             root.Add(option);
         }
@@ -171,6 +172,7 @@ public sealed class CommandLineInterface
             Ads = AdvertisingServices.ParseMode(r.GetValue(ads) ?? OptionParsers.HouseAds),
             AdsWord = r.GetValue(ads) ?? OptionParsers.HouseAds,
             Autoplay = r.GetValue(autoplay),
+            Verbose = r.GetValue(verbose),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
             LeaderboardUrl = r.GetValue(leaderboardUrl) ?? "",
         };
