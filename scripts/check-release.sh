@@ -93,17 +93,17 @@ status=$?
 [ "$status" -eq 90 ] && echo "check-release: the runtime could not be hidden (${namespace[*]} and mount --bind)" >&2
 problems=$((problems + status))
 
-# The runtime taken from the installed game: the command says why it cannot start, on stderr, in the log and on the
+# A part taken from the installed game: the command says why it cannot start, on stderr, in the log and on the
 # desktop, here a notify-send that notes what it was given.
 mkdir -p "$work/bin"
 printf '#!/bin/sh\nprintf "%%s\\n" "$@" >"%s"\n' "$work/notified" >"$work/bin/notify-send"
 chmod +x "$work/bin/notify-send"
-mv "$app/libcoreclr.so" "$work/libcoreclr.so"
+mv "$app/libraylib.so" "$work/libraylib.so"
 env -i HOME="$home" PATH="$work/bin:/usr/bin:/bin" "$command" --headless --frames 1 >/dev/null 2>"$work/err"
 code=$?
-mv "$work/libcoreclr.so" "$app/libcoreclr.so"
+mv "$work/libraylib.so" "$app/libraylib.so"
 check '[ "$code" -eq 127 ]' "a command whose runtime is gone ended with $code, not 127"
-check 'grep -q "^hoopfire: Hoopfire could not start: the runtime it carries is missing" "$work/err"' "no line on stderr says why it could not start: $(cat "$work/err")"
+check 'grep -q "^hoopfire: Hoopfire could not start: the game is missing from $app" "$work/err"' "no line on stderr says why it could not start: $(cat "$work/err")"
 check 'grep -qx "Hoopfire could not start" "$work/notified" 2>/dev/null' "the desktop was not told"
 check 'tail -1 "$data/hoopfire.log" | grep -q " ERROR Hoopfire could not start: "' "the log does not say why it could not start"
 

@@ -25,8 +25,11 @@ fail() {
     exit 1
 }
 
-# A release is a folder holding RELEASE, the game in game/, its icons and its launcher entry.
-is_release() { [ -f "$1/RELEASE" ] && [ -f "$1/game/Hoopfire.dll" ] && [ -x "$1/game/Hoopfire" ] && [ -f "$1/hoopfire.desktop" ]; }
+# A build of the game holds its program and the window's native library: published for .NET (with Hoopfire.dll) or
+# compiled ahead of time (the release). A release is a folder holding RELEASE, such a build in game/, its icons and
+# its launcher entry.
+is_build() { [ -f "$1/Hoopfire" ] && [ -x "$1/Hoopfire" ] && [ -f "$1/libraylib.so" ]; }
+is_release() { [ -f "$1/RELEASE" ] && is_build "$1/game" && [ -f "$1/hoopfire.desktop" ]; }
 
 from=""
 tarball=""
@@ -37,7 +40,7 @@ case "${1:-}" in
     --from)
         [ $# -ge 2 ] && [ -n "$2" ] || refuse "--from needs the folder of a published build"
         from="$2"
-        [ -f "$from/Hoopfire.dll" ] && [ -x "$from/Hoopfire" ] || refuse "'$from' holds no published Hoopfire (Hoopfire.dll and Hoopfire)"
+        is_build "$from" || refuse "'$from' holds no published Hoopfire (Hoopfire and libraylib.so)"
         shift ;;
     --release)
         [ $# -ge 2 ] && [ -n "$2" ] || refuse "--release needs the release tarball (scripts/package.sh builds one)"
@@ -148,9 +151,9 @@ else
         -p:SatelliteResourceLanguages=en -p:DebugType=none -o "$stage/app" --nologo -v quiet) \
         || fail "dotnet publish failed"
 fi
-# A self-contained build carries the runtime; any other remembers the .NET it was installed with.
+# A build for .NET that does not carry the runtime remembers the .NET it was installed with.
 dotnet_root=""
-if [ ! -f "$stage/app/libcoreclr.so" ]; then
+if [ -f "$stage/app/Hoopfire.dll" ] && [ ! -f "$stage/app/libcoreclr.so" ]; then
     dotnet_path="$(readlink -f "$(command -v dotnet)")" || fail "dotnet is not on PATH; this build needs the .NET 10 runtime (a release tarball does not)"
     dotnet_root="${dotnet_path%/*}"
 fi
@@ -191,10 +194,8 @@ cp -r -- "$stage/app" "$app_dir" || fail "cannot copy the game to $app_dir"
     cat "$here/launcher-checks.sh"
     if [ -n "$dotnet_root" ]; then
         echo 'set -- "$DOTNET_ROOT"/shared/Microsoft.NETCore.App/10.* "$@"'
-        echo '[ -d "$1" ] || not_started "the .NET 10 runtime is not in $DOTNET_ROOT; install .NET 10 there, or install the release, which carries its own"'
+        echo '[ -d "$1" ] || not_started "the .NET 10 runtime is not in $DOTNET_ROOT; install .NET 10 there, or install the release, which needs none"'
         echo 'shift'
-    else
-        echo '[ -f "$app/libcoreclr.so" ] && [ -f "$app/libhostfxr.so" ] || not_started "the runtime it carries is missing from $app; install it again"'
     fi
     echo "exec $(sh_word "$app_dir/Hoopfire") \"\$@\""
 } >"$stage/launcher"

@@ -19,4 +19,4 @@ not_started() {
     fi
     exit 127
 }
-[ -f "$app/Hoopfire" ] && [ -x "$app/Hoopfire" ] && [ -f "$app/Hoopfire.dll" ] || not_started "the game is missing from $app; install it again"
+[ -f "$app/Hoopfire" ] && [ -x "$app/Hoopfire" ] && [ -f "$app/libraylib.so" ] || not_started "the game is missing from $app; install it again"

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Builds the release for players without .NET: the game self-contained for linux-x64 (the .NET runtime inside,
-# compiled ahead of time with ReadyToRun), with its launcher entry, its icons and the install and uninstall scripts,
-# as one tarball. Needs the .NET 10 SDK; the tarball needs nothing of .NET where it is installed.
+# Builds the release for players without .NET: the game for linux-x64 compiled ahead of time to one native program
+# (Native AOT: the runtime it needs is inside, nothing is compiled at start), with the window's native library, the
+# font, its launcher entry, its icons and the install and uninstall scripts, as one tarball. Needs the .NET 10 SDK
+# and a C compiler (gcc or clang) to link; the tarball needs nothing of .NET where it is installed.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -35,13 +36,15 @@ command -v dotnet >/dev/null 2>&1 || fail "dotnet is not on PATH; building the r
 
 stage="$(mktemp -d)"
 trap 'rm -rf "$stage"' EXIT
-echo "Publishing Hoopfire (Release, linux-x64, self-contained, ReadyToRun)..."
-dotnet publish src/Hoopfire/Hoopfire.csproj -c Release -r linux-x64 --self-contained true \
-    -p:SatelliteResourceLanguages=en -p:DebugType=none -o "$stage/game" --nologo -v quiet \
+echo "Publishing Hoopfire (Release, linux-x64, Native AOT)..."
+dotnet publish src/Hoopfire/Hoopfire.csproj -c Release -r linux-x64 --self-contained true -p:PublishAot=true -p:PublishReadyToRun=false \
+    -p:SatelliteResourceLanguages=en -p:DebugType=none -p:StripSymbols=true -o "$stage/game" --nologo -v quiet \
     || fail "dotnet publish failed"
+# The symbols split off the program are for debugging it, not for playing.
+rm -f -- "$stage/game"/*.dbg "$stage/game"/*.pdb
 game="$stage/game/Hoopfire"
 # Asked of the build itself, with no .NET on its way, so a build that needs one fails here and not on a player's machine.
-version="$(env -i PATH=/usr/bin:/bin DOTNET_ROOT=/nonexistent "$game" --version)" || fail "the self-contained build does not start"
+version="$(env -i PATH=/usr/bin:/bin DOTNET_ROOT=/nonexistent "$game" --version)" || fail "the build does not start without .NET"
 release_name="hoopfire-${version%%[+$'\n']*}-linux-x64"
 release="$stage/$release_name"
 mkdir -p -- "$release/icons/hicolor"
@@ -53,7 +56,7 @@ for side in 48 128 256; do
 done
 rm -rf -- "$stage/.cache"
 cp -- scripts/install.sh scripts/uninstall.sh scripts/launcher-checks.sh scripts/hoopfire.desktop "$release/"
-printf 'Hoopfire %s for linux-x64, self-contained\n' "$version" >"$release/RELEASE"
+printf 'Hoopfire %s for linux-x64, compiled ahead of time, needs no .NET\n' "$version" >"$release/RELEASE"
 
 [ -n "$output" ] || output="dist/$release_name.tar.gz"
 mkdir -p -- "$(dirname -- "$output")"

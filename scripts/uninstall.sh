@@ -78,14 +78,14 @@ elif [ -d "$app_dir" ]; then
     data_real="$(realpath -m -- "$data_dir")"
     if [[ "$data_real/" == "$app_real"/* ]]; then
         left "$app_dir" "your data folder $data_dir lies in it"
-    elif [ -f "$app_dir/Hoopfire.dll" ]; then
+    elif [ -f "$app_dir/Hoopfire" ]; then
         if [ -f "$app_dir/.made-folders" ]; then
             mapfile -d '' -t made <"$app_dir/.made-folders"
         fi
         rm -rf -- "$app_dir"
         gone "$app_dir"
     else
-        left "$app_dir" "it holds no Hoopfire.dll"
+        left "$app_dir" "it holds no Hoopfire program"
     fi
 fi
 remove_file "$launcher" launcher_ours
