@@ -4,7 +4,7 @@
 # in hidden under an empty one in a mount namespace of its own. There the installed command must start headless and
 # in a window without a word on the terminal, replay the corpus to its results and stop cleanly on SIGTERM; with its
 # runtime taken away it must say so on the terminal, in the log and on the desktop; and uninstall must leave the home
-# as it found it. CI runs it as root; elsewhere it needs unprivileged user namespaces. It never touches the real home.
+# as it found it, kept scores or not. CI runs it as root; elsewhere it needs unprivileged user namespaces. It never touches the real home.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 repo="$PWD"
@@ -107,7 +107,10 @@ check 'grep -q "^hoopfire: Hoopfire could not start: the game is missing from $a
 check 'grep -qx "Hoopfire could not start" "$work/notified" 2>/dev/null' "the desktop was not told"
 check 'tail -1 "$data/hoopfire.log" | grep -q " ERROR Hoopfire could not start: "' "the log does not say why it could not start"
 
-env HOME="$home" XDG_DATA_HOME= XDG_CACHE_HOME= bash scripts/uninstall.sh --purge >/dev/null || { echo "check-release: scripts/uninstall.sh failed" >&2; exit 1; }
+# First as a player who keeps the scores, then as one who takes them too: the folders the install made go in the end.
+env HOME="$home" XDG_DATA_HOME= XDG_CACHE_HOME= bash scripts/uninstall.sh >/dev/null || { echo "check-release: scripts/uninstall.sh failed" >&2; exit 1; }
+check '[ -f "$data/hoopfire.log" ]' "uninstall without --purge took the data folder"
+env HOME="$home" XDG_DATA_HOME= XDG_CACHE_HOME= bash scripts/uninstall.sh --purge >/dev/null || { echo "check-release: scripts/uninstall.sh --purge failed" >&2; exit 1; }
 after="$(cd "$home" && find . | sort)"
 check '[ "$after" = "$before" ]' "uninstall left: $(comm -13 <(echo "$before") <(echo "$after") | tr '\n' ' ')"
 [ "$problems" -eq 0 ] && echo "check-release: $(du -h "$tarball" | cut -f1) tarball installs, runs with no .NET to be found, replays the corpus, stops on SIGTERM, says why it cannot start, and uninstalls"

@@ -163,6 +163,12 @@ if [ -d "$app_dir" ] && [ ! -L "$app_dir" ] && [ -f "$app_dir/$made_list" ]; the
     mapfile -d '' -t earlier <"$app_dir/$made_list"
     made+=("${earlier[@]}")
 fi
+# So does the note an uninstall left in the data folder it kept, of the folders the install before had made.
+kept_note="$data_home/hoopfire/.install-folders"
+if [ -f "$kept_note" ] && [ ! -L "$kept_note" ]; then
+    mapfile -d '' -t kept <"$kept_note"
+    made+=("${kept[@]}")
+fi
 note_missing "${app_dir%/*}"
 note_missing "$bin_dir"
 note_missing "${desktop_file%/*}"
@@ -174,6 +180,7 @@ note_missing "$cache_home"
 printf '%s\0' "${made[@]}" >"$stage/app/$made_list"
 
 rm -rf -- "$app_dir"
+[ -f "$kept_note" ] && [ ! -L "$kept_note" ] && rm -f -- "$kept_note"
 mkdir -p -- "${app_dir%/*}" "$bin_dir" "${desktop_file%/*}"
 cp -r -- "$stage/app" "$app_dir" || fail "cannot copy the game to $app_dir"
 

@@ -109,6 +109,13 @@ elif [ -d "$cache_dir" ]; then
     fi
 fi
 
+# The folders an install made that an earlier uninstall had to leave for the data folder kept in them.
+kept_note="$data_dir/.install-folders"
+if [ -d "$data_dir" ] && [ ! -L "$data_dir" ] && [ -f "$kept_note" ] && [ ! -L "$kept_note" ]; then
+    mapfile -d '' -t kept <"$kept_note"
+    made+=("${kept[@]}")
+fi
+
 if $purge; then
     if [ -L "$data_dir" ]; then
         left "$data_dir" "it is a link, which the game never makes"
@@ -143,4 +150,16 @@ while $progress; do
         fi
     done
 done
+# What is left of them holds the kept data folder; noted in it, they go with it on a later --purge.
+left_made=()
+for folder in "${made[@]}"; do
+    [ -d "$folder" ] && [ ! -L "$folder" ] && left_made+=("$folder")
+done
+if [ -d "$data_dir" ] && [ ! -L "$data_dir" ] && [ ! -L "$kept_note" ]; then
+    if [ ${#left_made[@]} -gt 0 ]; then
+        printf '%s\0' "${left_made[@]}" >"$kept_note.new" && mv -fT -- "$kept_note.new" "$kept_note"
+    else
+        rm -f -- "$kept_note"
+    fi
+fi
 [ "$removed" -gt 0 ] || echo "Hoopfire was not installed for $(id -un)"
