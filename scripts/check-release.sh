@@ -2,9 +2,10 @@
 # Builds the release tarball (or takes the one given), installs it with scripts/install.sh --release in a throwaway
 # home and runs it where no .NET can be found: PATH without dotnet, no DOTNET_ROOT, and every folder a runtime lives
 # in hidden under an empty one in a mount namespace of its own. There the installed command must start headless and
-# in a window without a word on the terminal, replay the corpus to its results and stop cleanly on SIGTERM; with its
-# runtime taken away it must say so on the terminal, in the log and on the desktop; and uninstall must leave the home
-# as it found it, kept scores or not. CI runs it as root; elsewhere it needs unprivileged user namespaces. It never touches the real home.
+# in a window without a word on the terminal, replay the corpus to its results and stop cleanly on SIGTERM; with a
+# part of it taken away it must say why it cannot start on the terminal, in the log and on the desktop; and uninstall must leave the home
+# as it found it, kept scores or not. CI runs it as root; elsewhere it needs unprivileged user namespaces, and
+# where neither will do it says so and hides .NET from PATH and DOTNET_ROOT alone. It never touches the real home.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 repo="$PWD"
@@ -55,14 +56,14 @@ shift
 for folder in "$@"; do
     mount --bind "$empty" "$folder" || exit 90
 done
-exec env -i HOME="$HOME_FOR_GAME" PATH=/usr/bin:/bin REPO="$REPO" SCRATCH="$SCRATCH" bash "$CHECKS"
+exec env -i HOME="$HOME_FOR_GAME" PATH=/usr/bin:/bin REPO="$REPO" SCRATCH="$SCRATCH" HIDDEN="$#" bash "$CHECKS"
 INSIDE
 cat >"$work/checks.sh" <<'CHECKS'
 failed=0
 say() { echo "check-release: $*" >&2; failed=$((failed + 1)); }
 command="$HOME/.local/bin/hoopfire"
 data="$HOME/.local/share/hoopfire"
-{ command -v dotnet || ls /usr/share/dotnet/* ; } >/dev/null 2>&1 && say "a .NET could still be found where the runtime was hidden"
+[ "$HIDDEN" -gt 0 ] && { command -v dotnet || ls /usr/share/dotnet/*; } >/dev/null 2>&1 && say "a .NET could still be found where the runtime was hidden"
 out="$("$command" --headless --scene Game --frames 30 2>"$SCRATCH/err")" || say "the game does not start headless: $(cat "$SCRATCH/err")"
 case "$out" in "result mode=classic "*) ;; *) say "no result line from the headless start: $out" ;; esac
 [ -s "$SCRATCH/err" ] && say "the headless start wrote to stderr: $(cat "$SCRATCH/err")"
@@ -88,9 +89,19 @@ else
     namespace=(unshare -rm)
 fi
 mkdir -p "$work/scratch"
-env HOME_FOR_GAME="$home" CHECKS="$work/checks.sh" REPO="$repo" SCRATCH="$work/scratch" "${namespace[@]}" bash "$work/inside.sh" "$empty" "${hide[@]}"
+run_checks() { env HOME_FOR_GAME="$home" CHECKS="$work/checks.sh" REPO="$repo" SCRATCH="$work/scratch" "$@"; }
+run_checks "${namespace[@]}" bash "$work/inside.sh" "$empty" "${hide[@]}" 2>"$work/namespace-err"
 status=$?
-[ "$status" -eq 90 ] && echo "check-release: the runtime could not be hidden (${namespace[*]} and mount --bind)" >&2
+# A container without the right to make mount namespaces still gets the checks, with .NET kept off PATH and
+# DOTNET_ROOT only, and says so; the program must then need none of the runtime's libraries either.
+if [ "$status" -eq 90 ] || grep -q "^unshare: " "$work/namespace-err"; then
+    echo "check-release: the runtime's folders could not be hidden ($(head -1 "$work/namespace-err")); checking with PATH and DOTNET_ROOT alone" >&2
+    check '! ldd "$app/Hoopfire" | grep -qE "libcoreclr|libhostfxr|libclrjit"' "the release's program links the .NET runtime's libraries"
+    run_checks bash "$work/inside.sh" "$empty"
+    status=$?
+else
+    cat "$work/namespace-err" >&2
+fi
 problems=$((problems + status))
 
 # A part taken from the installed game: the command says why it cannot start, on stderr, in the log and on the
