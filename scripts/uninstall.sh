@@ -78,14 +78,14 @@ elif [ -d "$app_dir" ]; then
     data_real="$(realpath -m -- "$data_dir")"
     if [[ "$data_real/" == "$app_real"/* ]]; then
         left "$app_dir" "your data folder $data_dir lies in it"
-    elif [ -f "$app_dir/Hoopfire.dll" ]; then
+    elif [ -f "$app_dir/Hoopfire" ]; then
         if [ -f "$app_dir/.made-folders" ]; then
             mapfile -d '' -t made <"$app_dir/.made-folders"
         fi
         rm -rf -- "$app_dir"
         gone "$app_dir"
     else
-        left "$app_dir" "it holds no Hoopfire.dll"
+        left "$app_dir" "it holds no Hoopfire program"
     fi
 fi
 remove_file "$launcher" launcher_ours
@@ -107,6 +107,13 @@ elif [ -d "$cache_dir" ]; then
     if ! is_data_folder "$cache_dir" && rmdir -- "$cache_dir" 2>/dev/null; then
         gone "$cache_dir"
     fi
+fi
+
+# The folders an install made that an earlier uninstall had to leave for the data folder kept in them.
+kept_note="$data_dir/.install-folders"
+if [ -d "$data_dir" ] && [ ! -L "$data_dir" ] && [ -f "$kept_note" ] && [ ! -L "$kept_note" ]; then
+    mapfile -d '' -t kept <"$kept_note"
+    made+=("${kept[@]}")
 fi
 
 if $purge; then
@@ -143,4 +150,16 @@ while $progress; do
         fi
     done
 done
+# What is left of them holds the kept data folder; noted in it, they go with it on a later --purge.
+left_made=()
+for folder in "${made[@]}"; do
+    [ -d "$folder" ] && [ ! -L "$folder" ] && left_made+=("$folder")
+done
+if [ -d "$data_dir" ] && [ ! -L "$data_dir" ] && [ ! -L "$kept_note" ]; then
+    if [ ${#left_made[@]} -gt 0 ]; then
+        printf '%s\0' "${left_made[@]}" >"$kept_note.new" && mv -fT -- "$kept_note.new" "$kept_note"
+    else
+        rm -f -- "$kept_note"
+    fi
+fi
 [ "$removed" -gt 0 ] || echo "Hoopfire was not installed for $(id -un)"

@@ -35,6 +35,7 @@ public sealed class CommandLineInterface
     private readonly Option<string?> moreGamesUrl = new("--more-games-url") { Description = "HTTPS base address of the list of other games (empty: none)", HelpName = "URL", CustomParser = MoreGamesAddress };
     private readonly Option<string?> leaderboardName = new("--leaderboard-name") { Description = "Take part in the online leaderboard under this name without being asked (3 to 16 characters)", HelpName = "NAME", CustomParser = PlayerName };
     private readonly Option<string?> leaderboardUrl = new("--leaderboard-url") { Description = "Base address of the online leaderboard: https, or http on this machine's loopback (empty: offline)", HelpName = "URL", CustomParser = LeaderboardAddress };
+    private readonly Option<bool> verbose = new("--verbose") { Description = "Echo every log entry to standard error, not only warnings and errors" };
     private readonly Option<bool> benchAutoplay = new("--autoplay") { Description = "A seeded player plays match after match; only play is timed" };
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = ModeHelp, CustomParser = ModeValue };
@@ -84,7 +85,7 @@ public sealed class CommandLineInterface
     private RootCommand BuildRoot(TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl, leaderboardUrl, leaderboardName })
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl, leaderboardUrl, leaderboardName, verbose })
         {
             root.Add(option);
         }
@@ -177,6 +178,7 @@ public sealed class CommandLineInterface
             Ads = AdvertisingServices.ParseMode(r.GetValue(ads) ?? OptionParsers.HouseAds),
             AdsWord = r.GetValue(ads) ?? OptionParsers.HouseAds,
             Autoplay = r.GetValue(autoplay),
+            Verbose = r.GetValue(verbose),
             MoreGamesUrl = r.GetValue(moreGamesUrl) ?? "",
             LeaderboardUrl = r.GetValue(leaderboardUrl) ?? "",
             LeaderboardName = r.GetValue(leaderboardName),

@@ -22,11 +22,13 @@ public static class GameLauncher
     /// </summary>
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        // Watched from the start, so a logout or Ctrl+C at any moment of the run ends it cleanly.
+        using var signals = SignalWatcher.Start();
         var dataDir = DataFolder.Resolve(options.DataDir);
         IDeviceLog? log = null;
         using var runtime = new Runtime(options.Seed, line => log?.Log(line));
         var start = SessionHeader.StartOf(options.Now, DateTime.Now);
-        var services = AppServices.Desktop(dataDir, WallClock(options, start, runtime), runtime.MainThread, () => runtime.Time.time);
+        var services = AppServices.Desktop(dataDir, WallClock(options, start, runtime), runtime.MainThread, () => runtime.Time.time, options.Verbose);
         if (options.Headless)
         {
             services = services with { UrlOpener = new LoggingUrlOpener(services.Log) };
@@ -45,7 +47,12 @@ public static class GameLauncher
         Action<LogLevel, string> write = services.Log is FileDeviceLog file ? file.Write : (_, text) => services.Log.Log(text);
         try
         {
-            var code = RunGame(runtime, services, new Session(options, header, output, error, write));
+            var code = RunGame(runtime, services, new Session(options, header, output, error, write, signals));
+            if (signals.ReceivedName is { } signal)
+            {
+                write(LogLevel.Info, "Stopped by " + signal);
+            }
+
             if (code == 0)
             {
                 write(LogLevel.Info, "Clean exit after " + runtime.Time.frameCount + " frames");
@@ -131,6 +138,7 @@ public static class GameLauncher
             Replay = replay,
             Next = runtimes is null ? null : runtimes.Next,
             RenderScale = options.RenderScale,
+            Signals = session.Signals,
             BeforeFrame = frame =>
             {
                 endWatch?.Check();
@@ -234,5 +242,6 @@ public static class GameLauncher
         IReadOnlyList<KeyValuePair<string, string>> Header,
         TextWriter Output,
         TextWriter Error,
-        Action<LogLevel, string> Write);
+        Action<LogLevel, string> Write,
+        SignalWatcher Signals);
 }

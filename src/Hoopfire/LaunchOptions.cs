@@ -64,6 +64,9 @@ public sealed record LaunchOptions
     /// <summary>A seeded player sweeps the balls.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Every log entry is echoed to standard error, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>HTTPS base address of the list of other games; empty means none.</summary>
     public string MoreGamesUrl { get; init; } = "";
 

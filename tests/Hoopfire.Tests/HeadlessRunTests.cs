@@ -55,6 +55,26 @@ public sealed partial class HeadlessRunTests
         Assert.EndsWith("INFO  Clean exit after 90 frames", lines[^1]);
     }
 
+    /// <summary>The log goes to its file; the terminal hears of it only with --verbose.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTerminalGetsTheLogOnlyWhenAskedForVerbose(bool verbose)
+    {
+        using var folder = new TempFolder();
+        string[] args = ["--headless", "--scene", "Menu", "--frames", "5", "--data-dir", folder.Path];
+
+        var (code, output, errors) = GameProcess.Run(verbose ? [.. args, "--verbose"] : args);
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("result scene=Menu ", output);
+        var logged = File.ReadAllLines(folder.File("hoopfire.log")).Select(l => LogStamp().Replace(l, ""));
+        Assert.Equal(verbose ? logged : [], errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [GeneratedRegex(@"^\S+ \S+ INFO  ")]
+    private static partial Regex LogStamp();
+
     [GeneratedRegex(@"^result mode=(?<mode>classic|arcade) score=(?<score>\d+) best=(?<best>\d+) coins=(?<coins>\d+) frames=(?<frames>\d+) hash=[0-9a-f]{16}$")]
     private static partial Regex ResultLine();
 }

@@ -1,9 +1,15 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Hoopfire.Engine.Physics;
 
 namespace Hoopfire.Engine.Core;
 
 /// <summary>A behaviour attached to a game object; overrides only the steps it needs.</summary>
+/// <remarks>
+/// Every component type keeps its public methods in a build compiled ahead of time, so the frame loop can still ask
+/// which steps a type overrides (<see cref="ComponentKinds"/>).
+/// </remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Component
 {
     private GameObject? owner;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Hoopfire.Engine.Core;
 
@@ -20,7 +21,10 @@ internal static class ComponentKinds
         TriggerEnter = 8,
     }
 
-    internal static Steps Of(Type type) => Cache.GetOrAdd(type, static t =>
+    internal static Steps Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type) =>
+        Cache.TryGetValue(type, out var steps) ? steps : Cache.GetOrAdd(type, Find(type));
+
+    private static Steps Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type t)
     {
         var steps = Steps.None;
         if (Overrides(t, nameof(Component.Update)))
@@ -44,8 +48,8 @@ internal static class ComponentKinds
         }
 
         return steps;
-    });
+    }
 
-    private static bool Overrides(Type t, string method, params Type[] parameters) =>
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type t, string method, params Type[] parameters) =>
         t.GetMethod(method, parameters)?.DeclaringType != typeof(Component);
 }

@@ -46,8 +46,8 @@ internal sealed class FrameLoop
     public long Frame { get; private set; }
 
     /// <summary>
-    /// Runs drawn frames until the frame limit, a quit request, the window closing or a replay leaving its
-    /// recording, recording the pointer when asked.
+    /// Runs drawn frames until the frame limit, a quit request, the window closing, a stop signal or a replay leaving
+    /// its recording, recording the pointer when asked.
     /// </summary>
     public void Run(HostOptions options)
     {
@@ -60,7 +60,7 @@ internal sealed class FrameLoop
         focus.Replaying = replayingRecording;
         using (options.Record is { } writer ? Record(writer, options.RecordHeader, options.RecordedView) : null)
         {
-            while (Frame < limit && !runtime.QuitRequested && display?.CloseRequested != true && replay?.DivergedAt is null)
+            while (Frame < limit && !runtime.QuitRequested && display?.CloseRequested != true && replay?.DivergedAt is null && options.Signals?.Received is null)
             {
                 RunDrawnFrame(options.Script, options.BeforeFrame, limit);
             }

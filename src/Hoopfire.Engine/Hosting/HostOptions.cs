@@ -42,6 +42,9 @@ public sealed class HostOptions
     /// <summary>Scene pixels per view pixel in the window, or chosen by how fast it draws (the default).</summary>
     public RenderScale RenderScale { get; init; }
 
+    /// <summary>A signal it notes stops the run at the next frame boundary, as closing the window does.</summary>
+    public SignalWatcher? Signals { get; init; }
+
     /// <summary>Called at the start of each fixed frame before the runtime runs, for scripted players.</summary>
     public Action<long>? BeforeFrame { get; init; }
 

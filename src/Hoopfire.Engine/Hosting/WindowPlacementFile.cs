@@ -22,7 +22,7 @@ public static class WindowPlacementFile
                 return null;
             }
 
-            var saved = JsonSerializer.Deserialize<WindowPlacement>(bytes);
+            var saved = JsonSerializer.Deserialize(bytes, WindowPlacementJson.Default.WindowPlacement);
             if (saved.Width > 0 && saved.Height > 0)
             {
                 return saved;
@@ -43,7 +43,7 @@ public static class WindowPlacementFile
     {
         try
         {
-            SafeFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(placement));
+            SafeFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(placement, WindowPlacementJson.Default.WindowPlacement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
 namespace Hoopfire.Lab;
@@ -6,7 +8,8 @@ namespace Hoopfire.Lab;
 /// <summary>
 /// Spreads the lab's matches over the machine's cores. The game keeps its controllers and settings in statics, so
 /// two matches may not share them: each worker loads its own copy of the game's assemblies in a load context of
-/// its own, and its matches run one after another on its own thread.
+/// its own, and its matches run one after another on its own thread. A build compiled ahead of time (the release)
+/// cannot load a second copy, so there every match runs on the lab's own, one after another.
 /// </summary>
 public sealed class LabWorkers
 {
@@ -15,10 +18,10 @@ public sealed class LabWorkers
     /// <summary>Loads a number of workers; with one, the matches run here, on the lab's own copy of the game.</summary>
     public LabWorkers(int count)
     {
-        workers = new MethodInfo[count];
-        for (var i = 0; i < count; i++)
+        workers = new MethodInfo[RuntimeFeature.IsDynamicCodeSupported ? count : 1];
+        for (var i = 0; i < workers.Length; i++)
         {
-            workers[i] = count == 1 ? typeof(LabWorker).GetMethod(nameof(LabWorker.Play))! : Load(i);
+            workers[i] = workers.Length == 1 ? typeof(LabWorker).GetMethod(nameof(LabWorker.Play))! : Load(i);
         }
     }
 
@@ -39,6 +42,9 @@ public sealed class LabWorkers
         return [.. shares.SelectMany(s => s)];
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only reached where code can be loaded at run time, so never in a build compiled ahead of time")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "As above: the game's assemblies are loaded whole from their files")]
+    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "As above: such a build has the game's assemblies as files beside it")]
     private static MethodInfo Load(int index)
     {
         var context = new WorkerContext(index, typeof(LabWorker).Assembly.Location);
@@ -51,6 +57,7 @@ public sealed class LabWorkers
     {
         private readonly string folder = Path.GetDirectoryName(gamePath)!;
 
+        [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only used where code can be loaded at run time (see LabWorkers.Load)")]
         protected override Assembly? Load(AssemblyName assemblyName)
         {
             var path = Path.Combine(folder, assemblyName.Name + ".dll");

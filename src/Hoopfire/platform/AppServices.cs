@@ -18,15 +18,16 @@ public sealed record AppServices(
     /// <summary>
     /// The desktop's services on a data folder, which they hold (<see cref="DataFolderLock"/>): the JSON store, the log file, the desktop opener, the camera
     /// shake for vibration (timed on <paramref name="gameSeconds"/>) and the HTTP client delivering on
-    /// <paramref name="mainThread"/>.
+    /// <paramref name="mainThread"/>. The log echoes its warnings and errors to standard error, every entry when
+    /// <paramref name="verbose"/>.
     /// </summary>
-    public static AppServices Desktop(string dataDir, IWallClock clock, MainThreadQueue mainThread, Func<double> gameSeconds)
+    public static AppServices Desktop(string dataDir, IWallClock clock, MainThreadQueue mainThread, Func<double> gameSeconds, bool verbose = false)
     {
         var folderLock = DataFolderLock.Take(dataDir);
 
         // The log's stamps and the date on a set-aside store file are real dates, even when --now moves the game's clock.
         var realClock = new SystemWallClock();
-        var log = new FileDeviceLog(dataDir, realClock);
+        var log = new FileDeviceLog(dataDir, realClock, Console.Error, echoFrom: verbose ? LogLevel.Debug : LogLevel.Warning);
         if (folderLock.Note is { } note)
         {
             log.Write(LogLevel.Warning, note);

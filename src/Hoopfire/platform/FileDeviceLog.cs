@@ -7,8 +7,9 @@ namespace Hoopfire.Platform;
 
 /// <summary>
 /// The desktop's device log: each entry is appended to hoopfire.log in the data folder after a local timestamp and
-/// its level, and echoed to standard error. An entry of several lines (a stack trace) is kept whole in the file,
-/// its later lines indented; the console shows its first line and where the rest is. When the file would pass its
+/// its level; entries from a chosen level up (warnings and errors in a normal run, everything with --verbose) are
+/// echoed to standard error too. An entry of several lines (a stack trace) is kept whole in the file, its later
+/// lines indented; the console shows its first line and where the rest is. When the file would pass its
 /// size cap it becomes hoopfire.log.1, replacing the one before, and a new file starts. A log that cannot be
 /// written (or is no regular file of its own: a link, a pipe) stays quiet rather than stop the game.
 /// </summary>
@@ -23,22 +24,21 @@ public sealed class FileDeviceLog : IDeviceLog
     private readonly IWallClock clock;
     private readonly TextWriter console;
     private readonly long maxBytes;
+    private readonly LogLevel echoFrom;
     private readonly Lock gate = new();
     private bool reportedFailure;
 
-    /// <summary>A log in the given folder, echoing to standard error.</summary>
-    public FileDeviceLog(string dataDir, IWallClock clock)
-        : this(dataDir, clock, Console.Error)
-    {
-    }
-
-    /// <summary>A log in the given folder, echoing to the given writer, rotated past a size in bytes.</summary>
-    public FileDeviceLog(string dataDir, IWallClock clock, TextWriter console, long maxBytes = DefaultMaxBytes)
+    /// <summary>
+    /// A log in the given folder, echoing the entries at <paramref name="echoFrom"/> and above to the given writer,
+    /// rotated past a size in bytes.
+    /// </summary>
+    public FileDeviceLog(string dataDir, IWallClock clock, TextWriter console, long maxBytes = DefaultMaxBytes, LogLevel echoFrom = LogLevel.Debug)
     {
         Path = System.IO.Path.Combine(dataDir, FileName);
         this.clock = clock;
         this.console = console;
         this.maxBytes = maxBytes;
+        this.echoFrom = echoFrom;
     }
 
     /// <summary>The file the entries are appended to.</summary>
@@ -57,7 +57,11 @@ public sealed class FileDeviceLog : IDeviceLog
         var entry = Entry(level, lines);
         lock (gate)
         {
-            console.WriteLine(ConsoleLine(level, lines));
+            if (level >= echoFrom)
+            {
+                console.WriteLine(ConsoleLine(level, lines));
+            }
+
             Append(entry);
         }
     }

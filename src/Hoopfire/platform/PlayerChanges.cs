@@ -15,7 +15,7 @@ public sealed class PlayerChanges(PlayerKey key, PlayerKeyFile keyFile, IHttpCli
     public void Rename(string name, Action<string?> onDone)
     {
         var url = baseUrl.TrimEnd('/') + MePath + "/name";
-        var body = JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { ["name"] = name });
+        var body = NameBody(name);
         http.Send(new HttpCall("PUT", url, signer.Headers("PUT", new Uri(url).AbsolutePath, body), body, "application/json"), answer =>
         {
             log.Log(answer.Succeeded ? "Renamed on the online leaderboard" : "Not renamed on the online leaderboard (" + Why(answer) + ")");
@@ -38,6 +38,19 @@ public sealed class PlayerChanges(PlayerKey key, PlayerKeyFile keyFile, IHttpCli
             log.Log(answer.Succeeded ? "The player's data on the online leaderboard was deleted" : "The player's data on the online leaderboard was not deleted (" + Why(answer) + ")");
             onDone(answer.Succeeded);
         });
+    }
+
+    private static byte[] NameBody(string name)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("name", name);
+            writer.WriteEndObject();
+        }
+
+        return buffer.ToArray();
     }
 
     private static string Why(HttpAnswer answer) =>

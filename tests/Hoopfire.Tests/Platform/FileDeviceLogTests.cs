@@ -24,6 +24,23 @@ public sealed class FileDeviceLogTests : IDisposable
         Assert.Equal(["Pool tag Coin is missing", "warning: raylib: AUDIO: Failed to initialize playback device", ""], console.ToString().Split(Environment.NewLine));
     }
 
+    /// <summary>A normal run echoes warnings and errors only; --verbose (Debug) echoes everything. The file keeps all.</summary>
+    [Theory]
+    [InlineData(LogLevel.Warning, "warning: The rim is loose|error: The board fell")]
+    [InlineData(LogLevel.Debug, "Texture made|Active scene: Menu|warning: The rim is loose|error: The board fell")]
+    public void TheConsoleEchoesEntriesFromItsLevelUpAndTheFileKeepsThemAll(LogLevel echoFrom, string echoed)
+    {
+        var log = new FileDeviceLog(folder.Path, clock, console, echoFrom: echoFrom);
+
+        log.Write(LogLevel.Debug, "Texture made");
+        log.Log("Active scene: Menu");
+        log.Write(LogLevel.Warning, "The rim is loose");
+        log.Write(LogLevel.Error, "The board fell");
+
+        Assert.Equal(echoed.Split('|'), console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(4, File.ReadAllLines(folder.File("hoopfire.log")).Length);
+    }
+
     [Fact]
     public void AStackTraceStaysWholeInTheFileAndTheConsoleSaysWhereItIs()
     {
