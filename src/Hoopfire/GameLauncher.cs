@@ -98,7 +98,7 @@ public static class GameLauncher
         // Only a window played by its player (or a plain script) takes matches online; a recorded or replayed session
         // stays one runtime.
         var runtimes = online is not null && !options.Headless && options.Record is null && options.Input?.Notes.IsRecording != true
-            ? new WindowRuntimes(options, services, context, online)
+            ? new WindowRuntimes(options, services, context, online, session.Signals)
             : null;
         runtimes?.Watch(runtime);
         Autoplayer? autoplayer = null;

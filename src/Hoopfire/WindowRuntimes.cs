@@ -14,7 +14,7 @@ namespace Hoopfire;
 /// started; leaving that match's scene ends its runtime, puts a finished match in the outbox, and the scene the
 /// player asked for opens in another fresh runtime. Everything else plays on in the runtime it is in.
 /// </summary>
-public sealed class WindowRuntimes(LaunchOptions options, AppServices services, SceneContext context, OnlineLeaderboard online)
+public sealed class WindowRuntimes(LaunchOptions options, AppServices services, SceneContext context, OnlineLeaderboard online, SignalWatcher? signals)
 {
     private const string MatchScene = "Game";
     private Runtime? first;
@@ -151,6 +151,7 @@ public sealed class WindowRuntimes(LaunchOptions options, AppServices services, 
                 demo?.BeforeFrame(frame);
                 online.Tick();
             },
+            Signals = signals,
             Next = Next,
         };
     }
