@@ -19,16 +19,18 @@ public static class CorpusCheck
         {
             var name = Path.GetFileNameWithoutExtension(recording);
             var expected = File.ReadAllText(Path.ChangeExtension(recording, ".result")).Trim();
-            if (await ReplayAsync(game, recording, cancel) != expected)
+            var (line, why) = await ReplayAsync(game, recording, cancel);
+            if (line != expected)
             {
-                differing.Add(name);
+                differing.Add(name + (why.Length > 0 ? " (" + why + ")" : ""));
             }
         }
 
         return (recordings.Count, differing);
     }
 
-    private static async Task<string?> ReplayAsync(GameCommand game, string recording, CancellationToken cancel)
+    // The replay's result line, or null with what stopped it: the time limit, or the exit code and the first line it said.
+    private static async Task<(string? Line, string Why)> ReplayAsync(GameCommand game, string recording, CancellationToken cancel)
     {
         var data = Directory.CreateTempSubdirectory("hoopfire-corpus-");
         try
@@ -41,7 +43,7 @@ public static class CorpusCheck
 
             using var process = Process.Start(start) ?? throw new ArgumentException($"{game.Program} does not start");
             var output = process.StandardOutput.ReadToEndAsync(cancel);
-            _ = process.StandardError.ReadToEndAsync(cancel);
+            var errors = process.StandardError.ReadToEndAsync(cancel);
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
             limit.CancelAfter(Patience);
             try
@@ -51,10 +53,11 @@ public static class CorpusCheck
             catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
             {
                 process.Kill(entireProcessTree: true);
-                return null;
+                return (null, "no end within " + Patience.TotalMinutes + " minutes");
             }
 
-            return process.ExitCode == 0 ? (await output).Trim() : null;
+            var said = (await errors).Split('\n', 2)[0].Trim();
+            return process.ExitCode == 0 ? ((await output).Trim(), "") : (null, "exit " + process.ExitCode + (said.Length > 0 ? ": " + said : ""));
         }
         finally
         {

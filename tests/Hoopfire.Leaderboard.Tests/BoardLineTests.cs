@@ -30,7 +30,7 @@ public sealed class BoardLineTests(PostgresCluster cluster) : IDisposable
         var board = await next.Client.GetFromJsonAsync<BoardView>("/v1/boards/classic/today", JsonSerializerOptions.Web);
         var earlierBoard = await server.Client.GetFromJsonAsync<BoardView>("/v1/boards/classic/today", JsonSerializerOptions.Web);
 
-        Assert.EndsWith("its results go on the boards of line " + (alike ? Earlier : GameBuild.Simulation), said, StringComparison.Ordinal);
+        Assert.True(said.EndsWith("its results go on the boards of line " + (alike ? Earlier : GameBuild.Simulation), StringComparison.Ordinal), said);
         Assert.Equal(alike ? ["Ann 41"] : [], board!.Entries.Select(e => e.Name + " " + e.Score));
         Assert.Equal(["Ann 41"], earlierBoard!.Entries.Select(e => e.Name + " " + e.Score));
     }
