@@ -117,6 +117,7 @@ public static class GameLauncher
             RecordHeader = session.Header,
             Replay = replay,
             RenderScale = options.RenderScale,
+            DrawRate = options.DrawRate,
             BeforeFrame = frame =>
             {
                 endWatch?.Check();

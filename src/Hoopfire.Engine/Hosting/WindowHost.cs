@@ -9,7 +9,7 @@ namespace Hoopfire.Engine.Hosting;
 /// Runs the game in a raylib window titled "Hoopfire": a resizable window with the portrait view letterboxed in it,
 /// sound when there is a device, and the shared frame loop fed by the window's devices: the steady clock (at most
 /// 60 drawn frames a second, each running the fixed frames the clock owes), the mouse as the pointer, the keyboard
-/// and the display. F11 toggles full screen.
+/// (with the window system's callbacks, every click however quick), the gamepad and the display. F11 toggles full screen.
 /// </summary>
 public sealed class WindowHost(Runtime runtime)
 {
@@ -42,7 +42,12 @@ public sealed class WindowHost(Runtime runtime)
             var display = new WindowDisplay(Runtime, world, new UiDrawer(fonts, textures), targets, new RenderScaleChooser(options.RenderScale));
             display.Prepare(Runtime.Screen);
             IHostClock clock = options.Uncapped ? new VirtualClock() : new SteadyClock();
-            loop = new FrameLoop(Runtime, clock, new RaylibMouse(), new RaylibKeys(), desktop.Around(display, Runtime));
+            var events = new WindowEvents();
+            var (pointer, keys) = GlfwHook.Install(events) is { } why ? Polled(why) : ((IPointerDevice)events, (IKeyDevice)events);
+            loop = new FrameLoop(Runtime, clock, pointer, keys, new RaylibPad(Runtime.Log), desktop.Around(display, Runtime))
+            {
+                FramesPerDraw = (int)FrameClock.FramesPerSecond / options.DrawRate,
+            };
             loop.Run(options);
             if (options.ScreenshotPath is { } path)
             {
@@ -51,10 +56,18 @@ public sealed class WindowHost(Runtime runtime)
         }
         finally
         {
+            GlfwHook.Detach();
             Runtime.Audio = previousAudio;
             desktop.Closing(Runtime);
             Raylib.CloseWindow();
         }
+    }
+
+    // Without the window's callbacks the mouse and keys are read as raylib last saw them, once a drawn frame.
+    private (IPointerDevice, IKeyDevice) Polled(string why)
+    {
+        Runtime.Log("Mouse and keys read once a drawn frame, quick clicks may be lost: " + why);
+        return (new RaylibMouse(), new RaylibKeys());
     }
 
     /// <summary>Why the screenshot asked for was not saved (a full disk, a folder that went away), or null.</summary>

@@ -1,15 +1,46 @@
 namespace Hoopfire.Engine.Input;
 
-/// <summary>Keys that went down in this frame, fed by the host before the frame runs.</summary>
+/// <summary>
+/// Keys that went down in this frame and the keys held, fed by the host before the frame runs. A key one part of the
+/// game has used (a match's arrows choosing a ball) is consumed, so nothing else acts on it too.
+/// </summary>
 public sealed class KeyboardInput
 {
     private readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] released = new bool[Enum.GetValues<Key>().Length];
 
-    /// <summary>True when the key went down in this frame.</summary>
+    /// <summary>True when the key went down in this frame and nobody has consumed it.</summary>
     public bool IsPressedThisFrame(Key key) => pressed[(int)key];
 
-    /// <summary>Clears the previous frame's presses; the host calls it before feeding this frame's keys.</summary>
-    public void BeginFrame() => Array.Clear(pressed);
+    /// <summary>True from the key's press until its release.</summary>
+    public bool IsHeld(Key key) => held[(int)key];
 
-    public void Press(Key key) => pressed[(int)key] = true;
+    /// <summary>True when the key was let go in this frame.</summary>
+    public bool IsReleasedThisFrame(Key key) => released[(int)key];
+
+    /// <summary>True when any key went down in this frame.</summary>
+    public bool AnyPressed => Array.IndexOf(pressed, true) >= 0;
+
+    /// <summary>Clears the previous frame's presses; the host calls it before feeding this frame's keys.</summary>
+    public void BeginFrame()
+    {
+        Array.Clear(pressed);
+        Array.Clear(released);
+    }
+
+    public void Press(Key key)
+    {
+        pressed[(int)key] = true;
+        held[(int)key] = true;
+    }
+
+    public void Release(Key key)
+    {
+        held[(int)key] = false;
+        released[(int)key] = true;
+    }
+
+    /// <summary>Takes this frame's press of a key away from everyone who reads it later in the frame.</summary>
+    public void Consume(Key key) => pressed[(int)key] = false;
 }
