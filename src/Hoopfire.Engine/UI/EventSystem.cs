@@ -4,7 +4,8 @@ using Hoopfire.Engine.Core;
 namespace Hoopfire.Engine.UI;
 
 /// <summary>
-/// Feeds the pointer to the UI: presses, clicks, toggles and slider drags, and remembers the control last pressed.
+/// Feeds the pointer to the UI: presses, clicks, toggles and slider drags, and remembers the control last pressed;
+/// then the keys to the <see cref="FocusNavigator"/>.
 /// A scene adds one and makes it its first object, so that in a frame the UI handles the pointer in the update
 /// pass before any other component of the scene runs its update. While another live event system exists, a second
 /// one stays idle.
@@ -55,6 +56,8 @@ public sealed class EventSystem : Component
             Release(position);
         }
 
+        var pointerActed = input.DownThisFrame || (input.HasPosition && position != hoverSeenAt && !float.IsNaN(hoverSeenAt.X));
+
         // The pointer is looked up again when it moved or pressed; otherwise a few times a second is enough to
         // catch a panel that opened or closed under a resting pointer.
         if (!input.HasPosition)
@@ -67,6 +70,8 @@ public sealed class EventSystem : Component
             framesSinceHover = 0;
             Hover(position);
         }
+
+        Runtime.Feature<FocusNavigator>().Update(Runtime, pointerActed, hovered);
     }
 
     /// <inheritdoc/>
