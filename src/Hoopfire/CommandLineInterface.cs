@@ -1,4 +1,3 @@
-using Hoopfire.Shell;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -7,6 +6,7 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Lab;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
+using Hoopfire.Shell;
 
 namespace Hoopfire;
 
