@@ -9,13 +9,13 @@ public static class KeyGuide
         ("Tab, arrows", "move the focus ring"),
         ("Enter, Space", "press the ringed button"),
         ("Esc", "back out, pause a match"),
-        ("Left, Right", "choose a ball in a match"),
-        ("hold Space", "throw it; let go to shoot"),
+        ("Left, Right", "choose a rack ball"),
+        ("hold Space, let go", "throw the chosen ball"),
         ("F2, F11", "throw tuning, fullscreen"),
         ("Pad: d-pad, A, B", "focus, press, back"),
         ("Pad: Start", "pause a match"),
         ("Pad: LB, RB", "choose a ball"),
-        ("Pad: right stick", "flick up to throw"),
+        ("Pad: right stick", "flick it up to throw"),
     ];
 
     /// <summary>The lines as the command line's help shows them.</summary>
