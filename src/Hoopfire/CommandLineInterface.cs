@@ -45,7 +45,7 @@ public sealed class CommandLineInterface
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = BenchFrameCount };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
-    private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default) or wilder ones", HelpName = "newcomer|wide", CustomParser = GridValue };
+    private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default), wilder ones, or a gamepad's right stick", HelpName = "newcomer|wide|stick", CustomParser = GridValue };
     private readonly Option<int?> labThrows = new("--throws") { Description = "First throws drawn, and as many later throws (default 500)", HelpName = "N", CustomParser = ThrowCount };
     private readonly Option<int?> labSeed = new("--seed") { Description = "Seed of the flicks and the matches", HelpName = "N", CustomParser = AnyInt };
     private readonly Option<int?> labMode = new("--mode") { Description = "Match mode (default classic)", HelpName = ModeHelp, CustomParser = ModeValue };
@@ -283,7 +283,7 @@ public sealed class CommandLineInterface
         var parsed = FlickGrid.Named(text);
         if (parsed is null)
         {
-            r.AddError($"--grid wants newcomer or wide, not '{text}'");
+            r.AddError($"--grid wants newcomer, wide or stick, not '{text}'");
         }
 
         return parsed;
