@@ -34,6 +34,12 @@ internal sealed class PadKeys
     /// <summary>Feeds one reading into the frame's keys and the pad's stick.</summary>
     public void Apply(PadState state, KeyboardInput keys, GamepadInput pad)
     {
+        // With no pad, nothing held and nothing pointed, a reading changes nothing.
+        if (!state.Connected && !pad.Connected && held == PadButtons.None && stickKey is null)
+        {
+            return;
+        }
+
         pad.Connected = state.Connected;
         pad.RightStick = state.Connected ? state.RightStick : Vector2.Zero;
         var now = state.Connected ? state.Held : PadButtons.None;

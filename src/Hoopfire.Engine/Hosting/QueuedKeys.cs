@@ -13,6 +13,11 @@ internal sealed class QueuedKeys : IKeyDevice
     /// <inheritdoc/>
     public void Read(KeyboardInput keys, bool drawnFrameStart)
     {
+        if (queued.Count == 0)
+        {
+            return;
+        }
+
         foreach (var (key, released) in queued)
         {
             if (released)

@@ -9,6 +9,8 @@ public sealed class KeyboardInput
     private readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] released = new bool[Enum.GetValues<Key>().Length];
+    private bool anyPressed;
+    private bool anyReleased;
 
     /// <summary>True when the key went down in this frame and nobody has consumed it.</summary>
     public bool IsPressedThisFrame(Key key) => pressed[(int)key];
@@ -19,26 +21,37 @@ public sealed class KeyboardInput
     /// <summary>True when the key was let go in this frame.</summary>
     public bool IsReleasedThisFrame(Key key) => released[(int)key];
 
-    /// <summary>True when any key went down in this frame.</summary>
-    public bool AnyPressed => Array.IndexOf(pressed, true) >= 0;
+    /// <summary>True when any key went down in this frame, consumed or not.</summary>
+    public bool AnyPressed => anyPressed;
 
     /// <summary>Clears the previous frame's presses; the host calls it before feeding this frame's keys.</summary>
     public void BeginFrame()
     {
-        Array.Clear(pressed);
-        Array.Clear(released);
+        if (anyPressed)
+        {
+            Array.Clear(pressed);
+            anyPressed = false;
+        }
+
+        if (anyReleased)
+        {
+            Array.Clear(released);
+            anyReleased = false;
+        }
     }
 
     public void Press(Key key)
     {
         pressed[(int)key] = true;
         held[(int)key] = true;
+        anyPressed = true;
     }
 
     public void Release(Key key)
     {
         held[(int)key] = false;
         released[(int)key] = true;
+        anyReleased = true;
     }
 
     /// <summary>Takes this frame's press of a key away from everyone who reads it later in the frame.</summary>

@@ -17,6 +17,7 @@ public sealed class EventSystem : Component
     private Selectable? hovered;
     private Vector2 hoverSeenAt = new(float.NaN);
     private int framesSinceHover;
+    private FocusNavigator? focus;
 
     /// <summary>The control last pressed, or null; a click handler reads the control being clicked here.</summary>
     public GameObject? currentSelectedGameObject { get; set; }
@@ -71,7 +72,8 @@ public sealed class EventSystem : Component
             Hover(position);
         }
 
-        Runtime.Feature<FocusNavigator>().Update(Runtime, pointerActed, hovered);
+        focus ??= Runtime.Feature<FocusNavigator>();
+        focus.Update(Runtime, pointerActed, hovered);
     }
 
     /// <inheritdoc/>

@@ -35,12 +35,17 @@ public sealed class FocusNavigator
             Shown = false;
         }
 
+        var keys = runtime.Keyboard;
+        if (!Shown && !keys.AnyPressed)
+        {
+            return;
+        }
+
         if (Shown)
         {
             FollowScreen(runtime);
         }
 
-        var keys = runtime.Keyboard;
         var press = keys.IsPressedThisFrame(Key.Enter) || keys.IsPressedThisFrame(Key.Space);
         if (Step(keys) is { } step)
         {

@@ -28,6 +28,8 @@ public sealed class PadThrow : Component
     private bool byKey;
     private int keyFrames;
     private Image? marker;
+    private InputStage stage = null!;
+    private GamepadInput pad = null!;
 
     /// <summary>The rack slot (1 to 5) the next throw takes.</summary>
     public int Slot => slot;
@@ -48,7 +50,9 @@ public sealed class PadThrow : Component
     public override void OnEnable()
     {
         step ??= Step;
-        Runtime.Feature<InputStage>().Add(step);
+        stage = Runtime.Feature<InputStage>();
+        pad = Runtime.Feature<GamepadInput>();
+        stage.Add(step);
     }
 
     /// <inheritdoc/>
@@ -56,26 +60,8 @@ public sealed class PadThrow : Component
     {
         if (step is not null)
         {
-            Runtime.Feature<InputStage>().Remove(step);
+            stage.Remove(step);
         }
-    }
-
-    /// <inheritdoc/>
-    public override void LateUpdate()
-    {
-        if (marker is not { IsAlive: true } || !marker.gameObject.activeSelf)
-        {
-            return;
-        }
-
-        if (!TakesThrows() || BallAt(slot) is not { } ball)
-        {
-            marker.gameObject.SetActive(false);
-            return;
-        }
-
-        var at = ScreenOf(ball.transform.position);
-        marker.GetComponent<RectTransform>()!.Place(new Vector2(at.X / Runtime.Screen.width, at.Y / Runtime.Screen.height), Vector2.Zero, new Vector2(150, 150));
     }
 
     private void Step()
@@ -83,7 +69,7 @@ public sealed class PadThrow : Component
         var input = Runtime.Input;
         if (!TakesThrows())
         {
-            if (flick.Active && !Runtime.Feature<InputStage>().Replaying)
+            if (flick.Active && !stage.Replaying)
             {
                 flick.Cancel(input);
             }
@@ -95,12 +81,13 @@ public sealed class PadThrow : Component
         Choose(keys);
         var space = keys.IsPressedThisFrame(Key.Space);
         keys.Consume(Key.Space);
-        if (Runtime.Feature<InputStage>().Replaying)
+        FollowBall();
+        if (stage.Replaying)
         {
             return;
         }
 
-        var stick = Runtime.Feature<GamepadInput>().RightStick;
+        var stick = pad.RightStick;
         if (flick.Active)
         {
             keyFrames++;
@@ -110,6 +97,24 @@ public sealed class PadThrow : Component
         {
             Begin(byKeyboard: space);
         }
+    }
+
+    // The ring sits over the chosen ball from the first choice on, as long as that ball rests in the rack.
+    private void FollowBall()
+    {
+        if (marker is not { IsAlive: true } || !marker.gameObject.activeSelf)
+        {
+            return;
+        }
+
+        if (BallAt(slot) is not { } ball)
+        {
+            marker.gameObject.SetActive(false);
+            return;
+        }
+
+        var at = ScreenOf(ball.transform.position);
+        marker.GetComponent<RectTransform>()!.Place(new Vector2(at.X / Runtime.Screen.width, at.Y / Runtime.Screen.height), Vector2.Zero, new Vector2(150, 150));
     }
 
     private void Choose(KeyboardInput keys)
