@@ -139,10 +139,12 @@ internal sealed class FrameLoop
         }
 
         runtime.Keyboard.BeginFrame();
-        if (!replayingRecording)
+        keys.Read(runtime.Keyboard, first);
+        padKeys.Apply(pad.Read(), runtime.Keyboard, gamepad);
+        if (replayingRecording)
         {
-            keys.Read(runtime.Keyboard, first);
-            padKeys.Apply(pad.Read(), runtime.Keyboard, gamepad);
+            // The devices are still read, so nothing piles up in them, but a replay plays only what was recorded.
+            runtime.Keyboard.BeginFrame();
         }
 
         script?.DrainKeys(Frame, runtime.Keyboard);

@@ -37,43 +37,13 @@ internal sealed class KeysOnlyDriver(HeadlessHost host, bool pad)
     }
 
     /// <summary>Presses the focused control: Enter, or A.</summary>
-    public void Press()
-    {
-        if (pad)
-        {
-            Tap(PadButtons.A);
-        }
-        else
-        {
-            Tap(Key.Enter);
-        }
-    }
+    public void Press() => Either(PadButtons.A, Key.Enter);
 
     /// <summary>Backs out: Esc, or B.</summary>
-    public void Back()
-    {
-        if (pad)
-        {
-            Tap(PadButtons.B);
-        }
-        else
-        {
-            Tap(Key.Escape);
-        }
-    }
+    public void Back() => Either(PadButtons.B, Key.Escape);
 
     /// <summary>Pauses a match: Esc, or Start.</summary>
-    public void Pause()
-    {
-        if (pad)
-        {
-            Tap(PadButtons.Start);
-        }
-        else
-        {
-            Tap(Key.Escape);
-        }
-    }
+    public void Pause() => Either(PadButtons.Start, Key.Escape);
 
     /// <summary>Throws the chosen ball: Space held for some frames and let go, or the right stick flicked up and let spring back.</summary>
     public void Throw()
@@ -93,6 +63,18 @@ internal sealed class KeysOnlyDriver(HeadlessHost host, bool pad)
         host.Step(8);
         host.ReleaseKey(Key.Space);
         host.Step();
+    }
+
+    private void Either(PadButtons button, Key key)
+    {
+        if (pad)
+        {
+            Tap(button);
+        }
+        else
+        {
+            Tap(key);
+        }
     }
 
     private void Tap(Key key)

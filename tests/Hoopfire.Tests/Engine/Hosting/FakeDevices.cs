@@ -20,11 +20,11 @@ internal sealed class FakeDevices : IHostClock, IPointerDevice, IKeyDevice, IHos
     {
     }
 
-    public FakeDevices(Runtime runtime, double drawSeconds)
+    public FakeDevices(Runtime runtime, double drawSeconds, int framesPerDraw = 1)
     {
         Runtime = runtime;
         DrawCost = _ => drawSeconds;
-        Loop = new FrameLoop(runtime, this, this, this, new InjectedPad(), this);
+        Loop = new FrameLoop(runtime, this, this, this, new InjectedPad(), this) { FramesPerDraw = framesPerDraw };
     }
 
     public Runtime Runtime { get; }
