@@ -1,11 +1,13 @@
+using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Scenes;
 using Hoopfire.Tests.Scenes;
 
 namespace Hoopfire.Tests.Shell;
 
 /// <summary>
 /// The whole game without a mouse, once on the keyboard and once on a gamepad: from the menu into a match, a throw,
-/// the pause, quitting the match, the shop and back, and the mini-hoop game.
+/// the pause, quitting the match, the shop (scrolled to its last ball) and back, and the mini-hoop game.
 /// </summary>
 public sealed class KeysOnlyPlayTests
 {
@@ -41,6 +43,14 @@ public sealed class KeysOnlyPlayTests
         player.Press();
         rig.Host.StepSeconds(1f);
         Assert.Equal("Shop", Scene());
+
+        // The last ball lies below the window until the focus reaches it and the grid scrolls it into sight.
+        player.FocusOn("13");
+        rig.Host.Step();
+        var grid = rig.Runtime.FindObjectOfType<ShopScrollView>()!;
+        var last = UiLayout.ScreenRect(rig.Runtime.Find("13")!.GetComponent<RectTransform>()!);
+        Assert.True(grid.scroll > 0f, "the grid did not scroll");
+        Assert.InRange(last.Bottom, 0f, UiLayout.ScreenRect(grid.viewport!).Bottom + 0.5f);
         player.Back();
         rig.Host.StepSeconds(1f);
         Assert.Equal("Menu", Scene());
