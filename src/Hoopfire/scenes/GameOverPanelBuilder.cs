@@ -52,7 +52,7 @@ public static class GameOverPanelBuilder
         AdButtonWait? wait = null;
         var button = UiFactory.Button(card, name, reward + "  (WATCH AD)", Palette.Gold, Palette.OnGold, () => wait!.Press(() => match().SaveMeByWatchAd()), fontSize: 48);
         button.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
-        wait = AdButtonWait.Attach(button, reward, explain);
+        wait = AdButtonWait.Attach(button, state => reward + "  (" + state + ")", restsBetweenAds: true, explain);
         return button;
     }
 

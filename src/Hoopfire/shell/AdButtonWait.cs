@@ -17,23 +17,27 @@ public sealed class AdButtonWait : Component
     private Text notice = null!;
     private Image face = null!;
     private Color colour;
-    private string reward = "";
+    private Func<string, string> captionOf = s => s;
+    private bool rests;
     private int shown = int.MinValue;
     private float noticeUntil = float.NegativeInfinity;
 
     /// <summary>
-    /// Gives a watch-ad button its wait: <paramref name="rewardText"/> is what the ad earns ("+2 BALLS"), shown beside
-    /// "(WATCH AD)" or the wait, and <paramref name="explain"/> the line under it that a press while waiting fills.
+    /// Gives a watch-ad button its wait. <paramref name="captionFor"/> makes the caption around "WATCH AD", "AD IN
+    /// 9:42" or "NO ADS"; <paramref name="restsBetweenAds"/> is true for the ad that rests after each showing (the
+    /// rewarded one plays whenever there are ads); <paramref name="explain"/> is the line that a press fills when
+    /// nothing can play, or null for one of its own under the button.
     /// </summary>
-    public static AdButtonWait Attach(Button button, string rewardText, Text explain)
+    public static AdButtonWait Attach(Button button, Func<string, string> captionFor, bool restsBetweenAds, Text? explain = null)
     {
         var wait = button.gameObject.AddComponent<AdButtonWait>();
         wait.caption = button.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         wait.face = button.GetComponent<Image>()!;
         wait.colour = wait.face.color;
-        wait.reward = rewardText;
-        wait.notice = explain;
-        explain.text = "";
+        wait.captionOf = captionFor;
+        wait.rests = restsBetweenAds;
+        wait.notice = explain ?? NoticeUnder(button);
+        wait.notice.text = "";
         return wait;
     }
 
@@ -63,7 +67,7 @@ public sealed class AdButtonWait : Component
         if (state != shown)
         {
             shown = state;
-            caption.text = reward + "  (" + (state < 0 ? "NO ADS" : state > 0 ? "AD IN " + Clock(state) : "WATCH AD") + ")";
+            caption.text = captionOf(state < 0 ? "NO ADS" : state > 0 ? "AD IN " + Clock(state) : "WATCH AD");
             face.color = state == 0 ? colour : Color.Lerp(colour, new Color(0.45f, 0.45f, 0.48f), 0.6f);
         }
 
@@ -75,9 +79,16 @@ public sealed class AdButtonWait : Component
 
     private static bool Off => SimpleAdManager.instance is not { AdsSupported: true };
 
-    private static float? Wait() => SimpleAdManager.instance is { AdsSupported: true, SecondsUntilAd: > 0f and var s } ? s : null;
+    private float? Wait() => rests && SimpleAdManager.instance is { AdsSupported: true, SecondsUntilAd: > 0f and var s } ? s : null;
 
-    private static string? Why() =>
+    private static Text NoticeUnder(Button button)
+    {
+        var rect = button.GetComponent<RectTransform>()!;
+        var below = rect.anchoredPosition + new System.Numerics.Vector2(0f, rect.sizeDelta.Y / 2f + 40f);
+        return UiFactory.Label(button.transform.parent!, button.gameObject.name + "Notice", "", 34, Color.white).Place(rect.anchorMin, below, new System.Numerics.Vector2(900, 50));
+    }
+
+    private string? Why() =>
         Off ? "There are no ads here, so no ad can pay for this."
         : Wait() is { } seconds ? "Ads rest between showings: the next one can play in " + Clock(seconds) + "."
         : null;

@@ -8,7 +8,7 @@ using Hoopfire.Tests.Scenes;
 
 namespace Hoopfire.Tests.Shell;
 
-/// <summary>The game-over panel's watch-ad button while an ad can be shown, while the ads rest, and with no ads at all.</summary>
+/// <summary>The watch-ad buttons while an ad can be shown, while the ads rest, and with no ads at all.</summary>
 public sealed class AdButtonWaitTests
 {
     [Theory]
@@ -35,6 +35,25 @@ public sealed class AdButtonWaitTests
         Assert.Equal(!plays, notice.text.Length > 0);
         rig.Host.StepSeconds(3f);
         Assert.Equal("", notice.text);
+    }
+
+    [Theory]
+    [InlineData(ScriptedAdOutcome.Complete, "WATCH AD TO PLAY", false)]
+    [InlineData(ScriptedAdOutcome.Off, "NO ADS", true)]
+    public void TheMiniHoopsAdButtonSaysWhenThereAreNoAds(ScriptedAdOutcome ads, string caption, bool explains)
+    {
+        var now = new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local);
+        var rig = new GameSceneRig(1, now: now, ads: ads, stored: s => s.SetString("NextTimePlayMiniHoop", now.AddHours(1).Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        rig.Runtime.Scenes.LoadScene("MiniHoop");
+        rig.Host.StepSeconds(1f);
+        var button = rig.Runtime.Find("WatchAdBtnOnAvailablePn")!;
+        var notice = rig.Runtime.Find("WatchAdBtnOnAvailablePnNotice")!.GetComponent<Text>()!;
+
+        Assert.Equal(caption, button.transform.Find("Text")!.gameObject.GetComponent<Text>()!.text);
+        Click(rig, button);
+        rig.Host.Step();
+
+        Assert.Equal(explains, notice.text.Length > 0);
     }
 
     private static void Click(GameSceneRig rig, GameObject button)

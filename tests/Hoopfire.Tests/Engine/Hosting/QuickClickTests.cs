@@ -57,10 +57,16 @@ public sealed partial class QuickClickTests
         Assert.Equal(2 * Clicks, edges.Count(l => l[1] == "up"));
         Assert.Equal(2 * Clicks, edges.Count(l => l is [_, "key", "Escape"]));
 
-        // In order, press, release, Esc, over and over, and no two of them in the same fixed frame.
+        // In order, press, release, Esc, over and over; no two presses or releases of the mouse in one fixed frame,
+        // nor two taps (a tap may share a frame with the release before it, when a slow frame handed both over).
         Assert.Equal(string.Concat(Enumerable.Repeat("down up key ", 2 * Clicks)), string.Concat(edges.Select(l => l[1] + " ")));
         var frames = edges.Select(l => long.Parse(l[0], CultureInfo.InvariantCulture)).ToList();
-        Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"two events in frame {pair.First}"));
+        Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"frame {pair.Second} after {pair.First}"));
+        foreach (var device in new[] { new[] { "down", "up" }, ["key"] })
+        {
+            var own = edges.Where(l => device.Contains(l[1])).Select(l => long.Parse(l[0], CultureInfo.InvariantCulture)).ToList();
+            Assert.All(own.Zip(own.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"two {device[0]} events in frame {pair.First}"));
+        }
         Assert.DoesNotContain(lines, l => l[1] == "key" && l[2] != "Escape");
     }
 
