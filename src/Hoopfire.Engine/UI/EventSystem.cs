@@ -57,7 +57,7 @@ public sealed class EventSystem : Component
             Release(position);
         }
 
-        var pointerActed = input.DownThisFrame || (input.HasPosition && position != hoverSeenAt && !float.IsNaN(hoverSeenAt.X));
+        var pointerActed = input.DownThisFrame || (input.HasPosition && position != hoverSeenAt);
 
         // The pointer is looked up again when it moved or pressed; otherwise a few times a second is enough to
         // catch a panel that opened or closed under a resting pointer.
