@@ -171,7 +171,7 @@ public static partial class RecordingReader
     [GeneratedRegex(@"^(\d+) view (\d{1,4})x(\d{1,4})$")]
     private static partial Regex ViewChange();
 
-    [GeneratedRegex(@"^(\d+) (?:key \S+|focus lost)$")]
+    [GeneratedRegex(@"^(\d+) (?:key \S+|keyup \S+|focus lost)$")]
     private static partial Regex Other();
 
     [GeneratedRegex(@"^# (\w+) (.*)$")]

@@ -6,6 +6,7 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Lab;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
+using Hoopfire.Shell;
 
 namespace Hoopfire;
 
@@ -29,6 +30,7 @@ public sealed class CommandLineInterface
     private readonly Option<InputScript?> input = new("--input") { Description = "Play a script of 'FRAME down|move|up X Y' lines, or replay a recording from its header alone", HelpName = "FILE", CustomParser = ScriptValue };
     private readonly Option<string?> record = new("--record") { Description = "Record the session to FILE: what decided it, its pointer events and keys in fixed frames, and state hashes", HelpName = "FILE" };
     private readonly Option<RenderScale?> renderScale = new("--render-scale") { Description = "Scene pixels per view pixel in the window: twice the view while it keeps 60 frames a second, else its own size (auto), or always 1 or 2", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
+    private readonly Option<int?> drawRate = new("--draw-rate") { Description = "Most frames the window draws a second, as a slower machine would; the game still runs 60 fixed frames a second", HelpName = "60|30|20|15", CustomParser = DrawRateValue };
     private readonly Option<string?> ads = new("--ads") { Description = "Advertising: the house-ad player, or every show completes, is skipped, fails, or ads are off", HelpName = "house|complete|skip|fail|off", CustomParser = AdsValue };
     private readonly Option<bool> forceVersion = new("--force-version") { Description = "Replay an --input recording made by another simulation version, which may not play the same" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "A seeded player presses a resting ball and sweeps it about once a second" };
@@ -45,7 +47,7 @@ public sealed class CommandLineInterface
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = BenchFrameCount };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
-    private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default) or wilder ones", HelpName = "newcomer|wide", CustomParser = GridValue };
+    private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default), wilder ones, or a gamepad's right stick", HelpName = "newcomer|wide|stick", CustomParser = GridValue };
     private readonly Option<int?> labThrows = new("--throws") { Description = "First throws drawn, and as many later throws (default 500)", HelpName = "N", CustomParser = ThrowCount };
     private readonly Option<int?> labSeed = new("--seed") { Description = "Seed of the flicks and the matches", HelpName = "N", CustomParser = AnyInt };
     private readonly Option<int?> labMode = new("--mode") { Description = "Match mode (default classic)", HelpName = ModeHelp, CustomParser = ModeValue };
@@ -84,8 +86,8 @@ public sealed class CommandLineInterface
 
     private RootCommand BuildRoot(TextWriter output, TextWriter error)
     {
-        var root = new RootCommand("Hoopfire: a 3D basketball flick game");
-        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, ads, autoplay, moreGamesUrl, leaderboardUrl, leaderboardName, verbose })
+        var root = new RootCommand("Hoopfire: a 3D basketball flick game\n\n" + KeyGuide.HelpText);
+        foreach (var option in new Option[] { headless, frames, scene, mode, dataDir, seed, now, size, screenshot, input, forceVersion, record, renderScale, drawRate, ads, autoplay, moreGamesUrl, leaderboardUrl, leaderboardName, verbose })
         {
             root.Add(option);
         }
@@ -175,6 +177,7 @@ public sealed class CommandLineInterface
             Input = r.GetValue(input),
             Record = r.GetValue(record),
             RenderScale = r.GetValue(renderScale) ?? RenderScale.Auto,
+            DrawRate = r.GetValue(drawRate) ?? 60,
             Ads = AdvertisingServices.ParseMode(r.GetValue(ads) ?? OptionParsers.HouseAds),
             AdsWord = r.GetValue(ads) ?? OptionParsers.HouseAds,
             Autoplay = r.GetValue(autoplay),
@@ -289,7 +292,7 @@ public sealed class CommandLineInterface
         var parsed = FlickGrid.Named(text);
         if (parsed is null)
         {
-            r.AddError($"--grid wants newcomer or wide, not '{text}'");
+            r.AddError($"--grid wants newcomer, wide or stick, not '{text}'");
         }
 
         return parsed;
@@ -461,6 +464,25 @@ public sealed class CommandLineInterface
         if (parsed is null)
         {
             r.AddError($"--render-scale wants auto, 1 or 2, not '{text}'");
+        }
+
+        return parsed;
+    }
+
+    private static int? DrawRateValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        int? parsed = text switch
+        {
+            "60" => 60,
+            "30" => 30,
+            "20" => 20,
+            "15" => 15,
+            _ => null,
+        };
+        if (parsed is null)
+        {
+            r.AddError($"--draw-rate wants 60, 30, 20 or 15, not '{text}'");
         }
 
         return parsed;

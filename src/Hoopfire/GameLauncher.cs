@@ -139,6 +139,7 @@ public static class GameLauncher
             Next = runtimes is null ? null : runtimes.Next,
             RenderScale = options.RenderScale,
             Signals = session.Signals,
+            DrawRate = options.DrawRate,
             BeforeFrame = frame =>
             {
                 endWatch?.Check();

@@ -46,6 +46,9 @@ public sealed record LaunchOptions
     /// <summary>Scene pixels per view pixel in the window.</summary>
     public RenderScale RenderScale { get; init; }
 
+    /// <summary>Most frames the window draws a second: 60, 30, 20 or 15.</summary>
+    public int DrawRate { get; init; } = 60;
+
     /// <summary>Scripted advertising outcome; the house-ad player when null.</summary>
     public ScriptedAdOutcome? Ads { get; init; }
 

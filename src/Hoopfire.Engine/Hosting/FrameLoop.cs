@@ -1,13 +1,16 @@
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Input;
 
 namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
 /// The one frame loop of every host. A drawn frame waits until a fixed frame of 1/60 s of game time is owed, reads
 /// the pointer and keys, then runs every fixed frame the clock owes (at most <see cref="MaxCatchUp"/>), each as:
-/// pointer events that fall in it (scripted ones by frame number, the device's by the moment they were seen), keys
-/// (in the first), the per-frame hook, the runtime's frame, drawing (after the last) and the end of frame.
-/// A host only supplies its devices: the clock, the pointer, the keys and, in the window, the display.
+/// pointer events that fall in it (scripted ones by frame number, the device's by the moment they were seen, each
+/// press and each release of the device's in a fixed frame of its own), keys (the device's one press or release a
+/// frame), the gamepad, the input stage, the per-frame hook, the runtime's frame, drawing (after the last) and the
+/// end of frame. A host only supplies its devices: the clock, the pointer, the keys, the gamepad and, in the window,
+/// the display.
 /// </summary>
 internal sealed class FrameLoop
 {
@@ -21,6 +24,10 @@ internal sealed class FrameLoop
     private readonly IHostClock clock;
     private readonly IPointerDevice pointer;
     private readonly IKeyDevice keys;
+    private readonly IPadDevice pad;
+    private readonly PadKeys padKeys = new();
+    private readonly GamepadInput gamepad;
+    private readonly InputStage stage;
     private readonly IHostDisplay? display;
     private readonly FrameClock frames = new();
     private readonly List<TimedPointerEvent> seen = [];
@@ -31,8 +38,11 @@ internal sealed class FrameLoop
     private bool replayingRecording;
 
     /// <summary>A loop over a runtime with a host's devices; <paramref name="display"/> is null where nothing is drawn.</summary>
-    public FrameLoop(Runtime runtime, IHostClock clock, IPointerDevice pointer, IKeyDevice keys, IHostDisplay? display)
+    public FrameLoop(Runtime runtime, IHostClock clock, IPointerDevice pointer, IKeyDevice keys, IPadDevice pad, IHostDisplay? display)
     {
+        this.pad = pad;
+        gamepad = runtime.Feature<GamepadInput>();
+        stage = runtime.Feature<InputStage>();
         this.runtime = runtime;
         this.clock = clock;
         this.pointer = pointer;
@@ -58,6 +68,7 @@ internal sealed class FrameLoop
         // nothing, only what it recorded does.
         replayingRecording = options.Script?.Notes.IsRecording == true;
         focus.Replaying = replayingRecording;
+        stage.Replaying = replayingRecording;
         using (options.Record is { } writer ? Record(writer, options.RecordHeader, options.RecordedView) : null)
         {
             while (Frame < limit && !runtime.QuitRequested && display?.CloseRequested != true && replay?.DivergedAt is null && options.Signals?.Received is null)
@@ -71,6 +82,7 @@ internal sealed class FrameLoop
         replay = null;
         replayingRecording = false;
         focus.Replaying = false;
+        stage.Replaying = false;
     }
 
     /// <summary>
@@ -84,10 +96,16 @@ internal sealed class FrameLoop
         return new Recording(this);
     }
 
+    /// <summary>
+    /// Fixed frames a drawn frame waits for: 1 draws at up to 60 frames a second, 3 at up to 20, as a slow machine
+    /// would, each drawn frame then running the frames it waited for.
+    /// </summary>
+    public int FramesPerDraw { get; init; } = 1;
+
     /// <summary>Waits for the next fixed frame to fall due, then runs the frames the clock owes and draws once.</summary>
     public void RunDrawnFrame(InputScript? script, Action<long>? beforeFrame, long limit = long.MaxValue)
     {
-        clock.WaitUntil(frames.DueAt(Frame));
+        clock.WaitUntil(frames.DueAt(Frame + FramesPerDraw - 1));
         var now = clock.Seconds;
         pointer.Read(now, seen);
         if (replayingRecording)
@@ -109,22 +127,25 @@ internal sealed class FrameLoop
     {
         runtime.Input.BeginFrame();
         script?.Drain(Frame, apply);
-        // When a slow drawn frame hands over a press together with the moves after it, the press must be seen where
-        // it happened, so the moves wait for the next fixed frame; a release right after the press still comes with it.
+        // A press and a release each get a fixed frame of their own, so a click quicker than a frame is seen as a
+        // press and then a release, and a press is seen where it happened, before the moves after it.
         while (applied < seen.Count && frames.FrameOf(seen[applied].Seconds) <= Frame)
         {
             var e = seen[applied++];
             apply(new PointerEvent(Frame, e.Kind, e.Position));
-            if (e.Kind == PointerEventKind.Down && applied < seen.Count && seen[applied].Kind == PointerEventKind.Move)
+            if (e.Kind != PointerEventKind.Move)
             {
                 break;
             }
         }
 
         runtime.Keyboard.BeginFrame();
-        if (first && !replayingRecording)
+        keys.Read(runtime.Keyboard, first);
+        padKeys.Apply(pad.Read(), runtime.Keyboard, gamepad);
+        if (replayingRecording)
         {
-            keys.Read(runtime.Keyboard);
+            // The devices are still read, so nothing piles up in them, but a replay plays only what was recorded.
+            runtime.Keyboard.BeginFrame();
         }
 
         script?.DrainKeys(Frame, runtime.Keyboard);
@@ -135,6 +156,7 @@ internal sealed class FrameLoop
         }
 
         recorder?.FrameInput(runtime.Keyboard, focus, runtime.Screen);
+        stage.Run();
 
         beforeFrame?.Invoke(Frame);
         runtime.RunFrame(Frame * FrameSeconds, FrameSeconds);

@@ -14,6 +14,7 @@ public sealed class HeadlessHost
 
     private readonly QueuedPointer pointer = new();
     private readonly QueuedKeys keys = new();
+    private readonly InjectedPad pad = new();
     private readonly FrameLoop loop;
 
     public HeadlessHost(Runtime runtime, int width = 540, int height = 960)
@@ -21,7 +22,7 @@ public sealed class HeadlessHost
         Runtime = runtime;
         runtime.Screen.width = width;
         runtime.Screen.height = height;
-        loop = new FrameLoop(runtime, new VirtualClock(), pointer, keys, display: null);
+        loop = new FrameLoop(runtime, new VirtualClock(), pointer, keys, pad, display: null);
     }
 
     public Runtime Runtime { get; }
@@ -43,6 +44,16 @@ public sealed class HeadlessHost
 
     /// <summary>Queues a key press for the start of the next frame.</summary>
     public void PressKey(Key key) => keys.Add(key);
+
+    /// <summary>Queues a key's release for the start of the next frame.</summary>
+    public void ReleaseKey(Key key) => keys.Add(key, released: true);
+
+    /// <summary>The gamepad as every frame from the next on reads it, until set again; no pad at first.</summary>
+    public PadState Pad
+    {
+        get => pad.State;
+        set => pad.State = value;
+    }
 
     public void Step(int frames = 1)
     {

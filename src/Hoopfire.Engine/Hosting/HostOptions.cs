@@ -39,6 +39,9 @@ public sealed class HostOptions
     /// </summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Most frames the window draws a second: 60, 30, 20 or 15, each drawn frame running 1, 2, 3 or 4 fixed frames.</summary>
+    public int DrawRate { get; init; } = 60;
+
     /// <summary>Scene pixels per view pixel in the window, or chosen by how fast it draws (the default).</summary>
     public RenderScale RenderScale { get; init; }
 

@@ -7,7 +7,7 @@ namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
 /// Pointer events read from text, one per line: "FRAME down X Y", "FRAME move X Y" or "FRAME up X Y", with the
-/// key presses ("FRAME key Escape"), the window's focus losses ("FRAME focus lost") and the view's new sizes
+/// key presses and releases ("FRAME key Escape", "FRAME keyup Space"), the window's focus losses ("FRAME focus lost") and the view's new sizes
 /// ("FRAME view 360x640") a recording notes beside them;
 /// blank lines and lines starting with "#" are comments, except those a recording notes itself with
 /// (<see cref="RecordingFormat"/>), which are read into <see cref="Notes"/>.
@@ -18,7 +18,7 @@ public sealed class InputScript
     public const float MaxCoordinate = 1_000_000f;
 
     private const int MostQuoted = 80;
-    private const string Expected = "expected FRAME down|move|up X Y, FRAME key NAME, FRAME focus lost or FRAME view WxH";
+    private const string Expected = "expected FRAME down|move|up X Y, FRAME key|keyup NAME, FRAME focus lost or FRAME view WxH";
     private readonly List<PointerEvent> events;
     private readonly List<KeyEvent> keys;
     private readonly List<long> focusLosses;
@@ -45,7 +45,7 @@ public sealed class InputScript
     /// <summary>Every event, in frame order.</summary>
     public IReadOnlyList<PointerEvent> Events => events;
 
-    /// <summary>Every key press, in frame order.</summary>
+    /// <summary>Every key press and release, in frame order.</summary>
     public IReadOnlyList<KeyEvent> Keys => keys;
 
     /// <summary>The frames at whose start the window lost the focus, in order.</summary>
@@ -94,12 +94,20 @@ public sealed class InputScript
         }
     }
 
-    /// <summary>Presses the keys due at a frame into the frame's keys, each once.</summary>
+    /// <summary>Presses and releases the keys due at a frame into the frame's keys, each once.</summary>
     public void DrainKeys(long frame, KeyboardInput keyboard)
     {
         while (nextKey < keys.Count && keys[nextKey].Frame <= frame)
         {
-            keyboard.Press(keys[nextKey++].Key);
+            var key = keys[nextKey++];
+            if (key.Released)
+            {
+                keyboard.Release(key.Key);
+            }
+            else
+            {
+                keyboard.Press(key.Key);
+            }
         }
     }
 
@@ -133,8 +141,9 @@ public sealed class InputScript
 
         switch (parts[1])
         {
-            case "key" when parts.Length == 3:
-                keys.Add(new KeyEvent(frame, KeyNamed(parts[2]) ?? throw Bad(source, number, line, "the key must be one of " + string.Join(", ", Enum.GetNames<Key>()))));
+            case "key" or "keyup" when parts.Length == 3:
+                var key = KeyNamed(parts[2]) ?? throw Bad(source, number, line, "the key must be one of " + string.Join(", ", Enum.GetNames<Key>()));
+                keys.Add(new KeyEvent(frame, key, Released: parts[1] == "keyup"));
                 break;
             case "focus" when parts.Length == 3 && parts[2] == "lost":
                 losses.Add(frame);

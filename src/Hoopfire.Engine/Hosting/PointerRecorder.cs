@@ -48,7 +48,7 @@ internal sealed class PointerRecorder : IPointerObserver, IDisposable
     }
 
     /// <summary>
-    /// Notes the keys pressed in the frame being run, the times the window lost the focus and the view's size when
+    /// Notes the keys pressed in the frame being run (their releases only ever drive pointer events, which are noted themselves), the times the window lost the focus and the view's size when
     /// the window was resized since the last one, since the pointer's pixels mean another place on the court then.
     /// </summary>
     public void FrameInput(KeyboardInput keys, WindowFocus focus, ScreenInfo screen)

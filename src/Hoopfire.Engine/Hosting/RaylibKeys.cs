@@ -1,10 +1,13 @@
-using System.Text;
 using Hoopfire.Engine.Input;
 using Raylib_cs;
 
 namespace Hoopfire.Engine.Hosting;
 
-/// <summary>The window's keyboard: the keys the game listens to that went down, and the text typed, since raylib's last event poll.</summary>
+/// <summary>
+/// The window's keyboard as raylib's state at its last event poll, for a raylib whose window callbacks cannot be
+/// reached (<see cref="GlfwHook"/>): the keys the game listens to that went down or up since then, and the text
+/// typed. A tap shorter than a drawn frame does not show here.
+/// </summary>
 internal sealed class RaylibKeys : IKeyDevice
 {
     private static readonly (KeyboardKey Device, Key Game)[] Keys =
@@ -12,29 +15,40 @@ internal sealed class RaylibKeys : IKeyDevice
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.F2, Key.F2),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Backspace, Key.Backspace),
     ];
 
     /// <inheritdoc/>
-    public void Read(KeyboardInput keys)
+    public void Read(KeyboardInput keys, bool drawnFrameStart)
     {
+        if (!drawnFrameStart)
+        {
+            return;
+        }
+
         foreach (var (device, game) in Keys)
         {
             if (Raylib.IsKeyPressed(device) || (game == Key.Backspace && Raylib.IsKeyPressedRepeat(device)))
             {
                 keys.Press(game);
             }
-        }
-
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            if (Rune.IsValid(c))
+            else if (Raylib.IsKeyReleased(device))
             {
-                foreach (var unit in new Rune(c).ToString())
-                {
-                    keys.Type(unit);
-                }
+                keys.Release(game);
             }
         }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+        {
+            keys.Press(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.BackTab : Key.Tab);
+        }
+
+        RaylibTyped.ReadInto(keys);
     }
 }

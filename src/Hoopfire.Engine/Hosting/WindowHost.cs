@@ -9,7 +9,7 @@ namespace Hoopfire.Engine.Hosting;
 /// Runs the game in a raylib window titled "Hoopfire": a resizable window with the portrait view letterboxed in it,
 /// sound when there is a device, and the shared frame loop fed by the window's devices: the steady clock (at most
 /// 60 drawn frames a second, each running the fixed frames the clock owes), the mouse as the pointer, the keyboard
-/// and the display. F11 toggles full screen.
+/// (with the window system's callbacks, every click however quick), the gamepad and the display. F11 toggles full screen.
 /// </summary>
 public sealed class WindowHost(Runtime runtime)
 {
@@ -47,6 +47,7 @@ public sealed class WindowHost(Runtime runtime)
         }
         finally
         {
+            GlfwHook.Detach();
             desktop.Closing(Runtime);
             Raylib.CloseWindow();
         }
@@ -56,7 +57,9 @@ public sealed class WindowHost(Runtime runtime)
     private HostOptions Play(Runtime first, HostOptions options, DrawingKit kit)
     {
         IHostClock clock = options.Uncapped ? new VirtualClock() : new SteadyClock();
-        var (mouse, keys) = (new RaylibMouse(), new RaylibKeys());
+        var events = new WindowEvents();
+        var (pointer, keys) = GlfwHook.Install(events) is { } why ? Polled(why) : ((IPointerDevice)events, (IKeyDevice)events);
+        var pad = new RaylibPad(Runtime.Log);
         for (var playing = first; ;)
         {
             var previousAudio = playing.Audio;
@@ -66,7 +69,10 @@ public sealed class WindowHost(Runtime runtime)
                 using var world = new WorldDrawer(playing, kit.Fonts, kit.Textures);
                 var display = new WindowDisplay(playing, world, new UiDrawer(kit.Fonts, kit.Textures), kit.Targets, new RenderScaleChooser(options.RenderScale));
                 display.Prepare(playing.Screen);
-                loop = new FrameLoop(playing, clock, mouse, keys, desktop.Around(display, playing));
+                loop = new FrameLoop(playing, clock, pointer, keys, pad, desktop.Around(display, playing))
+                {
+                    FramesPerDraw = (int)FrameClock.FramesPerSecond / options.DrawRate,
+                };
                 loop.Run(options);
             }
             finally
@@ -83,6 +89,13 @@ public sealed class WindowHost(Runtime runtime)
             (playing, options) = (next.Runtime, next.Options);
             Runtime = playing;
         }
+    }
+
+    // Without the window's callbacks the mouse and keys are read as raylib last saw them, once a drawn frame.
+    private (IPointerDevice, IKeyDevice) Polled(string why)
+    {
+        Runtime.Log("Mouse and keys read once a drawn frame, quick clicks may be lost: " + why);
+        return (new RaylibMouse(), new RaylibKeys());
     }
 
     /// <summary>Why the screenshot asked for was not saved (a full disk, a folder that went away), or null.</summary>

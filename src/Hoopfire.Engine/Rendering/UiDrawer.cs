@@ -44,10 +44,29 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
             }
         }
 
+        DrawFocusRing(runtime.Feature<FocusNavigator>());
         Raylib.EndMode2D();
         if (frame % 300 == 0)
         {
             ForgetGoneTexts();
+        }
+    }
+
+    // A white ring inside a black one stands out on any button's colour and on any background behind it.
+    private static void DrawFocusRing(FocusNavigator focus)
+    {
+        if (focus is not { Shown: true, Focused: { IsAlive: true } control } || control.GetComponent<RectTransform>() is not { } layout)
+        {
+            return;
+        }
+
+        var area = UiLayout.ScreenRect(layout);
+        var scale = UiLayout.ScaleFactor(control.gameObject);
+        foreach (var (grow, thickness, colour) in (ReadOnlySpan<(float, float, RlColor)>)[(14f, 12f, new RlColor(0, 0, 0, 230)), (10f, 6f, RlColor.White)])
+        {
+            var ring = new RlRectangle(area.X - grow * scale, area.Y - grow * scale, area.Width + 2f * grow * scale, area.Height + 2f * grow * scale);
+            var roundness = MathF.Min(1f, 2f * 28f * scale / MathF.Min(ring.Width, ring.Height));
+            Raylib.DrawRectangleRoundedLinesEx(ring, roundness, CornerSegments, thickness * scale, colour);
         }
     }
 

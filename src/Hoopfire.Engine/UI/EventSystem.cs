@@ -4,7 +4,8 @@ using Hoopfire.Engine.Core;
 namespace Hoopfire.Engine.UI;
 
 /// <summary>
-/// Feeds the pointer to the UI: presses, clicks, toggles and slider drags, and remembers the control last pressed.
+/// Feeds the pointer to the UI: presses, clicks, toggles and slider drags, and remembers the control last pressed;
+/// then the keys to the <see cref="FocusNavigator"/>.
 /// A scene adds one and makes it its first object, so that in a frame the UI handles the pointer in the update
 /// pass before any other component of the scene runs its update. While another live event system exists, a second
 /// one stays idle.
@@ -16,6 +17,7 @@ public sealed class EventSystem : Component
     private Selectable? hovered;
     private Vector2 hoverSeenAt = new(float.NaN);
     private int framesSinceHover;
+    private FocusNavigator? focus;
 
     /// <summary>The control last pressed, or null; a click handler reads the control being clicked here.</summary>
     public GameObject? currentSelectedGameObject { get; set; }
@@ -55,6 +57,8 @@ public sealed class EventSystem : Component
             Release(position);
         }
 
+        var pointerActed = input.DownThisFrame || (input.HasPosition && position != hoverSeenAt);
+
         // The pointer is looked up again when it moved or pressed; otherwise a few times a second is enough to
         // catch a panel that opened or closed under a resting pointer.
         if (!input.HasPosition)
@@ -67,6 +71,9 @@ public sealed class EventSystem : Component
             framesSinceHover = 0;
             Hover(position);
         }
+
+        focus ??= Runtime.Feature<FocusNavigator>();
+        focus.Update(Runtime, pointerActed, hovered);
     }
 
     /// <inheritdoc/>

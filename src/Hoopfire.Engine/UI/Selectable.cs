@@ -18,7 +18,7 @@ public abstract class Selectable : Component
     /// <summary>Tint of the target graphic while the pointer holds the control.</summary>
     public Color pressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
-    /// <summary>How far toward white the target graphic brightens while the pointer rests over the control.</summary>
+    /// <summary>How far toward white the target graphic brightens while the pointer rests over the control (below 0, how far it darkens).</summary>
     public float highlightAmount { get; set; } = 0.2f;
 
     /// <summary>Tint of the target graphic while the control is not interactable.</summary>

@@ -35,11 +35,15 @@ public sealed record FlickGrid(
         "wide", MinLength: 0.15f, MaxLength: 0.6f, MinSweepFrames: 3, MaxSweepFrames: 25,
         MaxHoldSeconds: 1.5f, MaxTurnDegrees: 8f, MaxPressOffset: 0.8f, MaxReleaseDelay: 3, ReportGaps: 3);
 
+    /// <summary>True when the flicks are a gamepad's right stick, played through the pad instead of the pointer.</summary>
+    public bool ByStick { get; init; }
+
     /// <summary>The grid named on the command line, or none.</summary>
     public static FlickGrid? Named(string name) => name switch
     {
         "newcomer" => Newcomer,
         "wide" => Wide,
+        "stick" => StickGrid.Flicks,
         _ => null,
     };
 

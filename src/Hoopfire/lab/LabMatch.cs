@@ -15,7 +15,7 @@ namespace Hoopfire.Lab;
 /// flicks through the pointer and watches each thrown ball until it scores, lands or runs out of time. Disposing
 /// it gives the match's physics world back.
 /// </summary>
-public sealed class LabMatch : IDisposable
+public sealed partial class LabMatch : IDisposable
 {
     private const float WatchSeconds = 6f;
     private const float SettleSeconds = 1f;
@@ -59,15 +59,23 @@ public sealed class LabMatch : IDisposable
         runtime.Dispose();
     }
 
-    /// <summary>Plays a flick and watches the thrown ball to the end of its throw.</summary>
-    public ThrowOutcome Throw(Flick flick)
+    /// <summary>Plays a flick, with the mouse or <paramref name="byStick"/> with a gamepad's stick, and watches the thrown ball to the end of its throw.</summary>
+    public ThrowOutcome Throw(Flick flick, bool byStick = false)
     {
         if (runtime.Find("Ball" + flick.Slot) is not { } ball)
         {
             return new ThrowOutcome(flick.Slot, false, float.NaN);
         }
 
-        Play(flick, ball);
+        if (byStick)
+        {
+            PlayStick(flick);
+        }
+        else
+        {
+            Play(flick, ball);
+        }
+
         var (made, rim) = Game.dragController.holdingBall is null && lastThrown is { } thrown ? Watch(thrown) : (false, float.NaN);
         return new ThrowOutcome(flick.Slot, made, rim);
     }

@@ -51,9 +51,9 @@ public sealed class LabPlan
             var random = new GameRandom(unchecked(Seed * 104729 + index));
             var slot = Slots[random.Range(0, Slots.Length)];
             var earlier = Slots[(Array.IndexOf(Slots, slot) + random.Range(1, Slots.Length)) % Slots.Length];
-            var first = match.Throw(Grid.Draw(random, earlier));
+            var first = match.Throw(Grid.Draw(random, earlier), Grid.ByStick);
             match.Settle();
-            return [first, match.Throw(Grid.Draw(random, slot))];
+            return [first, match.Throw(Grid.Draw(random, slot), Grid.ByStick)];
         }
 
         index -= Matches;

@@ -18,7 +18,7 @@ public static class LabSession
         var played = 0;
         while (played < flicks && match.Playing)
         {
-            match.Throw(options.Grid.Draw(random, slots[random.Range(0, slots.Length)]));
+            match.Throw(options.Grid.Draw(random, slots[random.Range(0, slots.Length)]), options.Grid.ByStick);
             match.Settle();
             played++;
         }

@@ -4,15 +4,17 @@ using Hoopfire.Engine.Input;
 namespace Hoopfire.Match;
 
 /// <summary>
-/// On the desktop, Esc presses the match's quit button during a round, and only while that button can be pressed:
-/// not during the countdown, whose clock the confirmation would not hold. A second Esc closes the confirmation again.
+/// On the desktop, Esc (or a gamepad's Start) presses the match's quit button during a round, and only while that
+/// button can be pressed: not during the countdown, whose clock the confirmation would not hold. A second press
+/// closes the confirmation again.
 /// </summary>
 public sealed class QuitConfirmKey : Component
 {
     /// <inheritdoc/>
     public override void Update()
     {
-        if (!Runtime.Keyboard.IsPressedThisFrame(Key.Escape) || Singleton.Live(GameManager.instance) is not { } match)
+        var keys = Runtime.Keyboard;
+        if (!(keys.IsPressedThisFrame(Key.Escape) || keys.IsPressedThisFrame(Key.Pause)) || Singleton.Live(GameManager.instance) is not { } match)
         {
             return;
         }

@@ -42,10 +42,20 @@ public sealed class ShopController : Component
         Runtime.UnloadUnusedAssets();
     }
 
-    /// <summary>Remembers the entry whose button was just pressed and opens the slot-assignment panel.</summary>
+    /// <summary>
+    /// Remembers the entry whose button was just pressed and opens the slot-assignment panel; pressing the entry
+    /// already picked puts it back, closing the panel, so the press is never lost on a sheet that stays as it was.
+    /// </summary>
     public void SelectBall()
     {
-        selectedItem = PressedObject()?.GetComponent<ShopItem>();
+        var pressed = PressedObject()?.GetComponent<ShopItem>();
+        if (pressed is not null && pressed == selectedItem && asignBallToSlotBg is { activeSelf: true } sheet)
+        {
+            sheet.SetActive(false);
+            return;
+        }
+
+        selectedItem = pressed;
         if (selectedItemPicture is not null && selectedItem is not null)
         {
             selectedItemPicture.sprite = SpriteOf(ParseIndex(selectedItem.itemName));

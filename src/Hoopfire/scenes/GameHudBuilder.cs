@@ -103,7 +103,10 @@ public static class GameHudBuilder
         var panel = DialogCard.Veil(canvas, "ConfirmQuitCanvas");
         var card = DialogCard.Centred(panel.transform, new Vector2(900, 600)).transform;
         UiFactory.Label(card, "Title", "QUIT THE MATCH?", 70, Palette.Ink).Place(new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(800, 110));
-        UiFactory.Button(card, "QuitYes", "QUIT", Palette.Stop, Palette.Ink, () => match().QuitGame(), fontSize: 56).GentleHover().Place(new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(520, 130));
+        // Lightened, the deep red would barely change under the pointer; it darkens instead, and its text stands out more.
+        var quit = UiFactory.Button(card, "QuitYes", "QUIT", Palette.Stop, Palette.Ink, () => match().QuitGame(), fontSize: 56);
+        quit.highlightAmount = -0.2f;
+        quit.Place(new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(520, 130));
         UiFactory.Button(card, "QuitNo", "KEEP PLAYING", Palette.Go, Palette.Ink, () => match().ResumeConfirmQuit(), fontSize: 52).GentleHover().Place(new Vector2(0.5f, 0.79f), Vector2.Zero, new Vector2(520, 130));
         return panel.gameObject;
     }

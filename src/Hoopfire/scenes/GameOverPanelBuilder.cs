@@ -3,6 +3,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;
 
@@ -23,10 +24,9 @@ public static class GameOverPanelBuilder
         var score = UiFactory.Label(c, "FinalScoreText", "0", 170, Palette.Ink).Place(new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(880, 200));
         score.outline = true;
         var round = UiFactory.Label(c, "FinalRoundText", "", 52, Palette.Muted).Place(new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(880, 80));
-        var extraBall = UiFactory.Button(c, "ExtraBallBtn", "+2 BALLS  (WATCH AD)", Palette.Gold, Palette.OnGold, () => match().SaveMeByWatchAd(), fontSize: 48);
-        extraBall.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
-        var extraTime = UiFactory.Button(c, "ExtranTimeBtn", "+30 SECONDS  (WATCH AD)", Palette.Gold, Palette.OnGold, () => match().SaveMeByWatchAd(), fontSize: 48);
-        extraTime.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
+        var explain = UiFactory.Label(c, "AdWaitNotice", "", 34, Palette.Ink).Place(new Vector2(0.5f, 0.615f), Vector2.Zero, new Vector2(880, 50));
+        var extraBall = WatchAdButton(c, "ExtraBallBtn", "+2 BALLS", explain, match);
+        var extraTime = WatchAdButton(c, "ExtranTimeBtn", "+30 SECONDS", explain, match);
         UiFactory.Button(c, "RetryButton", "RETRY", Palette.Go, Palette.Ink, () => match().Retry(), fontSize: 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
         UiFactory.Button(c, "GiveUpButton", "MENU", Palette.Stop, Palette.Ink, () => match().GiveUp(), fontSize: 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
         var startOver = UiFactory.Button(c, "StartOverBtn", "START OVER", Palette.Court, Palette.Ink, () => match().Retry(), fontSize: 56).GentleHover();
@@ -44,6 +44,16 @@ public static class GameOverPanelBuilder
             ExtraBall = extraBall.gameObject,
             ExtraTime = extraTime.gameObject,
         };
+    }
+
+    // A second chance paid by an ad, on a button that says when no ad can be shown.
+    private static Button WatchAdButton(Transform card, string name, string reward, Text explain, Func<GameManager> match)
+    {
+        AdButtonWait? wait = null;
+        var button = UiFactory.Button(card, name, reward + "  (WATCH AD)", Palette.Gold, Palette.OnGold, () => wait!.Press(() => match().SaveMeByWatchAd()), fontSize: 48);
+        button.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
+        wait = AdButtonWait.Attach(button, state => reward + "  (" + state + ")", restsBetweenAds: true, explain);
+        return button;
     }
 
     private static GameObject Glow(Transform panel, string name, Color color, float y)

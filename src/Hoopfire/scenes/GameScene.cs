@@ -45,6 +45,7 @@ public static class GameScene
         BuildSweetZone(hud.PowerBar, drag, hoop);
         GravityPanelBuilder.Build(r, hud.Canvas);
         r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
+        PadThrow.Build(r, hud.Canvas);
         r.CreateObject("PauseOnFocusLoss").AddComponent<PauseOnFocusLoss>();
         var controller = r.CreateObject("GameManager");
         match = new GameManager();

@@ -118,6 +118,7 @@ public static class MenuPanelBuilder
         settings.fullscreenDisableIcon = fullscreen.Off;
         var close = UiFactory.Button(card.transform, "CloseButton", "DONE", Palette.Go, Palette.Ink, () => panel.SetActive(false), fontSize: 52);
         close.Place(new Vector2(0.5f, 0.88f), Vector2.Zero, new Vector2(420, 120));
+        KeyGuidePanelBuilder.Build(canvas, card.transform);
         open.onClick.AddListener(() =>
         {
             zoom.localScale = Vector3.Zero;

@@ -80,7 +80,7 @@ public static class MiniHoopScreensBuilder
         var card = MiniHoopUi.Tray(screen.transform, 520);
         MiniHoopUi.Heading(card.transform, "Caption", "NEXT FREE SHOT IN", 80, 50, Warm);
         var countdown = MiniHoopUi.Countdown(card.transform, "CountDownNextGameTimeLbl", 190);
-        var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtnOnAvailablePn", "WATCH AD TO PLAY", ShopTheme.AdButton, y: 380, TryAgain, width: 700);
+        var ad = MiniHoopUi.AdButton(card.transform, "WatchAdBtnOnAvailablePn", "WATCH AD TO PLAY", y: 380, TryAgain);
         return (screen, ad.gameObject, countdown);
     }
 
@@ -93,7 +93,7 @@ public static class MiniHoopScreensBuilder
         MiniHoopUi.Heading(card.transform, "Title", "MISSED!", 110, 120, new Color(1f, 0.4f, 0.35f));
         MiniHoopUi.Heading(card.transform, "Caption", "NEXT FREE SHOT IN", 260, 50, Warm);
         var countdown = MiniHoopUi.Countdown(card.transform, "CountDownNextGameTimeLbl", 370);
-        var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtnOnGameOver", "WATCH AD TO RETRY", ShopTheme.AdButton, y: 600, TryAgain, width: 700);
+        var ad = MiniHoopUi.AdButton(card.transform, "WatchAdBtnOnGameOver", "WATCH AD TO RETRY", y: 600, TryAgain);
         return (screen, ad.gameObject, countdown);
     }
 
@@ -127,7 +127,7 @@ public static class MiniHoopScreensBuilder
         name.Rect().sizeDelta = new Vector2(820, 70);
         var collect = MiniHoopUi.WideButton(card.transform, "CollectBtn", "COLLECT", ShopTheme.Accent, y: 880, () => MiniHoopGameManager.instance?.Collect(), width: 700);
         var caption = MiniHoopUi.Heading(card.transform, "NectGameAvaiableInLblInRewardPn", "ONE MORE SHOT?", 780, 44, ShopTheme.Body);
-        var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtn", "WATCH AD TO PLAY", ShopTheme.AdButton, y: 880, TryAgain, width: 700);
+        var ad = MiniHoopUi.AdButton(card.transform, "WatchAdBtn", "WATCH AD TO PLAY", y: 880, TryAgain);
         caption.gameObject.SetActive(false);
         ad.gameObject.SetActive(false);
         var prize = card.gameObject.AddComponent<PrizeCaption>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
+using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;
 
@@ -40,6 +41,15 @@ public static class MiniHoopUi
     {
         var button = UiFactory.Button(parent, name, text, color, Color.white, onClick, fontSize: 58).Place(new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(width, 150));
         ((Image)button.targetGraphic!).cornerRadius = 75;
+        return button;
+    }
+
+    /// <summary>A wide button that plays a rewarded ad, saying so when there are no ads to play ("WATCH AD TO PLAY").</summary>
+    public static Button AdButton(Transform parent, string name, string text, float y, Action watch)
+    {
+        AdButtonWait? wait = null;
+        var button = WideButton(parent, name, text, ShopTheme.AdButton, y, () => wait!.Press(watch), width: 700);
+        wait = AdButtonWait.Attach(button, state => state == "WATCH AD" ? text : state, restsBetweenAds: false);
         return button;
     }
 

@@ -5,7 +5,8 @@ using Hoopfire.Engine.UI;
 namespace Hoopfire.Scenes;
 
 /// <summary>
-/// Scrolls the shop's grid up and down under the finger, coasting on after a fling, or by the mouse wheel. A press that moved further
+/// Scrolls the shop's grid up and down under the finger, coasting on after a fling, or by the mouse wheel, and
+/// brings the entry the keys' focus moves onto into sight. A press that moved further
 /// than a tap counts as a drag, so the entry under the finger is not picked when it is released.
 /// </summary>
 public sealed class ShopScrollView : Component
@@ -18,6 +19,7 @@ public sealed class ShopScrollView : Component
     private float lastY;
     private float velocity;
     private bool holding;
+    private Selectable? followed;
 
     /// <summary>The grid that moves; its anchored y is <see cref="top"/> minus the scroll.</summary>
     public RectTransform? content;
@@ -87,7 +89,29 @@ public sealed class ShopScrollView : Component
             holding = false;
         }
 
+        FollowFocus();
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, top - scroll);
+    }
+
+    // The keys' focus moving onto an entry out of sight, or partly so, scrolls it into the viewport.
+    private void FollowFocus()
+    {
+        if (Runtime.Feature<FocusNavigator>() is not { Shown: true, Focused: { } control } || control == followed)
+        {
+            return;
+        }
+
+        followed = control;
+        if (!control.gameObject.IsInHierarchyOf(content!.gameObject) || control.GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+
+        var entry = UiLayout.ScreenRect(rect);
+        var view = UiLayout.ScreenRect(viewport!);
+        var shift = entry.Bottom > view.Bottom ? entry.Bottom - view.Bottom : entry.Top < view.Top ? entry.Top - view.Top : 0f;
+        scroll = Math.Clamp(scroll + shift / UiLayout.ScaleFactor(gameObject), 0f, maxScroll);
+        velocity = 0f;
     }
 
     private void Follow(float y)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Input;
 using Hoopfire.Engine.UI;
@@ -77,16 +76,5 @@ public sealed class BackKey : Component
         }
     }
 
-    // Shown, taking clicks, and the control a click on its middle would reach.
-    private bool Reachable(Button button)
-    {
-        if (!button.IsAlive || !button.gameObject.activeInHierarchy || !button.IsInteractable() || button.GetComponent<RectTransform>() is not { } rect)
-        {
-            return false;
-        }
-
-        var area = UiLayout.ScreenRect(rect);
-        var middle = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
-        return UiPointer.Raycast(Runtime, middle).Control == button;
-    }
+    private bool Reachable(Button button) => FocusNavigator.Reachable(Runtime, button);
 }

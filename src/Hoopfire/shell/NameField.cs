@@ -7,7 +7,8 @@ namespace Hoopfire.Shell;
 
 /// <summary>
 /// A one-line name the player types while its card is open: typed characters are added up to the longest name the
-/// leaderboard takes, Backspace takes the last one away, and a blinking bar marks where the next one goes.
+/// leaderboard takes, Backspace takes the last one away, and a blinking bar marks where the next one goes. While it
+/// is open, Space types a space rather than pressing a button; Enter still presses the focused one.
 /// </summary>
 public sealed class NameField : Component
 {
@@ -18,6 +19,12 @@ public sealed class NameField : Component
 
     /// <summary>The name as typed so far.</summary>
     public string value = "";
+
+    /// <inheritdoc/>
+    public override void OnEnable() => Runtime.Keyboard.Typing = true;
+
+    /// <inheritdoc/>
+    public override void OnDisable() => Runtime.Keyboard.Typing = false;
 
     /// <inheritdoc/>
     public override void Update()

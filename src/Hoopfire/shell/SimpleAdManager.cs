@@ -95,6 +95,12 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
         Ads.Show(interstitalAdUnitId, this);
     }
 
+    /// <summary>Seconds of game time until the interstitial may show again; 0 when it may show now.</summary>
+    public float SecondsUntilAd => Math.Max(0f, SimpleAdStatics.nextTimeShowVideo - Time.time);
+
+    /// <summary>False when the advertising service has no ads to show at all.</summary>
+    public bool AdsSupported => Ads.isSupported;
+
     /// <summary>Shows the rewarded placement, whatever the gap.</summary>
     public void ShowRewardAd() => Ads.Show(rewardAdUnitId, this);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Match;
 using Hoopfire.Scenes;
@@ -43,9 +44,11 @@ public sealed class CourtReachTests
         var ball = rig.Runtime.Find("Ball3")!;
         var at = rig.PixelOf("Ball3");
 
-        rig.Host.Press(at.X, at.Y);
-        rig.Host.Release(at.X, at.Y - 20f);
-        rig.Host.Step();
+        // The window hands a press and its release over in frames of their own, but a script or a recording may
+        // still give both in one.
+        var frame = rig.Host.Frame;
+        var both = new InputScript([new PointerEvent(frame, PointerEventKind.Down, at), new PointerEvent(frame, PointerEventKind.Up, at - new Vector2(0f, 20f))]);
+        rig.Host.Run(new HostOptions { Frames = frame + 1, Script = both });
         Assert.True(ball.GetComponent<Ball>()!.throwed);
         rig.Host.StepSeconds(4f);
 

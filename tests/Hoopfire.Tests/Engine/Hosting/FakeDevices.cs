@@ -20,11 +20,11 @@ internal sealed class FakeDevices : IHostClock, IPointerDevice, IKeyDevice, IHos
     {
     }
 
-    public FakeDevices(Runtime runtime, double drawSeconds)
+    public FakeDevices(Runtime runtime, double drawSeconds, int framesPerDraw = 1)
     {
         Runtime = runtime;
         DrawCost = _ => drawSeconds;
-        Loop = new FrameLoop(runtime, this, this, this, this);
+        Loop = new FrameLoop(runtime, this, this, this, new InjectedPad(), this) { FramesPerDraw = framesPerDraw };
     }
 
     public Runtime Runtime { get; }
@@ -55,9 +55,9 @@ internal sealed class FakeDevices : IHostClock, IPointerDevice, IKeyDevice, IHos
         }
     }
 
-    public void Read(KeyboardInput keys)
+    public void Read(KeyboardInput keys, bool drawnFrameStart)
     {
-        while (presses.Count > 0 && presses.Peek().At <= Seconds)
+        while (drawnFrameStart && presses.Count > 0 && presses.Peek().At <= Seconds)
         {
             keys.Press(presses.Dequeue().Key);
         }

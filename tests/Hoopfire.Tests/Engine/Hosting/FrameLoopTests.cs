@@ -92,6 +92,49 @@ public sealed class FrameLoopTests
         Assert.Equal(new Vector2(125, 330), seen[frame + 1]);
     }
 
+    /// <summary>Clicks a device saw within one drawn frame, however quick, each as a press and then a release.</summary>
+    [Theory]
+    [InlineData(1 / 60.0, 1)]
+    [InlineData(0.05, 1)]
+    [InlineData(0.05, 3)]
+    [InlineData(0.25, 2)]
+    public void EachPressAndEachReleaseOfTheDeviceGetsAFixedFrameOfItsOwn(double drawSeconds, int clicks)
+    {
+        var devices = new FakeDevices(drawSeconds);
+        var input = devices.Runtime.Input;
+        for (var i = 0; i < clicks; i++)
+        {
+            devices.Mouse(0.03, PointerEventKind.Down, 100 + i, 300);
+            devices.Mouse(0.03, PointerEventKind.Up, 100 + i, 300);
+        }
+
+        var edges = new List<(long Frame, string Edge)>();
+        devices.Loop.Run(new HostOptions
+        {
+            Frames = 30,
+            BeforeFrame = f => edges.AddRange(input.DownThisFrame ? [(f, "down")] : input.UpThisFrame ? [(f, "up")] : []),
+        });
+
+        Assert.Equal(Enumerable.Range(0, clicks).SelectMany(_ => new[] { "down", "up" }), edges.Select(e => e.Edge));
+        Assert.Equal(edges.Count, edges.Select(e => e.Frame).Distinct().Count());
+        Assert.False(input.IsHeld);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ADrawnFrameWaitsForItsShareOfFixedFramesAtALowerDrawRate(int framesPerDraw)
+    {
+        var devices = new FakeDevices(new Hoopfire.Engine.Core.Runtime(1, _ => { }), 0.001, framesPerDraw);
+
+        devices.Loop.Run(new HostOptions { Frames = 1 + 12 * framesPerDraw });
+
+        // The first drawn frame runs one fixed frame; from then on each waits for its share and runs it.
+        Assert.Equal(13, devices.Draws.Count);
+        Assert.All(devices.Draws.Zip(devices.Draws.Skip(1)), pair => Assert.Equal(framesPerDraw, pair.Second.Frame - pair.First.Frame));
+    }
+
     [Fact]
     public void KeysGoToTheFirstFixedFrameOfTheDrawnFrameThatSeesThem()
     {
