@@ -114,8 +114,11 @@ public sealed class EveryButtonAnswersTests
 
     private static void Click(GameSceneRig rig, Selectable control)
     {
+        // A slider already at its middle (the music's level starts at half) has nothing to answer there: it is pressed
+        // three quarters along instead.
         var area = UiLayout.ScreenRect(control.GetComponent<RectTransform>()!);
-        var middle = new Vector2(area.X + area.Width * 0.5f, area.Y + area.Height * 0.5f);
+        var along = control is Slider ? 0.75f : 0.5f;
+        var middle = new Vector2(area.X + area.Width * along, area.Y + area.Height * 0.5f);
         rig.Host.Press(middle.X, middle.Y);
         rig.Host.Step();
         rig.Host.Release(middle.X, middle.Y);
