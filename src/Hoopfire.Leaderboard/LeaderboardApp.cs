@@ -26,6 +26,7 @@ public static class LeaderboardApp
         PlayerEndpoints.Map(app);
         SessionEndpoints.Map(app);
         RunEndpoints.Map(app);
+        RunStatusEndpoints.Map(app);
         BoardEndpoints.Map(app);
         return app;
     }
