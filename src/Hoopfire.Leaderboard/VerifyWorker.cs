@@ -10,6 +10,7 @@ public sealed class VerifyWorker(NpgsqlDataSource database, VerifyOptions option
 {
     private readonly RunQueue queue = new(database, options);
     private readonly Replayer replayer = new(options);
+    private readonly LeaseKeeper keeper = new(new RunQueue(database, options), options.Lease);
 
     public async Task RunAsync(CancellationToken cancel)
     {
@@ -70,8 +71,8 @@ public sealed class VerifyWorker(NpgsqlDataSource database, VerifyOptions option
         var timeout = options.ReplayTimeout(claim.Frames);
         try
         {
-            var outcome = await replayer.ReplayAsync(run, options.Games[run.Simulation], timeout, cancel);
-            return (Verdict.Of(outcome, claim, run.Simulation, timeout), claim);
+            var outcome = await keeper.HoldAsync(run, held => replayer.ReplayAsync(run, options.Games[run.Simulation], timeout, held), cancel);
+            return (outcome is null ? Verdict.Failed("the lease was lost during the replay") : Verdict.Of(outcome, claim, run.Simulation, timeout), claim);
         }
         catch (System.ComponentModel.Win32Exception)
         {
