@@ -17,7 +17,7 @@ public static class LeaderboardApp
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(clock);
-        builder.Services.AddSingleton(_ => NpgsqlDataSource.Create(options.ConnectionString));
+        builder.Services.AddSingleton(_ => ServiceDatabase.Create(options.ConnectionString));
         builder.Services.AddSingleton<SignedRequests>();
         builder.Services.AddRateLimiter(limiter => RateLimits.Configure(limiter, options));
         var app = builder.Build();

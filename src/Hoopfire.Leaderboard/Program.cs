@@ -56,7 +56,7 @@ public static class Program
             return 2;
         }
 
-        await using var database = NpgsqlDataSource.Create(options.ConnectionString);
+        await using var database = ServiceDatabase.Create(options.ConnectionString);
         var applied = await Migrator.ApplyAsync(database, cancel);
         Console.WriteLine(applied.Count == 0 ? "migrate: up to date" : $"migrate: applied {string.Join(", ", applied)}");
         return 0;

@@ -1,7 +1,6 @@
 using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
-using Dapper;
 
 namespace Hoopfire.Leaderboard.Tests;
 
@@ -21,7 +20,7 @@ public sealed class VerifyTests(PostgresCluster cluster)
         }
 
         await Bests.InsertAsync(server, "arcade", ("Bobby", 5, 0), ("Carla", 1, 0));
-        var session = await SessionOfAsync(server, alice, GameBuild.Recording(Match));
+        var session = await CorpusSessions.InsertAsync(server, alice, GameBuild.Recording(Match));
         server.Clock.Advance(TimeSpan.FromMinutes(1));
         var recording = Encoding.UTF8.GetBytes(GameBuild.Recording(Match));
         using var submitted = await alice.SendAsync(HttpMethod.Post, "/v1/runs", RecordingFixture.Gzip(recording), (RunEndpoints.SessionHeader, session.ToString()), (ClaimedResult.Header, GameBuild.Result(Match)));
@@ -96,22 +95,6 @@ public sealed class VerifyTests(PostgresCluster cluster)
 
         Assert.Contains(from, text);
         return text.Replace(from, to, StringComparison.Ordinal);
-    }
-
-    // A session row of the recording's seed, mode, date and view for the player, as if the server had handed it out.
-    private static async Task<Guid> SessionOfAsync(LeaderboardServer server, TestPlayer player, string recording)
-    {
-        var id = Guid.NewGuid();
-        var header = recording.Split('\n').Where(line => line.StartsWith("# ", StringComparison.Ordinal)).ToList();
-        string Field(string key) => header.First(line => line.StartsWith($"# {key} ", StringComparison.Ordinal))[(key.Length + 3)..];
-        await using var connection = await server.Database.OpenConnectionAsync();
-        await connection.ExecuteAsync(
-            """
-            INSERT INTO sessions (id, player_id, seed, mode, match_now, view_width, view_height, simulation, issued_at, expires_at)
-            VALUES (@id, @player, @seed::integer, @mode, @now::timestamp, 540, 960, @simulation, @issued, @expires)
-            """,
-            new { id, player = player.Id, seed = Field("seed"), mode = Field("mode"), now = Field("now"), simulation = Field("simulation"), issued = server.Clock.GetUtcNow(), expires = server.Clock.GetUtcNow().AddHours(2) });
-        return id;
     }
 
     // The shell takes the game's arguments as its own positional ones and ignores them.
