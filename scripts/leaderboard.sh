@@ -218,7 +218,7 @@ start_server() {
     for attempt in 1 2 3; do
         port="$(free_port)"
         echo "http://127.0.0.1:$port" >"$dir/url"
-        launch serve serve --urls "http://127.0.0.1:$port"
+        launch serve serve --urls "http://127.0.0.1:$port" --game "$dir/$game_build/Hoopfire.dll"
         pid="$(cat "$dir/serve.pid")"
         for waited in $(seq 1 120); do
             answers && return 0

@@ -10,8 +10,11 @@ public sealed class LeaderboardOptions
 
     public string Urls { get; init; } = "http://127.0.0.1:5080";
 
+    /// <summary>The simulation version a server takes when `serve --game` does not name one.</summary>
+    public const string BuiltInSimulation = "s2-9741742a";
+
     /// <summary>The simulation version new sessions are issued for (the game's `--version`, second line).</summary>
-    public string CurrentSimulation { get; init; } = "s2-9741742a";
+    public string CurrentSimulation { get; init; } = BuiltInSimulation;
 
     /// <summary>Versions whose results no longer count: their players are told to update.</summary>
     public IReadOnlySet<string> RetiredSimulations { get; init; } = new HashSet<string>();

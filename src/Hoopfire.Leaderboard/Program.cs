@@ -12,16 +12,9 @@ public static class Program
         {
             Description = $"PostgreSQL connection string (default: ${LeaderboardOptions.DatabaseVariable})",
         };
-        var urls = new Option<string>("--urls")
-        {
-            Description = "address to listen on",
-            DefaultValueFactory = _ => "http://127.0.0.1:5080",
-        };
-        var serve = new Command("serve", "apply missing migrations, then run the web API") { database, urls };
-        serve.SetAction((parsed, cancel) => ServeAsync(Options(parsed.GetValue(database), parsed.GetValue(urls)!), cancel));
         var migrate = new Command("migrate", "apply the migrations the database lacks") { database };
-        migrate.SetAction((parsed, cancel) => MigrateAsync(Options(parsed.GetValue(database), null), cancel));
-        var root = new RootCommand("Hoopfire's online leaderboard") { serve, VerifyCommand.Create(database), migrate, LoadtestCommand.Create() };
+        migrate.SetAction((parsed, cancel) => MigrateAsync(Options(parsed.GetValue(database)), cancel));
+        var root = new RootCommand("Hoopfire's online leaderboard") { ServeCommand.Create(database), VerifyCommand.Create(database), migrate, LoadtestCommand.Create() };
         return root.Parse(args).InvokeAsync();
     }
 
@@ -38,16 +31,8 @@ public static class Program
         return connection;
     }
 
-    private static LeaderboardOptions? Options(string? database, string? urls)
-    {
-        var connection = ConnectionString(database);
-        if (connection is null)
-        {
-            return null;
-        }
-
-        return urls is null ? new LeaderboardOptions { ConnectionString = connection } : new LeaderboardOptions { ConnectionString = connection, Urls = urls };
-    }
+    private static LeaderboardOptions? Options(string? database) =>
+        ConnectionString(database) is { } connection ? new LeaderboardOptions { ConnectionString = connection } : null;
 
     private static async Task<int> MigrateAsync(LeaderboardOptions? options, CancellationToken cancel)
     {
@@ -62,14 +47,10 @@ public static class Program
         return 0;
     }
 
-    private static async Task<int> ServeAsync(LeaderboardOptions? options, CancellationToken cancel)
+    public static async Task<int> ServeAsync(LeaderboardOptions options, CancellationToken cancel)
     {
-        if (await MigrateAsync(options, cancel) != 0)
-        {
-            return 2;
-        }
-
-        await LeaderboardApp.Build(options!, TimeProvider.System).RunAsync(cancel);
+        await MigrateAsync(options, cancel);
+        await LeaderboardApp.Build(options, TimeProvider.System).RunAsync(cancel);
         return 0;
     }
 }

@@ -36,6 +36,7 @@ public sealed class LeaderboardServer : IAsyncDisposable
         {
             ConnectionString = await cluster.CreateDatabaseAsync(),
             Urls = "http://127.0.0.1:0",
+            CurrentSimulation = GameBuild.Simulation,
             RetiredSimulations = new HashSet<string> { RetiredSimulation },
             RequestsPerMinutePerAddress = requestsPerMinute,
             RequestsPerMinutePerPlayer = requestsPerMinute,
