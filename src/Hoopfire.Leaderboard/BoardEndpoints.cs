@@ -29,7 +29,7 @@ public static class BoardEndpoints
         app.MapGet("/v1/boards/{mode}/{period}/me", MineAsync);
     }
 
-    private static async Task<IResult> TopAsync(string mode, string period, int? top, NpgsqlDataSource database, TimeProvider clock)
+    private static async Task<IResult> TopAsync(string mode, string period, int? top, NpgsqlDataSource database, TimeProvider clock, BoardCache cache)
     {
         var count = top ?? 10;
         if (count is < 1 or > MaxTop)
@@ -38,11 +38,16 @@ public static class BoardEndpoints
         }
 
         var board = Board(mode, period, clock.GetUtcNow());
+        return Results.Ok(await cache.GetAsync($"{board.mode} {board.period} {board.start} {count}", () => ReadTopAsync(database, board, period, count)));
+    }
+
+    private static async Task<BoardView> ReadTopAsync(NpgsqlDataSource database, (string mode, string period, string start) board, string routePeriod, int count)
+    {
         await using var connection = await database.OpenConnectionAsync();
         var entries = await connection.QueryAsync<BoardEntry>(
             Ranked + "SELECT rank, display_name AS Name, score, achieved_at AS AchievedAt FROM ranked ORDER BY place LIMIT @count",
             new { board.mode, board.period, board.start, count });
-        return Results.Ok(new BoardView(board.mode, period, board.start, null, [.. entries]));
+        return new BoardView(board.mode, routePeriod, board.start, null, [.. entries]);
     }
 
     private static async Task<IResult> MineAsync(string mode, string period, HttpContext context, SignedRequests signed, NpgsqlDataSource database, TimeProvider clock)

@@ -19,6 +19,7 @@ public static class LeaderboardApp
         builder.Services.AddSingleton(clock);
         builder.Services.AddSingleton(_ => ServiceDatabase.Create(options.ConnectionString));
         builder.Services.AddSingleton<SignedRequests>();
+        builder.Services.AddSingleton<BoardCache>();
         builder.Services.AddRateLimiter(limiter => RateLimits.Configure(limiter, options));
         var app = builder.Build();
         app.UseMiddleware<RefusalMiddleware>();

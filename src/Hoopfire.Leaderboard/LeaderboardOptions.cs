@@ -19,6 +19,9 @@ public sealed class LeaderboardOptions
     /// <summary>Versions whose results no longer count: their players are told to update.</summary>
     public IReadOnlySet<string> RetiredSimulations { get; init; } = new HashSet<string>();
 
+    /// <summary>How long a server keeps a public top board it read before it reads it again.</summary>
+    public TimeSpan BoardCacheTime { get; init; } = TimeSpan.FromSeconds(2);
+
     public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
 
     public int RequestsPerMinutePerAddress { get; init; } = 600;

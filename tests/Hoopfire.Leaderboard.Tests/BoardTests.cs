@@ -20,6 +20,29 @@ public sealed class BoardTests(PostgresCluster cluster)
     }
 
     [Fact]
+    public async Task ATopBoardIsReadAgainOnceItsTwoSecondsAreOverAndMyViewAtOnce()
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        var players = await RegisterAsync(server, "Abe", "Bea");
+        await Bests.InsertAsync(server, ("Abe", 9, 0));
+        string Lines(BoardView? board) => string.Join(", ", board!.Entries.Select(entry => $"{entry.Rank} {entry.Name} {entry.Score}"));
+        Task<BoardView?> TopAsync(string top) => server.Client.GetFromJsonAsync<BoardView>($"/v1/boards/classic/today?top={top}", JsonSerializerOptions.Web);
+
+        var first = Lines(await TopAsync("10"));
+        await Bests.InsertAsync(server, ("Bea", 12, 5));
+        var kept = Lines(await TopAsync("10"));
+        var otherTop = Lines(await TopAsync("5"));
+        using var mine = await players[1].SendAsync(HttpMethod.Get, "/v1/boards/classic/today/me", []);
+        var myView = Lines(await mine.Content.ReadFromJsonAsync<BoardView>(JsonSerializerOptions.Web));
+        server.Clock.Advance(TimeSpan.FromSeconds(1.9));
+        var stillKept = Lines(await TopAsync("10"));
+        server.Clock.Advance(TimeSpan.FromSeconds(0.1));
+        var readAgain = Lines(await TopAsync("10"));
+
+        Assert.Equal(["1 Abe 9", "1 Abe 9", "1 Bea 12, 2 Abe 9", "1 Bea 12, 2 Abe 9", "1 Abe 9", "1 Bea 12, 2 Abe 9"], [first, kept, otherTop, myView, stillKept, readAgain]);
+    }
+
+    [Fact]
     public async Task MyViewShowsMyRankAmongMyNeighbours()
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);

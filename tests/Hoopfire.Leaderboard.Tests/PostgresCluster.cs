@@ -45,13 +45,15 @@ public sealed class PostgresCluster : IAsyncLifetime
 
     /// <summary>
     /// Stops the cluster as an operator's restart does (open connections are ended), keeps it down for a while, and
-    /// starts it again on the same port.
+    /// starts it again on the same port. The pooled connections the stop ended are dropped, so the tests that come
+    /// next do not meet them.
     /// </summary>
     public async Task RestartAsync(TimeSpan down)
     {
         await RunPostgresAsync("pg_ctl", "-D", Data, "-m", "fast", "-w", "stop");
         await Task.Delay(down);
         await RunPostgresAsync("pg_ctl", "-D", Data, "-l", Path.Combine(folder, "server.log"), "-w", "-t", "60", "-o", Settings(Port), "start");
+        NpgsqlConnection.ClearAllPools();
     }
 
     public string ConnectionString(string database) =>
