@@ -50,6 +50,8 @@ public static class BoardEndpoints
         return new BoardView(board.mode, routePeriod, board.start, null, [.. entries]);
     }
 
+    // My place is looked up once, as a value: joined as a table instead, the planner may look it up again for every
+    // line of the board, which on a board of a million players takes minutes instead of a second.
     private static async Task<IResult> MineAsync(string mode, string period, HttpContext context, SignedRequests signed, NpgsqlDataSource database, TimeProvider clock)
     {
         var request = await signed.ReadAsync(context, CappedBody.JsonLimit);
@@ -60,7 +62,7 @@ public static class BoardEndpoints
             """
             , mine AS (SELECT place FROM ranked WHERE player_id = @Player)
             SELECT rank, display_name AS Name, score, achieved_at AS AchievedAt, player_id = @Player AS Me
-            FROM ranked, mine WHERE ranked.place BETWEEN mine.place - @Neighbours AND mine.place + @Neighbours
+            FROM ranked WHERE ranked.place BETWEEN (SELECT place FROM mine) - @Neighbours AND (SELECT place FROM mine) + @Neighbours
             ORDER BY ranked.place
             """,
             new { board.mode, board.period, board.start, request.Player, Neighbours })).ToList();
