@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dapper;
 using Npgsql;
 
@@ -30,10 +31,10 @@ public static class RunStatusEndpoints
         return run is null ? throw new ApiRefusal(StatusCodes.Status404NotFound, "no such run") : Results.Ok(AsSeen(run, options));
     }
 
-    private static async Task<IResult> LatestAsync(int? last, HttpContext context, SignedRequests signed, NpgsqlDataSource database, LeaderboardOptions options)
+    private static async Task<IResult> LatestAsync(string? last, HttpContext context, SignedRequests signed, NpgsqlDataSource database, LeaderboardOptions options)
     {
-        var count = last ?? 5;
-        if (count is < 1 or > MostListed)
+        var count = 5;
+        if ((last is not null && !int.TryParse(last, NumberStyles.None, CultureInfo.InvariantCulture, out count)) || count is < 1 or > MostListed)
         {
             throw new ApiRefusal(StatusCodes.Status400BadRequest, $"last must be 1 to {MostListed}");
         }

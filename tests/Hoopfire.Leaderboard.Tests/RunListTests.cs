@@ -62,6 +62,7 @@ public sealed class RunListTests(PostgresCluster cluster)
         using var response = await alice.SendAsync(HttpMethod.Get, "/v1/players/me/runs" + query, []);
 
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.Equal("last must be 1 to 20", (await response.Content.ReadFromJsonAsync<ErrorBody>(JsonSerializerOptions.Web))!.Error);
     }
 
     [Fact]
