@@ -23,23 +23,13 @@ public static class BoardEndpoints
         )
         """;
 
-    /// <summary>
-    /// Maps the boards; a board's top is answered from a copy at most <paramref name="cache"/> old (none when zero),
-    /// the same for every reader, so a crowd reading the boards costs the database one query a board every so often.
-    /// Where a player stands is signed and their own, and never kept.
-    /// </summary>
-    public static void Map(IEndpointRouteBuilder app, TimeSpan cache)
+    public static void Map(IEndpointRouteBuilder app)
     {
-        var top = app.MapGet("/v1/boards/{mode}/{period}", TopAsync);
-        if (cache > TimeSpan.Zero)
-        {
-            top.CacheOutput(policy => policy.Expire(cache).SetVaryByQuery("top"));
-        }
-
+        app.MapGet("/v1/boards/{mode}/{period}", TopAsync);
         app.MapGet("/v1/boards/{mode}/{period}/me", MineAsync);
     }
 
-    private static async Task<IResult> TopAsync(string mode, string period, int? top, NpgsqlDataSource database, LeaderboardOptions options, TimeProvider clock)
+    private static async Task<IResult> TopAsync(string mode, string period, int? top, NpgsqlDataSource database, LeaderboardOptions options, TimeProvider clock, BoardCache cache)
     {
         var count = top ?? 10;
         if (count is < 1 or > MaxTop)
@@ -48,14 +38,21 @@ public static class BoardEndpoints
         }
 
         var board = Board(mode, period, clock.GetUtcNow());
+        return Results.Ok(await cache.GetAsync($"{board.mode} {board.period} {board.start} {count}", () => ReadTopAsync(database, options.CurrentSimulation, board, period, count)));
+    }
+
+    private static async Task<BoardView> ReadTopAsync(NpgsqlDataSource database, string simulation, (string mode, string period, string start) board, string routePeriod, int count)
+    {
         await using var connection = await database.OpenConnectionAsync();
-        var line = await BoardLines.OfAsync(connection, options.CurrentSimulation);
+        var line = await BoardLines.OfAsync(connection, simulation);
         var entries = await connection.QueryAsync<BoardEntry>(
             Ranked + "SELECT rank, display_name AS Name, score, achieved_at AS AchievedAt FROM ranked ORDER BY place LIMIT @count",
             new { line, board.mode, board.period, board.start, count });
-        return Results.Ok(new BoardView(board.mode, period, board.start, null, [.. entries]));
+        return new BoardView(board.mode, routePeriod, board.start, null, [.. entries]);
     }
 
+    // My place is looked up once, as a value: joined as a table instead, the planner may look it up again for every
+    // line of the board, which on a board of a million players takes minutes instead of a second.
     private static async Task<IResult> MineAsync(string mode, string period, HttpContext context, SignedRequests signed, NpgsqlDataSource database, LeaderboardOptions options, TimeProvider clock)
     {
         var request = await signed.ReadAsync(context, CappedBody.JsonLimit);
@@ -67,7 +64,7 @@ public static class BoardEndpoints
             """
             , mine AS (SELECT place FROM ranked WHERE player_id = @Player)
             SELECT rank, display_name AS Name, score, achieved_at AS AchievedAt, player_id = @Player AS Me
-            FROM ranked, mine WHERE ranked.place BETWEEN mine.place - @Neighbours AND mine.place + @Neighbours
+            FROM ranked WHERE ranked.place BETWEEN (SELECT place FROM mine) - @Neighbours AND (SELECT place FROM mine) + @Neighbours
             ORDER BY ranked.place
             """,
             new { line, board.mode, board.period, board.start, request.Player, Neighbours })).ToList();

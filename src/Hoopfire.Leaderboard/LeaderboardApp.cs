@@ -17,18 +17,18 @@ public static class LeaderboardApp
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(clock);
-        builder.Services.AddSingleton(_ => NpgsqlDataSource.Create(options.ConnectionString));
+        builder.Services.AddSingleton(_ => ServiceDatabase.Create(options.ConnectionString));
         builder.Services.AddSingleton<SignedRequests>();
+        builder.Services.AddSingleton<BoardCache>();
         builder.Services.AddRateLimiter(limiter => RateLimits.Configure(limiter, options));
-        builder.Services.AddOutputCache();
         var app = builder.Build();
         app.UseMiddleware<RefusalMiddleware>();
         app.UseRateLimiter();
-        app.UseOutputCache();
         PlayerEndpoints.Map(app);
         SessionEndpoints.Map(app);
         RunEndpoints.Map(app);
-        BoardEndpoints.Map(app, options.BoardCache);
+        RunStatusEndpoints.Map(app);
+        BoardEndpoints.Map(app);
         return app;
     }
 }

@@ -10,19 +10,19 @@ public sealed class LeaderboardOptions
 
     public string Urls { get; init; } = "http://127.0.0.1:5080";
 
+    /// <summary>The simulation version a server takes when `serve --game` does not name one.</summary>
+    public const string BuiltInSimulation = "s2-9741742a";
+
     /// <summary>The simulation version new sessions are issued for (the game's `--version`, second line).</summary>
     public string CurrentSimulation { get; init; } = BuiltInSimulation;
-
-    /// <summary>The simulation version a server issues sessions for when it is given no game build.</summary>
-    public const string BuiltInSimulation = "s2-9741742a";
 
     /// <summary>Versions whose results no longer count: their players are told to update.</summary>
     public IReadOnlySet<string> RetiredSimulations { get; init; } = new HashSet<string>();
 
-    public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
+    /// <summary>How long a server keeps a public top board it read before it reads it again.</summary>
+    public TimeSpan BoardCacheTime { get; init; } = TimeSpan.FromSeconds(2);
 
-    /// <summary>How long a board's top is answered from the copy read first; zero reads the database every time.</summary>
-    public TimeSpan BoardCache { get; init; } = TimeSpan.FromSeconds(5);
+    public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
 
     public int RequestsPerMinutePerAddress { get; init; } = 600;
 

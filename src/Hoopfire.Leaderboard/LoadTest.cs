@@ -18,10 +18,13 @@ public sealed class LoadTest(LoadOptions options, TextWriter log)
         await UntilAsync(start, cancel);
         var window = TimeSpan.FromSeconds(options.Seconds);
         var before = WorkerTime.Read(options.Folder);
+        var opened = Stopwatch.StartNew();
         var reads = new BoardReader(options.Url, options.ReadsPerSecond).RunAsync(window, cancel);
         var runs = await Task.WhenAll(prepared.Select((match, index) => SubmitAsync(match, window * index / prepared.Count, cancel)));
         var after = WorkerTime.Read(options.Folder);
+        var decided = opened.Elapsed.TotalSeconds;
         await log.WriteLineAsync($"loadtest: {Summary(runs)}; {after.Workers} verify worker(s) used {after.Seconds - before.Seconds:0.##} s of processor time");
+        await log.WriteLineAsync($"loadtest: the last run was decided {decided:0.#} s after the window opened: {runs.Count(run => run.State == "verified") / decided:0.##} verified a second");
         var board = await reads;
         foreach (var match in prepared)
         {

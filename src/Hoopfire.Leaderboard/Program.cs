@@ -12,25 +12,9 @@ public static class Program
         {
             Description = $"PostgreSQL connection string (default: ${LeaderboardOptions.DatabaseVariable})",
         };
-        var urls = new Option<string>("--urls")
-        {
-            Description = "address to listen on",
-            DefaultValueFactory = _ => "http://127.0.0.1:5080",
-        };
-        var game = new Option<string?>("--game")
-        {
-            Description = $"the game build (its dll or launcher) whose simulation version sessions are issued for, asked with --version (default: {LeaderboardOptions.BuiltInSimulation})",
-        };
-        var retired = new Option<string[]>("--retired") { Description = "a simulation version whose runs are no longer taken: its players are told to update; repeatable" };
-        var serve = new Command("serve", "apply missing migrations, then run the web API") { database, urls, game, retired };
-        serve.SetAction(async (parsed, cancel) =>
-        {
-            var options = Options(parsed.GetValue(database), parsed.GetValue(urls)!);
-            return options is null ? 2 : await ServeAsync(await ForGameAsync(options, parsed.GetValue(game), parsed.GetValue(retired) ?? [], cancel), cancel);
-        });
         var migrate = new Command("migrate", "apply the migrations the database lacks") { database };
-        migrate.SetAction((parsed, cancel) => MigrateAsync(Options(parsed.GetValue(database), null), cancel));
-        var root = new RootCommand("Hoopfire's online leaderboard") { serve, VerifyCommand.Create(database), migrate, AdmitCommand.Create(database), LoadtestCommand.Create() };
+        migrate.SetAction((parsed, cancel) => MigrateAsync(Options(parsed.GetValue(database)), cancel));
+        var root = new RootCommand("Hoopfire's online leaderboard") { ServeCommand.Create(database), VerifyCommand.Create(database), migrate, AdmitCommand.Create(database), LoadtestCommand.Create() };
         return root.Parse(args).InvokeAsync();
     }
 
@@ -47,16 +31,8 @@ public static class Program
         return connection;
     }
 
-    private static LeaderboardOptions? Options(string? database, string? urls)
-    {
-        var connection = ConnectionString(database);
-        if (connection is null)
-        {
-            return null;
-        }
-
-        return urls is null ? new LeaderboardOptions { ConnectionString = connection } : new LeaderboardOptions { ConnectionString = connection, Urls = urls };
-    }
+    private static LeaderboardOptions? Options(string? database) =>
+        ConnectionString(database) is { } connection ? new LeaderboardOptions { ConnectionString = connection } : null;
 
     private static async Task<int> MigrateAsync(LeaderboardOptions? options, CancellationToken cancel)
     {
@@ -65,35 +41,16 @@ public static class Program
             return 2;
         }
 
-        await using var database = NpgsqlDataSource.Create(options.ConnectionString);
+        await using var database = ServiceDatabase.Create(options.ConnectionString);
         var applied = await Migrator.ApplyAsync(database, cancel);
         Console.WriteLine(applied.Count == 0 ? "migrate: up to date" : $"migrate: applied {string.Join(", ", applied)}");
         return 0;
     }
 
-    // The sessions a server issues are for the game build it is given, so a new version needs no new service build.
-    private static async Task<LeaderboardOptions?> ForGameAsync(LeaderboardOptions options, string? game, string[] retired, CancellationToken cancel)
+    public static async Task<int> ServeAsync(LeaderboardOptions options, CancellationToken cancel)
     {
-        try
-        {
-            var current = game is null ? options.CurrentSimulation : (await GameBuilds.ResolveAsync([game], cancel)).Keys.Single();
-            return new LeaderboardOptions { ConnectionString = options.ConnectionString, Urls = options.Urls, CurrentSimulation = current, RetiredSimulations = retired.ToHashSet(StringComparer.Ordinal) };
-        }
-        catch (ArgumentException refused)
-        {
-            await Console.Error.WriteLineAsync($"hoopfire-leaderboard: {refused.Message}");
-            return null;
-        }
-    }
-
-    private static async Task<int> ServeAsync(LeaderboardOptions? options, CancellationToken cancel)
-    {
-        if (await MigrateAsync(options, cancel) != 0)
-        {
-            return 2;
-        }
-
-        await LeaderboardApp.Build(options!, TimeProvider.System).RunAsync(cancel);
+        await MigrateAsync(options, cancel);
+        await LeaderboardApp.Build(options, TimeProvider.System).RunAsync(cancel);
         return 0;
     }
 }

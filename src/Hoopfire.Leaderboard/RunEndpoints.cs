@@ -3,7 +3,7 @@ using Npgsql;
 
 namespace Hoopfire.Leaderboard;
 
-/// <summary>Takes in recorded matches and queues them for replay; tells a player where their run stands.</summary>
+/// <summary>Takes in recorded matches and queues them for replay.</summary>
 public static class RunEndpoints
 {
     public const string SessionHeader = "X-Hoopfire-Session";
@@ -13,7 +13,6 @@ public static class RunEndpoints
     public static void Map(IEndpointRouteBuilder app)
     {
         app.MapPost("/v1/runs", SubmitAsync);
-        app.MapGet("/v1/runs/{id:guid}", ReadAsync);
     }
 
     private static async Task<IResult> SubmitAsync(HttpContext context, SignedRequests signed, NpgsqlDataSource database, TimeProvider clock, LeaderboardOptions options)
@@ -78,15 +77,5 @@ public static class RunEndpoints
         }
 
         return id;
-    }
-
-    private static async Task<IResult> ReadAsync(Guid id, HttpContext context, SignedRequests signed, NpgsqlDataSource database)
-    {
-        var request = await signed.ReadAsync(context, CappedBody.JsonLimit);
-        await using var connection = await database.OpenConnectionAsync();
-        var run = await connection.QuerySingleOrDefaultAsync<RunView>(
-            "SELECT id, state, reason, claimed_result AS ClaimedResult FROM runs WHERE id = @id AND player_id = @Player",
-            new { id, request.Player });
-        return run is null ? throw new ApiRefusal(StatusCodes.Status404NotFound, "no such run") : Results.Ok(run);
     }
 }

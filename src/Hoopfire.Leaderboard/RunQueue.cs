@@ -32,6 +32,16 @@ public sealed class RunQueue(NpgsqlDataSource database, VerifyOptions options)
             cancellationToken: cancel));
     }
 
+    /// <summary>Extends the claim's lease by a whole lease from now; false when the run is no longer this claim's.</summary>
+    public async Task<bool> RenewAsync(RunClaim run, CancellationToken cancel)
+    {
+        await using var connection = await database.OpenConnectionAsync(cancel);
+        return await connection.ExecuteAsync(new CommandDefinition(
+            "UPDATE runs SET lease_until = now() + @lease WHERE id = @Id AND state = 'pending' AND lease_owner = @LeaseOwner",
+            new { lease = options.Lease, run.Id, run.LeaseOwner },
+            cancellationToken: cancel)) == 1;
+    }
+
     /// <summary>
     /// Writes the verdict, and for a verified run the player's bests, in one transaction; a failure goes back to
     /// pending until its last attempt. Returns the state written, or null, with nothing written, when the lease is

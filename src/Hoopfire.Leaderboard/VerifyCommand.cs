@@ -52,7 +52,7 @@ public static class VerifyCommand
 
     private static async Task<int> RunAsync(VerifyOptions options, CancellationToken cancel)
     {
-        await using var database = NpgsqlDataSource.Create(options.ConnectionString);
+        await using var database = ServiceDatabase.Create(options.ConnectionString);
         await Migrator.ApplyAsync(database, cancel);
         var swept = ReplayFolders.SweepStale();
         Console.WriteLine($"verify: {options.Workers} worker(s) for simulation {string.Join(", ", options.Games.Keys.Order(StringComparer.Ordinal))}; {swept} stale replay folder(s) removed");

@@ -21,10 +21,6 @@ public sealed class VerifyOptions
 
     public int OutputLimitChars { get; init; } = 64 * 1024;
 
-    /// <summary>
-    /// A replay may take half the match's game time plus start-up, within three quarters of the lease, so the
-    /// lease is still held when the worker writes its decision.
-    /// </summary>
-    public TimeSpan ReplayTimeout(int frames) =>
-        TimeSpan.FromSeconds(Math.Min(frames / 60.0 * 0.5 + 15, Lease.TotalSeconds * 0.75));
+    /// <summary>A replay may take half the match's game time plus start-up; the worker renews its lease meanwhile.</summary>
+    public TimeSpan ReplayTimeout(int frames) => TimeSpan.FromSeconds(frames / 60.0 * 0.5 + 15);
 }

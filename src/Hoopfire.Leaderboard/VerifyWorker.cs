@@ -10,6 +10,8 @@ public sealed class VerifyWorker(NpgsqlDataSource database, VerifyOptions option
 {
     private readonly RunQueue queue = new(database, options);
     private readonly Replayer replayer = new(options);
+    private static readonly TimeSpan RecordRetry = TimeSpan.FromSeconds(1);
+    private readonly LeaseKeeper keeper = new(new RunQueue(database, options), options.Lease);
 
     public async Task RunAsync(CancellationToken cancel)
     {
@@ -27,8 +29,10 @@ public sealed class VerifyWorker(NpgsqlDataSource database, VerifyOptions option
             }
             catch (NpgsqlException failure)
             {
-                // The database went away or restarted: start over with a new listener after a pause.
+                // The database went away or restarted: drop the pooled connections that went with it and start over
+                // with a new listener after a pause.
                 await log.WriteLineAsync($"verify: database error ({failure.SqlState ?? "no connection"}), retrying");
+                database.Clear();
                 await Task.Delay(options.Poll, cancel);
             }
         }
@@ -60,8 +64,28 @@ public sealed class VerifyWorker(NpgsqlDataSource database, VerifyOptions option
     {
         await log.WriteLineAsync($"verify: run {run.Id} replaying");
         var verdict = await ReplayAsync(run, cancel);
-        var recorded = await queue.RecordAsync(run, verdict.Verdict, verdict.Claim, cancel);
+        var recorded = await RecordAsync(run, verdict.Verdict, verdict.Claim, cancel);
         await log.WriteLineAsync($"verify: run {run.Id} {recorded ?? "lease lost, nothing written"}");
+    }
+
+    // A replay's decision is not thrown away for a database that restarts meanwhile: it is written once the database
+    // is back, for as long as a lease lasts. Written twice, the second finds the run decided and writes nothing.
+    private async Task<string?> RecordAsync(RunClaim run, Verdict verdict, ClaimedResult claim, CancellationToken cancel)
+    {
+        var giveUp = DateTime.UtcNow + options.Lease;
+        while (true)
+        {
+            try
+            {
+                return await queue.RecordAsync(run, verdict, claim, cancel);
+            }
+            catch (NpgsqlException failure) when (ServiceDatabase.IsPassing(failure) && DateTime.UtcNow < giveUp)
+            {
+                await log.WriteLineAsync($"verify: run {run.Id} not written yet, database error ({failure.SqlState ?? "no connection"}), retrying");
+                database.Clear();
+                await Task.Delay(RecordRetry, cancel);
+            }
+        }
     }
 
     private async Task<(Verdict Verdict, ClaimedResult Claim)> ReplayAsync(RunClaim run, CancellationToken cancel)
@@ -70,8 +94,8 @@ public sealed class VerifyWorker(NpgsqlDataSource database, VerifyOptions option
         var timeout = options.ReplayTimeout(claim.Frames);
         try
         {
-            var outcome = await replayer.ReplayAsync(run, options.Games[run.Simulation], timeout, cancel);
-            return (Verdict.Of(outcome, claim, run.Simulation, timeout), claim);
+            var outcome = await keeper.HoldAsync(run, held => replayer.ReplayAsync(run, options.Games[run.Simulation], timeout, held), cancel);
+            return (outcome is null ? Verdict.Failed("the lease was lost during the replay") : Verdict.Of(outcome, claim, run.Simulation, timeout), claim);
         }
         catch (System.ComponentModel.Win32Exception)
         {

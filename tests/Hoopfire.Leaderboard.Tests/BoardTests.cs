@@ -20,21 +20,26 @@ public sealed class BoardTests(PostgresCluster cluster)
     }
 
     [Fact]
-    public async Task ABoardsTopIsServedFromItsCopyUntilTheCopyIsOldThenReadAfresh()
+    public async Task ATopBoardIsReadAgainOnceItsTwoSecondsAreOverAndMyViewAtOnce()
     {
-        await using var server = await LeaderboardServer.StartAsync(cluster, boardCache: TimeSpan.FromSeconds(1));
-        await RegisterAsync(server, "Abe", "Bea");
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        var players = await RegisterAsync(server, "Abe", "Bea");
         await Bests.InsertAsync(server, ("Abe", 9, 0));
+        string Lines(BoardView? board) => string.Join(", ", board!.Entries.Select(entry => $"{entry.Rank} {entry.Name} {entry.Score}"));
+        Task<BoardView?> TopAsync(string top) => server.Client.GetFromJsonAsync<BoardView>($"/v1/boards/classic/today?top={top}", JsonSerializerOptions.Web);
 
-        var first = await Names(server);
-        await Bests.InsertAsync(server, ("Bea", 12, 1));
-        var cached = await Names(server);
-        await Task.Delay(TimeSpan.FromSeconds(1.5));
-        var fresh = await Names(server);
+        var first = Lines(await TopAsync("10"));
+        await Bests.InsertAsync(server, ("Bea", 12, 5));
+        var kept = Lines(await TopAsync("10"));
+        var otherTop = Lines(await TopAsync("5"));
+        using var mine = await players[1].SendAsync(HttpMethod.Get, "/v1/boards/classic/today/me", []);
+        var myView = Lines(await mine.Content.ReadFromJsonAsync<BoardView>(JsonSerializerOptions.Web));
+        server.Clock.Advance(TimeSpan.FromSeconds(1.9));
+        var stillKept = Lines(await TopAsync("10"));
+        server.Clock.Advance(TimeSpan.FromSeconds(0.1));
+        var readAgain = Lines(await TopAsync("10"));
 
-        Assert.Equal(["Abe"], first);
-        Assert.Equal(first, cached);
-        Assert.Equal(["Bea", "Abe"], fresh);
+        Assert.Equal(["1 Abe 9", "1 Abe 9", "1 Bea 12, 2 Abe 9", "1 Bea 12, 2 Abe 9", "1 Abe 9", "1 Bea 12, 2 Abe 9"], [first, kept, otherTop, myView, stillKept, readAgain]);
     }
 
     [Fact]
@@ -80,9 +85,6 @@ public sealed class BoardTests(PostgresCluster cluster)
         Assert.Empty(today!.Entries);
         Assert.Equal(["Ann"], week!.Entries.Select(entry => entry.Name));
     }
-
-    private static async Task<List<string>> Names(LeaderboardServer server) =>
-        [.. (await server.Client.GetFromJsonAsync<BoardView>("/v1/boards/classic/today?top=10", JsonSerializerOptions.Web))!.Entries.Select(e => e.Name)];
 
     internal static async Task<List<TestPlayer>> RegisterAsync(LeaderboardServer server, params string[] names)
     {

@@ -52,6 +52,11 @@ public static class Forgeries
         ["recording of another simulation"] = Run(422, "simulation", session => RecordingFixture.For(session) with { Simulation = "s2-00000000" }),
         ["recording naming another session"] = Run(422, "session is not its session", session => RecordingFixture.For(session) with { SessionLine = Guid.NewGuid().ToString() }),
         ["pointer far outside the view"] = Run(422, "outside the view", session => RecordingFixture.For(session) with { ReleaseY = "1921" }),
+        ["pointer far outside the view it was resized to"] = Run(422, "outside the view", session => RecordingFixture.For(session) with { Before = "100 view 270x480\n", ReleaseY = "961" }),
+        ["event after the recording's end"] = Run(422, "after its end", session => RecordingFixture.For(session) with { Before = "1300 key Escape\n" }),
+        ["ads the game does not take"] = Run(422, "ads", session => RecordingFixture.For(session) with { Ads = "always" }),
+        ["preferences that do not read"] = Run(422, "preferences", session => RecordingFixture.For(session) with { Prefs = "[1, 2]" }),
+        ["a preference the game cannot have written"] = Run(422, "preferences", session => RecordingFixture.For(session) with { Prefs = """{"Coin":{"int":1,"text":"2"}}""" }),
         ["more frames than a match lasts"] = Run(422, "108000", session => RecordingFixture.For(session, frames: 108_001)),
         ["session shorter than its match"] = Run(422, "shorter", session => RecordingFixture.For(session, frames: 60 * 66)),
         ["body over 256 KiB"] = new(413, "256 KiB", async stage =>

@@ -3,7 +3,8 @@ namespace Hoopfire.Leaderboard.Tests;
 /// <summary>The game the solution builds, and the recordings of tests/replays it replays to their result.</summary>
 public static class GameBuild
 {
-    public const string Simulation = "s2-9741742a";
+    /// <summary>The simulation version of the game the solution builds, as its recordings and `--version` name it.</summary>
+    public static string Simulation => SimulationVersion.Id;
 
     public static string Root { get; } = FindRoot(AppContext.BaseDirectory);
 
@@ -12,6 +13,9 @@ public static class GameBuild
         Root, "src", "Hoopfire", "bin", Path.GetFileName(Path.GetDirectoryName(AppContext.BaseDirectory.TrimEnd('/'))!), "net10.0", "Hoopfire.dll");
 
     public static GameCommand Command => GameCommand.FromPath(Dll);
+
+    /// <summary>A text with "{simulation}" standing for the game's simulation version.</summary>
+    public static string Named(string text) => text.Replace("{simulation}", Simulation, StringComparison.Ordinal);
 
     public static string Recording(string name) => File.ReadAllText(Path.Combine(Root, "tests", "replays", name + ".txt"));
 

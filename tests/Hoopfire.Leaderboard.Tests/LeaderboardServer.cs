@@ -32,16 +32,16 @@ public sealed class LeaderboardServer : IAsyncDisposable
 
     /// <summary>
     /// A server on a new database, or on <paramref name="database"/> when given, issuing sessions for its simulation
-    /// version, and reading the boards afresh each time unless given a <paramref name="boardCache"/>; its clock stands at <see cref="Start"/>, or runs from <paramref name="runningFrom"/> when given.
+    /// version (the game build's unless given); its clock stands at <see cref="Start"/>, or runs from
+    /// <paramref name="runningFrom"/> when given.
     /// </summary>
-    public static async Task<LeaderboardServer> StartAsync(PostgresCluster cluster, int requestsPerMinute = 1000, DateTimeOffset? runningFrom = null, string? simulation = null, string? database = null, TimeSpan? boardCache = null)
+    public static async Task<LeaderboardServer> StartAsync(PostgresCluster cluster, int requestsPerMinute = 1000, DateTimeOffset? runningFrom = null, string? simulation = null, string? database = null)
     {
         var options = new LeaderboardOptions
         {
             ConnectionString = database ?? await cluster.CreateDatabaseAsync(),
-            CurrentSimulation = simulation ?? LeaderboardOptions.BuiltInSimulation,
-            BoardCache = boardCache ?? TimeSpan.Zero,
             Urls = "http://127.0.0.1:0",
+            CurrentSimulation = simulation ?? GameBuild.Simulation,
             RetiredSimulations = new HashSet<string> { RetiredSimulation },
             RequestsPerMinutePerAddress = requestsPerMinute,
             RequestsPerMinutePerPlayer = requestsPerMinute,

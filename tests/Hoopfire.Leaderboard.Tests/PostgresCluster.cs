@@ -43,6 +43,19 @@ public sealed class PostgresCluster : IAsyncLifetime
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>
+    /// Stops the cluster as an operator's restart does (open connections are ended), keeps it down for a while, and
+    /// starts it again on the same port. The pooled connections the stop ended are dropped, so the tests that come
+    /// next do not meet them.
+    /// </summary>
+    public async Task RestartAsync(TimeSpan down)
+    {
+        await RunPostgresAsync("pg_ctl", "-D", Data, "-m", "fast", "-w", "stop");
+        await Task.Delay(down);
+        await RunPostgresAsync("pg_ctl", "-D", Data, "-l", Path.Combine(folder, "server.log"), "-w", "-t", "60", "-o", Settings(Port), "start");
+        NpgsqlConnection.ClearAllPools();
+    }
+
     public string ConnectionString(string database) =>
         $"Host=127.0.0.1;Port={Port};Username=postgres;Database={database}";
 
@@ -61,10 +74,9 @@ public sealed class PostgresCluster : IAsyncLifetime
         for (var attempt = 1; ; attempt++)
         {
             Port = FreePort();
-            var settings = $"-p {Port} -k {Path.Combine(folder, "socket")} -c listen_addresses=127.0.0.1 -c fsync=off -c max_connections=200";
             try
             {
-                await RunPostgresAsync("pg_ctl", "-D", Data, "-l", Path.Combine(folder, "server.log"), "-w", "-t", "60", "-o", settings, "start");
+                await RunPostgresAsync("pg_ctl", "-D", Data, "-l", Path.Combine(folder, "server.log"), "-w", "-t", "60", "-o", Settings(Port), "start");
                 return;
             }
             catch (InvalidOperationException) when (attempt < 3)
@@ -72,6 +84,9 @@ public sealed class PostgresCluster : IAsyncLifetime
             }
         }
     }
+
+    private string Settings(int port) =>
+        $"-p {port} -k {Path.Combine(folder, "socket")} -c listen_addresses=127.0.0.1 -c fsync=off -c max_connections=200";
 
     private Task RunPostgresAsync(string program, params string[] arguments) =>
         Environment.IsPrivilegedProcess

@@ -17,6 +17,13 @@ public sealed record RecordingFixture(string Simulation, string Mode, int Seed, 
     /// <summary>The session the recording says it was played in, as the game's online matches write it; none when null.</summary>
     public string? SessionLine { get; init; }
 
+    public string Ads { get; init; } = "complete";
+
+    public string Prefs { get; init; } = "{}";
+
+    /// <summary>Lines put before the throw, such as the view's new size after a resize.</summary>
+    public string Before { get; init; } = "";
+
     public static RecordingFixture For(SessionView session, int frames = 1200, int score = 4) =>
         new(session.Simulation, session.Mode, session.Seed, session.Now, session.View, frames, score);
 
@@ -27,12 +34,13 @@ public sealed record RecordingFixture(string Simulation, string Mode, int Seed, 
         var text = new StringBuilder();
         text.Append("# Hoopfire recording: pointer events in fixed frames of 1/60 s\n");
         text.Append(CultureInfo.InvariantCulture, $"# simulation {Simulation}\n# scene Game\n# mode {Mode}\n# seed {Seed}\n");
-        text.Append(CultureInfo.InvariantCulture, $"# view {View}\n# now {Now}\n# ads complete\n# prefs {{}}\n");
+        text.Append(CultureInfo.InvariantCulture, $"# view {View}\n# now {Now}\n# ads {Ads}\n# prefs {Prefs}\n");
         if (SessionLine is not null)
         {
             text.Append(CultureInfo.InvariantCulture, $"# session {SessionLine}\n");
         }
 
+        text.Append(Before);
         text.Append(CultureInfo.InvariantCulture, $"300 down 270 829.7428\n319 move 270 797.7433\n328 up 287.67502 {ReleaseY}\n");
         for (var frame = 600; frame < Frames; frame += 600)
         {

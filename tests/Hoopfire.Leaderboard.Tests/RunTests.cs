@@ -60,6 +60,25 @@ public sealed class RunTests(PostgresCluster cluster)
         Assert.Equal(HttpStatusCode.Accepted, submitted.StatusCode);
     }
 
+    /// <summary>What the game writes of its ads, its stored preferences and a window resized mid-match, as a player's game has them.</summary>
+    [Theory]
+    [InlineData("house", "{}", "")]
+    [InlineData("off", """{"BestTimer":{"int":41},"CamSize0.5625":{"float":5.25},"Coin":{"int":1200},"NextTimePlayMiniHoop":{"text":"638396784000000000"},"SelectedBall1":{"int":3},"Trail":{"int":0}}""", "")]
+    [InlineData("skip", "{}", "100 view 1080x1920\n")]
+    [InlineData("fail", "{}", "100 view 1080x1920\n120 focus lost\n")]
+    public async Task WhatAnHonestMatchRecordsBesideItsThrowsIsTaken(string ads, string prefs, string before)
+    {
+        await using var server = await LeaderboardServer.StartAsync(cluster);
+        using var player = await TestPlayer.RegisteredAsync(server, "Alice");
+        var session = await player.NewSessionAsync();
+        server.Clock.Advance(TimeSpan.FromSeconds(20));
+        var recording = RecordingFixture.For(session, frames: 1500) with { Ads = ads, Prefs = prefs, Before = before, ReleaseY = before.Length > 0 ? "3000" : "454.59222" };
+
+        using var submitted = await player.SubmitAsync(session.Id, recording);
+
+        Assert.Equal(HttpStatusCode.Accepted, submitted.StatusCode);
+    }
+
     [Theory]
     [InlineData(30, "not_needed")]
     [InlineData(31, "pending")]

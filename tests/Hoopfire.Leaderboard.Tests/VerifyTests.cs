@@ -1,7 +1,6 @@
 using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
-using Dapper;
 
 namespace Hoopfire.Leaderboard.Tests;
 
@@ -21,7 +20,7 @@ public sealed class VerifyTests(PostgresCluster cluster)
         }
 
         await Bests.InsertAsync(server, "arcade", ("Bobby", 5, 0), ("Carla", 1, 0));
-        var session = await SessionOfAsync(server, alice, GameBuild.Recording(Match));
+        var session = await CorpusSessions.InsertAsync(server, alice, GameBuild.Recording(Match));
         server.Clock.Advance(TimeSpan.FromMinutes(1));
         var recording = Encoding.UTF8.GetBytes(GameBuild.Recording(Match));
         using var submitted = await alice.SendAsync(HttpMethod.Post, "/v1/runs", RecordingFixture.Gzip(recording), (RunEndpoints.SessionHeader, session.ToString()), (ClaimedResult.Header, GameBuild.Result(Match)));
@@ -42,10 +41,11 @@ public sealed class VerifyTests(PostgresCluster cluster)
     [InlineData("score=2 ", "score=3 ", "", "", "the replay scored 2, not the claimed 3")]
     [InlineData("hash=4e0f616f8ad7e095", "hash=4e0f616f8ad7e096", "", "", "the replay ended in state 4e0f616f8ad7e095, not the claimed 4e0f616f8ad7e096")]
     [InlineData("", "", "\n328 up 287.67502 ", "\n329 up 287.67502 ", "the replay left the recording at frame 600")]
-    [InlineData("", "", "# simulation s2-9741742a", "# simulation s1-0123abcd", "the game build of simulation s2-9741742a does not replay this recording (another simulation version, or a header it cannot read)")]
+    [InlineData("", "", "# simulation {simulation}", "# simulation s1-0123abcd", "the game build of simulation {simulation} does not replay this recording (another simulation version, or a header it cannot read)")]
     public async Task ARunTheReplayDoesNotBearOutIsNotCounted(string claimFrom, string claimTo, string recordingFrom, string recordingTo, string reason)
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);
+        (recordingFrom, reason) = (GameBuild.Named(recordingFrom), GameBuild.Named(reason));
         var recording = Edit(GameBuild.Recording(Match), recordingFrom, recordingTo);
         var run = await QueuedRuns.InsertAsync(server.Database, recording, Edit(GameBuild.Result(Match), claimFrom, claimTo));
 
@@ -96,22 +96,6 @@ public sealed class VerifyTests(PostgresCluster cluster)
 
         Assert.Contains(from, text);
         return text.Replace(from, to, StringComparison.Ordinal);
-    }
-
-    // A session row of the recording's seed, mode, date and view for the player, as if the server had handed it out.
-    private static async Task<Guid> SessionOfAsync(LeaderboardServer server, TestPlayer player, string recording)
-    {
-        var id = Guid.NewGuid();
-        var header = recording.Split('\n').Where(line => line.StartsWith("# ", StringComparison.Ordinal)).ToList();
-        string Field(string key) => header.First(line => line.StartsWith($"# {key} ", StringComparison.Ordinal))[(key.Length + 3)..];
-        await using var connection = await server.Database.OpenConnectionAsync();
-        await connection.ExecuteAsync(
-            """
-            INSERT INTO sessions (id, player_id, seed, mode, match_now, view_width, view_height, simulation, issued_at, expires_at)
-            VALUES (@id, @player, @seed::integer, @mode, @now::timestamp, 540, 960, @simulation, @issued, @expires)
-            """,
-            new { id, player = player.Id, seed = Field("seed"), mode = Field("mode"), now = Field("now"), simulation = Field("simulation"), issued = server.Clock.GetUtcNow(), expires = server.Clock.GetUtcNow().AddHours(2) });
-        return id;
     }
 
     // The shell takes the game's arguments as its own positional ones and ignores them.
