@@ -29,8 +29,10 @@ public sealed partial class GameManager
         isSkinOn = isOn;
         seasonSkinManager.TurnOnOffSeasonSkin(isOn);
         var halloween = IsHalloweenOn;
-        pointLight.intensity = halloween ? 0.5f : 1f;
-        spotLight.intensity = halloween ? 1f : 2f;
+        pointLight.intensity = 0.5f;
+
+        // The pale floors take less of the spot than the dark Halloween boards, so neither washes out nor sinks.
+        spotLight.intensity = halloween ? 1f : 0.85f;
         skinToggle.isOn = isOn;
         if (halloween)
         {

@@ -61,7 +61,7 @@ public static class CourtBuilder
         point.transform.position = new Vector3(0, 46f, 6f);
         var pointLight = point.AddComponent<Light>();
         pointLight.type = LightType.Point;
-        pointLight.intensity = 1f;
+        pointLight.intensity = 0.5f;
         pointLight.range = 90f;
         pointLight.color = new Color(1f, 0.96f, 0.9f);
 
@@ -70,7 +70,7 @@ public static class CourtBuilder
         spot.transform.rotation = Rotations.LookRotation(CourtLayout.RimCenter - spot.transform.position, Vector3.UnitY);
         var spotLight = spot.AddComponent<Light>();
         spotLight.type = LightType.Spot;
-        spotLight.intensity = 2f;
+        spotLight.intensity = 0.85f;
         spotLight.range = 120f;
         spotLight.spotAngle = 30f;
 

@@ -35,8 +35,9 @@ public static class HoopBuilder
         rim.castShadow = true;
         AddRimColliders(r, hoop.transform);
         AddGates(r, hoop.transform);
-        var net = SceneKit.Prop(r, "Net", hoop.transform, MeshFactory.OpenCone(CourtLayout.RimRadius, NetBottomRadius, NetDepth, 24), m.Net, new Vector3(0, -NetDepth / 2f, 0));
-        net.castShadow = true;
+        var net = r.CreateObject("Net", hoop.transform);
+        net.AddComponent<NetCloth>().Weave(new NetWeave(CourtLayout.RimRadius, NetBottomRadius, NetDepth, 14, 6), m.NetCord);
+        net.GetComponent<MeshRenderer>()!.castShadow = true;
         var frame = AddBoard(r, hoop.transform, m);
         AddGuards(r, hoop.transform, m);
         var fire = AddFire(r, hoop.transform);
