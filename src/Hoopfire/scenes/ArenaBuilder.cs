@@ -47,7 +47,7 @@ public static class ArenaBuilder
         SceneKit.SolidBox(r, "StandsLeft", null, size: new Vector3(2f, 40f, 50f), m.Stands, position: new Vector3(-standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
         SceneKit.SolidBox(r, "StandsRight", null, size: new Vector3(2f, 40f, 50f), m.Stands, position: new Vector3(standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
 
-        var followers = BuildPole(r, m);
+        var followers = HoopSupportBuilder.BuildPole(r, m);
         var fence = BuildFence(r, m);
         return new Parts(floor, fence, followers);
     }
@@ -100,18 +100,6 @@ public static class ArenaBuilder
         rail.height = length;
         rail.bounciness = 0.25f;
         rail.thin = true;
-    }
-
-    private static List<GameObject> BuildPole(Runtime r, CourtMaterials m)
-    {
-        const float poleZ = 5.2f;
-        var foot = CourtLayout.FloorPoint(poleZ).Y;
-        var poleTop = CourtLayout.RimCenter.Y + 1f;
-        var pole = SceneKit.SolidBox(r, "Pole", null, size: new Vector3(0.8f, poleTop - foot, 0.8f), m.Metal, position: new Vector3(0, (poleTop + foot) / 2f, poleZ), tag: Tags.Wood, bounciness: 0.2f);
-        var armLength = poleZ - CourtLayout.BoardZ;
-        var arm = SceneKit.Prop(r, "PoleArm", null, MeshFactory.Box(new Vector3(0.5f, 0.5f, armLength)), m.Metal, new Vector3(0, poleTop - 0.4f, CourtLayout.BoardZ + armLength / 2f));
-        var padding = SceneKit.Prop(r, "PolePadding", null, MeshFactory.Box(new Vector3(1.2f, 4f, 1.2f)), m.Padding, new Vector3(0, foot + 2f, poleZ));
-        return [pole.gameObject, arm.gameObject, padding.gameObject];
     }
 
     private static GameObject BuildFence(Runtime r, CourtMaterials m)

@@ -12,7 +12,7 @@ public sealed class CourtMaterials
         ClassicFloor = Floor("ClassicFloor", CourtTextures.Floor(new Color(0.86f, 0.6f, 0.34f), new Color(0.12f, 0.32f, 0.7f), line));
         ArcadeFloor = Floor("ArcadeFloor", CourtTextures.Floor(new Color(0.8f, 0.55f, 0.3f), new Color(0.78f, 0.16f, 0.12f), line));
         HalloweenFloor = Floor("HalloweenFloor", CourtTextures.Floor(new Color(0.32f, 0.22f, 0.16f), new Color(0.9f, 0.42f, 0.05f), new Color(0.6f, 0.95f, 0.3f)));
-        Backboard = new Material("Backboard") { mainTexture = CourtTextures.Backboard(), color = new Color(1f, 1f, 1f, 0.92f) };
+        Backboard = new Material("Backboard") { mainTexture = CourtTextures.Backboard(), color = new Color(1f, 1f, 1f, 0.97f) };
         Rim = new Material("Rim") { color = new Color(0.95f, 0.32f, 0.08f) };
         RimFire1 = new Material("RimFire1") { color = new Color(1f, 0.45f, 0.1f), emission = new Color(0.45f, 0.15f, 0f) };
         RimFire2 = new Material("RimFire2") { color = new Color(1f, 0.55f, 0.15f), emission = new Color(0.8f, 0.3f, 0.02f) };
@@ -22,7 +22,8 @@ public sealed class CourtMaterials
         Metal = new Material("Metal") { color = new Color(0.16f, 0.17f, 0.2f) };
         HoopBody = new Material("HoopBody") { color = new Color(0.2f, 0.22f, 0.26f) };
         HalloweenHoopBody = new Material("HalloweenHoopBody") { color = new Color(0.35f, 0.12f, 0.45f), emission = new Color(0.12f, 0.02f, 0.15f) };
-        Padding = new Material("Padding") { color = new Color(0.1f, 0.25f, 0.6f) };
+        Padding = new Material("Padding") { mainTexture = CourtTextures.Padding(), color = new Color(0.16f, 0.3f, 0.68f), specular = 0.12f, shininess = 12f };
+        Steel = new Material("Steel") { color = new Color(0.42f, 0.45f, 0.5f), specular = 0.6f, shininess = 32f };
         Wood = new Material("Wood") { color = new Color(0.55f, 0.35f, 0.18f) };
         Stands = new Material("Stands") { mainTexture = CourtTextures.Crowd(3), textureScale = 3f, color = new Color(0.36f, 0.36f, 0.42f) };
         Outside = new Material("Outside") { color = new Color(0.1f, 0.11f, 0.14f) };
@@ -73,6 +74,9 @@ public sealed class CourtMaterials
 
     /// <summary>The hoop's frame under the Halloween skin.</summary>
     public Material HalloweenHoopBody { get; }
+
+    /// <summary>The painted steel of the hoop's pole, arm and bolts.</summary>
+    public Material Steel { get; }
 
     /// <summary>Pole padding.</summary>
     public Material Padding { get; }

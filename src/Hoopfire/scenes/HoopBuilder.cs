@@ -98,7 +98,7 @@ public static class HoopBuilder
         board.material = m.Backboard;
         board.GetComponent<BoxCollider>()!.thin = true;
         var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(BoardSize.X + 0.3f, BoardSize.Y + 0.3f, 0.1f)), m.HoopBody, middle + new Vector3(0, 0, 0.14f));
-        SceneKit.Prop(r, "RimPlate", hoop, MeshFactory.Box(new Vector3(0.5f, 0.12f, boardDepth - CourtLayout.RimRadius)), m.Metal, new Vector3(0, 0, (boardDepth + CourtLayout.RimRadius) / 2f));
+        HoopSupportBuilder.BuildBracket(r, hoop, m, boardDepth);
         return frame;
     }
 
