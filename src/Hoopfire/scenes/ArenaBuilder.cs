@@ -17,7 +17,7 @@ public static class ArenaBuilder
     private const float BackZ = 14f;
     private const float ZoneDepth = 2.5f;
 
-    public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers);
+    public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers, List<MeshRenderer> Stands);
 
     public static Parts Build(Runtime r, CourtMaterials m)
     {
@@ -43,13 +43,25 @@ public static class ArenaBuilder
 
         // Walls of the stands catch balls that leave the court: they count as outside.
         var standsX = CourtLayout.CourtWidth / 2f + 1f;
-        SceneKit.SolidBox(r, "StandsBack", null, size: new Vector3(60f, 40f, 2f), m.Stands, position: new Vector3(0, CourtLayout.FloorY + 18f, BackZ + 1f), tag: Tags.Plane, bounciness: 0.2f);
-        SceneKit.SolidBox(r, "StandsLeft", null, size: new Vector3(2f, 40f, 50f), m.Stands, position: new Vector3(-standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
-        SceneKit.SolidBox(r, "StandsRight", null, size: new Vector3(2f, 40f, 50f), m.Stands, position: new Vector3(standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
+        var stands = new List<MeshRenderer>
+        {
+            Stand(r, m, "StandsBack", new Vector3(60f, 40f, 2f), new Vector3(0, CourtLayout.FloorY + 18f, BackZ + 1f), Vector3.UnitZ),
+            Stand(r, m, "StandsLeft", new Vector3(2f, 40f, 50f), new Vector3(-standsX, CourtLayout.FloorY + 18f, -6f), Vector3.UnitX),
+            Stand(r, m, "StandsRight", new Vector3(2f, 40f, 50f), new Vector3(standsX, CourtLayout.FloorY + 18f, -6f), Vector3.UnitX),
+        };
 
         var followers = HoopSupportBuilder.BuildPole(r, m);
         var fence = BuildFence(r, m);
-        return new Parts(floor, fence, followers);
+        return new Parts(floor, fence, followers, stands);
+    }
+
+    // A wall of the stands: solid seats, and the fans on a shell a hair thicker across the wall, so they lie just in
+    // front of their seats with the same texture layout. The fans are drawn only.
+    private static MeshRenderer Stand(Runtime r, CourtMaterials m, string name, Vector3 size, Vector3 position, Vector3 across)
+    {
+        var seats = SceneKit.SolidBox(r, name, null, size, m.Stands, position, tag: Tags.Plane, bounciness: 0.2f);
+        SceneKit.Prop(r, name + "Fans", seats.transform, MeshFactory.Box(size + across * 0.1f), m.Crowd, Vector3.Zero);
+        return seats;
     }
 
     // The shooter's deck stands on the court's near end. The rack's tray on top slopes gently down to the bumper,

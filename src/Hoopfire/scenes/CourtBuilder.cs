@@ -17,6 +17,8 @@ public static class CourtBuilder
         var hoop = HoopBuilder.Build(r, m);
         var rack = RackBuilder.Build(r, ballLooks);
         var (board, bulbs) = ScoreboardBuilder.Build(r, m);
+        var crowd = r.CreateObject("Crowd").AddComponent<CrowdCheer>();
+        crowd.fans = m.Crowd;
         return new Court
         {
             Materials = m,
@@ -36,6 +38,8 @@ public static class CourtBuilder
             Bulbs = bulbs,
             DragPlane = rack.DragPlane,
             TrackingPoint = rack.TrackingPoint,
+            Stands = arena.Stands,
+            Crowd = crowd,
         };
     }
 

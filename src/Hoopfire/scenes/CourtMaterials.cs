@@ -25,7 +25,8 @@ public sealed class CourtMaterials
         Padding = new Material("Padding") { mainTexture = CourtTextures.Padding(), color = new Color(0.16f, 0.3f, 0.68f), specular = 0.12f, shininess = 12f };
         Steel = new Material("Steel") { color = new Color(0.42f, 0.45f, 0.5f), specular = 0.6f, shininess = 32f };
         Wood = new Material("Wood") { color = new Color(0.55f, 0.35f, 0.18f) };
-        Stands = new Material("Stands") { mainTexture = CourtTextures.Crowd(3), textureScale = 3f, color = new Color(0.36f, 0.36f, 0.42f) };
+        Stands = new Material("Stands") { mainTexture = CrowdPainter.Seats(), textureScale = 3f, color = new Color(0.36f, 0.36f, 0.42f) };
+        Crowd = new Material("Crowd") { mainTexture = CrowdPainter.Fans(3), textureScale = 3f, color = new Color(0.36f, 0.36f, 0.42f), transparent = true, specular = 0f };
         Outside = new Material("Outside") { color = new Color(0.1f, 0.11f, 0.14f) };
         BoardFrame = new Material("BoardFrame") { color = new Color(0.08f, 0.08f, 0.1f) };
         BoardScreen = new Material("BoardScreen") { color = new Color(0.02f, 0.03f, 0.05f), unlit = true };
@@ -33,7 +34,7 @@ public sealed class CourtMaterials
         BulbOn = new Material("BulbOn") { color = new Color(1f, 0.9f, 0.6f), emission = new Color(1f, 0.85f, 0.5f) };
         BulbOff = new Material("BulbOff") { color = new Color(0.35f, 0.3f, 0.25f) };
         Fence = new Material("Fence") { color = new Color(0.1f, 0.6f, 1f), emission = new Color(0.05f, 0.35f, 0.7f) };
-        Rack = new Material("Rack") { color = new Color(0.18f, 0.2f, 0.24f) };
+        Rack = new Material("Rack") { mainTexture = CourtTextures.Boards(new Color(0.34f, 0.22f, 0.14f)), specular = FloorSheen, shininess = 10f };
     }
 
     /// <summary>How much of a light a varnished floor throws back: a broad, soft sheen rather than a spot.</summary>
@@ -83,8 +84,11 @@ public sealed class CourtMaterials
 
     public Material Wood { get; }
 
-    /// <summary>The stands with the crowd.</summary>
+    /// <summary>The stands' empty seats.</summary>
     public Material Stands { get; }
+
+    /// <summary>The people in the stands, drawn just in front of the seats so they can bob and rise.</summary>
+    public Material Crowd { get; }
 
     /// <summary>The ground beyond the court.</summary>
     public Material Outside { get; }

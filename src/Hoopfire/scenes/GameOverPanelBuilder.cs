@@ -23,13 +23,13 @@ public static class GameOverPanelBuilder
         var score = UiFactory.Label(c, "FinalScoreText", "0", 170, Palette.Ink).Place(new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(880, 200));
         score.outline = true;
         var round = UiFactory.Label(c, "FinalRoundText", "", 52, Palette.Muted).Place(new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(880, 80));
-        var extraBall = UiFactory.Button(c, "ExtraBallBtn", "+2 BALLS  (WATCH AD)", Palette.Gold, Palette.OnGold, () => match().SaveMeByWatchAd(), fontSize: 48);
+        var extraBall = UiFactory.Button(c, "ExtraBallBtn", "+2 BALLS (WATCH AD)", Palette.Gold, Palette.OnGold, () => match().SaveMeByWatchAd(), fontSize: 48);
         extraBall.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
-        var extraTime = UiFactory.Button(c, "ExtranTimeBtn", "+30 SECONDS  (WATCH AD)", Palette.Gold, Palette.OnGold, () => match().SaveMeByWatchAd(), fontSize: 48);
+        var extraTime = UiFactory.Button(c, "ExtranTimeBtn", "+30 SECONDS (WATCH AD)", Palette.Gold, Palette.OnGold, () => match().SaveMeByWatchAd(), fontSize: 48);
         extraTime.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
-        UiFactory.Button(c, "RetryButton", "RETRY", Palette.Go, Palette.Ink, () => match().Retry(), fontSize: 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
-        UiFactory.Button(c, "GiveUpButton", "MENU", Palette.Stop, Palette.Ink, () => match().GiveUp(), fontSize: 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
-        var startOver = UiFactory.Button(c, "StartOverBtn", "START OVER", Palette.Court, Palette.Ink, () => match().Retry(), fontSize: 56).GentleHover();
+        ButtonLooks.Make(c, "RetryButton", "RETRY", ButtonRole.Primary, () => match().Retry(), fontSize: 56).Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
+        ButtonLooks.Make(c, "GiveUpButton", "MENU", ButtonRole.Secondary, () => match().GiveUp(), fontSize: 56).Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
+        var startOver = ButtonLooks.Make(c, "StartOverBtn", "START OVER", ButtonRole.Primary, () => match().Retry(), fontSize: 56);
         startOver.Place(new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(600, 130));
         return new GameOverPanel
         {

@@ -34,7 +34,7 @@ public static class MoreGamesPanelBuilder
         list.scroll = Viewport(window.transform, out list.itemListContent);
         list.loadingPn = UiFactory.Label(window.transform, "Loading", "LOADING...", 48, Palette.Muted).gameObject;
         list.nothingPn = UiFactory.Label(window.transform, "Nothing", "NO OTHER GAMES TO SHOW RIGHT NOW", 48, Palette.Muted).gameObject;
-        var close = UiFactory.Button(window.transform, "CloseButton", "CLOSE", Palette.Fire, Palette.Ink, () => screen.gameObject.SetActive(false));
+        var close = ButtonLooks.Make(window.transform, "CloseButton", "CLOSE", ButtonRole.Close, () => screen.gameObject.SetActive(false));
         close.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(420, 130));
 
         list.mainCanvas = screen.gameObject;
@@ -47,7 +47,7 @@ public static class MoreGamesPanelBuilder
 
     private static MoreGamesScroll Viewport(Transform window, out RectTransform content)
     {
-        var viewport = UiFactory.Panel(window, "Viewport", ListColor, new Vector2(0.5f, 0f), new Vector2(0, 820), new Vector2(960, 1240));
+        var viewport = UiFactory.Panel(window, "Viewport", ListColor, new Vector2(0.5f, 0f), new Vector2(0, 800), new Vector2(960, 1200));
         viewport.cornerRadius = 16;
         content = UiFactory.Element(viewport.transform, "Content");
         content.anchorMin = Vector2.Zero;
@@ -78,7 +78,7 @@ public static class MoreGamesPanelBuilder
             .Place(new Vector2(0f, 0.5f), new Vector2(395, -16), new Vector2(590, 46));
         cell.detailTxt = UiFactory.Label(background.transform, "Detail", "", 24, Palette.Muted, TextAlignment.Left)
             .Place(new Vector2(0f, 0.5f), new Vector2(395, 22), new Vector2(590, 32));
-        UiFactory.Button(background.transform, "OpenButton", "OPEN", Palette.Fire, Palette.Ink, cell.Open, fontSize: 34)
+        ButtonLooks.Make(background.transform, "OpenButton", "OPEN", ButtonRole.Primary, cell.Open, fontSize: 34)
             .Place(new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(170, 64));
         return background.gameObject;
     });

@@ -42,7 +42,7 @@ public static class OnlineBoardBuilder
             board.rows.Add((name, score));
         }
 
-        var close = UiFactory.Button(card.transform, "CloseButton", "CLOSE", Palette.Stop, Palette.Ink, static () => { }, fontSize: 52);
+        var close = ButtonLooks.Make(card.transform, "CloseButton", "CLOSE", ButtonRole.Close, static () => { }, fontSize: 52);
         close.Place(new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(420, 120));
         panel.SetActive(false);
         return new MenuPanelBuilder.Leaderboard(panel, close, classic, arcade);
