@@ -16,6 +16,10 @@ public static class ArenaBuilder
     private const float TrayDepth = 1.5f;
     private const float BackZ = 14f;
     private const float ZoneDepth = 2.5f;
+    private const float BumperHeight = CourtLayout.BallRadius * 0.9f;
+
+    /// <summary>Height of the top of the lip at the rack tray's far end.</summary>
+    public static float LipTop => CourtLayout.TrayY + (CourtLayout.DeckEdgeZ - CourtLayout.RackZ) * PortableMath.Tan(TraySlopeDegrees * MathF.PI / 180f) + BumperHeight;
 
     public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers, List<MeshRenderer> Stands);
 
@@ -87,9 +91,9 @@ public static class ArenaBuilder
         // The bumper, a round rail, holds the rack: a ball that lands on it rolls off into the tray or onto the
         // deck behind, never stays on top. A lip at the tray's far end keeps a ball that only pops up off the rack
         // from rolling over the deck's edge.
-        var bumperHeight = CourtLayout.BallRadius * 0.9f;
+        var bumperHeight = BumperHeight;
         BuildBumper(r, m, bumperHeight);
-        var lipTop = CourtLayout.TrayY + (edge - CourtLayout.RackZ) * PortableMath.Tan(TraySlopeDegrees * MathF.PI / 180f) + bumperHeight;
+        var lipTop = LipTop;
         var lip = SceneKit.SolidBox(r, "TrayLip", null, size: new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight + 0.2f, 0.2f), m.Wood, position: new Vector3(0, lipTop - (bumperHeight + 0.2f) / 2f, edge - 0.1f), tag: Tags.Wood, bounciness: 0.25f);
         lip.GetComponent<BoxCollider>()!.thin = true;
         for (var side = -1; side <= 1; side += 2)

@@ -12,6 +12,8 @@ namespace Hoopfire.Scenes;
 public static class MenuArena
 {
     private const float OpenDegrees = 38f;
+    private const float DecorOutward = 5.2f;
+    private static readonly Vector3 MenuMoon = new(8.5f, 34.5f, 12.5f);
 
     /// <summary>Swings the side stands out about their far ends.</summary>
     public static void OpenOut(Court court)
@@ -21,6 +23,29 @@ public static class MenuArena
         for (var i = 1; i < court.Stands.Count; i++)
         {
             Swing(court.Stands[i].transform, sin, cos);
+        }
+    }
+
+    /// <summary>
+    /// Sets the seasons' decorations for the menu's wider, farther view: what stands on the court's far corners
+    /// moves out beside the menu's buttons, and the moon comes down from over the match's view into the menu's sky.
+    /// </summary>
+    public static void FrameDecor(GameObject decoration)
+    {
+        foreach (var skin in decoration.transform.Children)
+        {
+            foreach (var part in skin.Children)
+            {
+                var name = part.gameObject.name;
+                var side = name.StartsWith("Left", StringComparison.Ordinal) ? -1f : name.StartsWith("Right", StringComparison.Ordinal) ? 1f : 0f;
+                part.position += new Vector3(side * DecorOutward, 0, 0);
+            }
+
+            if (skin.Find("Moon") is { } moon)
+            {
+                moon.position = MenuMoon;
+                moon.localScale = new Vector3(0.7f);
+            }
         }
     }
 

@@ -143,7 +143,7 @@ public static class MenuPanelBuilder
         UiFactory.Label(card, name + "Caption", caption, 52, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
         var button = UiFactory.Button(card, name + "Switch", "", new Color(1, 1, 1, 0.08f), Palette.Ink, flip, fontSize: 48);
         button.Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(260, 110));
-        var on = UiFactory.Panel(button.transform, name + "EnableIcon", Palette.Go);
+        var on = UiFactory.Panel(button.transform, name + "EnableIcon", Palette.Primary);
         on.cornerRadius = 24;
         on.raycastTarget = false;
         UiFactory.Label(on.transform, "Text", "ON", 52, Palette.Ink).Stretch();

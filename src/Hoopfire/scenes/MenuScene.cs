@@ -23,6 +23,7 @@ public static class MenuScene
         var court = CourtBuilder.Build(r, [.. Enumerable.Range(1, 5).Select(slot => looks[PrefsUtil.GetSelectedBall(slot, looks.Length)])]);
         MenuArena.OpenOut(court);
         var seasons = SeasonSetup.Build(r, court);
+        MenuArena.FrameDecor(seasons.chrismasSkin);
         var dress = r.CreateObject("MenuSeasonLooks").AddComponent<MenuSeasonLooks>();
         dress.seasons = seasons;
         dress.court = court;

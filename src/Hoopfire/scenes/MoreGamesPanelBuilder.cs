@@ -35,7 +35,8 @@ public static class MoreGamesPanelBuilder
         list.loadingPn = UiFactory.Label(window.transform, "Loading", "LOADING...", 48, Palette.Muted).gameObject;
         list.nothingPn = UiFactory.Label(window.transform, "Nothing", "NO OTHER GAMES TO SHOW RIGHT NOW", 48, Palette.Muted).gameObject;
         var close = ButtonLooks.Make(window.transform, "CloseButton", "CLOSE", ButtonRole.Close, () => screen.gameObject.SetActive(false));
-        close.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(420, 130));
+        // Below the list's foot, clear of it, inside the window's rim.
+        close.Place(new Vector2(0.5f, 1f), new Vector2(0, -88), new Vector2(420, 126));
 
         list.mainCanvas = screen.gameObject;
         list.cellTemplate = CellTemplate(Placeholder());
@@ -47,7 +48,7 @@ public static class MoreGamesPanelBuilder
 
     private static MoreGamesScroll Viewport(Transform window, out RectTransform content)
     {
-        var viewport = UiFactory.Panel(window, "Viewport", ListColor, new Vector2(0.5f, 0f), new Vector2(0, 800), new Vector2(960, 1200));
+        var viewport = UiFactory.Panel(window, "Viewport", ListColor, new Vector2(0.5f, 0f), new Vector2(0, 820), new Vector2(960, 1240));
         viewport.cornerRadius = 16;
         content = UiFactory.Element(viewport.transform, "Content");
         content.anchorMin = Vector2.Zero;

@@ -23,14 +23,11 @@ public static class Palette
     /// <summary>A cooler blue for second buttons.</summary>
     public static readonly Color Court = new(0.12f, 0.36f, 0.85f);
 
-    /// <summary>Green for going on.</summary>
-    public static readonly Color Go = new(0.04f, 0.36f, 0.15f);
-
     /// <summary>The soft red of a miss's call over the court.</summary>
     public static readonly Color Miss = new(1f, 0.42f, 0.34f);
 
     /// <summary>The colour of a <see cref="ButtonRole.Primary"/> button.</summary>
-    public static readonly Color Primary = new(0.05f, 0.5f, 0.22f);
+    public static readonly Color Primary = new(0.04f, 0.36f, 0.15f);
 
     /// <summary>The colour of a <see cref="ButtonRole.Secondary"/> button.</summary>
     public static readonly Color Secondary = new(0.12f, 0.36f, 0.85f);
