@@ -29,10 +29,7 @@ public sealed partial class GameManager
         isSkinOn = isOn;
         seasonSkinManager.TurnOnOffSeasonSkin(isOn);
         var halloween = IsHalloweenOn;
-        pointLight.intensity = 0.5f;
-
-        // The pale floors take less of the spot than the dark Halloween boards, so neither washes out nor sinks.
-        spotLight.intensity = halloween ? 1f : 0.85f;
+        (pointLight.intensity, spotLight.intensity) = CourtLighting.For(halloween);
         skinToggle.isOn = isOn;
         if (halloween)
         {

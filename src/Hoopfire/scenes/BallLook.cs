@@ -31,17 +31,17 @@ public sealed class BallLook : Component
     public override void OnEnable()
     {
         var balls = Runtime.Feature<NetPushers>().Balls;
-        if (!balls.Contains(transform))
+        if (!balls.Contains(this))
         {
-            balls.Add(transform);
+            balls.Add(this);
         }
     }
 
     /// <inheritdoc/>
-    public override void OnDisable() => Runtime.Feature<NetPushers>().Balls.Remove(transform);
+    public override void OnDisable() => Runtime.Feature<NetPushers>().Balls.Remove(this);
 
     /// <inheritdoc/>
-    public override void OnDestroy() => Runtime.Feature<NetPushers>().Balls.Remove(transform);
+    public override void OnDestroy() => Runtime.Feature<NetPushers>().Balls.Remove(this);
 
     /// <inheritdoc/>
     public override void LateUpdate()

@@ -38,7 +38,7 @@ public sealed class CourtMaterials
     }
 
     /// <summary>How much of a light a varnished floor throws back: a broad, soft sheen rather than a spot.</summary>
-    public const float FloorSheen = 0.22f;
+    public const float FloorSheen = 0.1f;
 
     public Material ClassicFloor { get; }
 

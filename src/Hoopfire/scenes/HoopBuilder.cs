@@ -12,6 +12,10 @@ public static class HoopBuilder
     private const int RimSegments = 24;
     private const float NetDepth = 1.9f;
     private const float NetBottomRadius = 0.95f;
+
+    // The drawn net narrows more than the lower score gate is wide, as a real one does, so every ball through
+    // the rim brushes its cords on the way down.
+    private const float DrawnNetBottom = 0.62f;
     private const float BoardBottom = -1.2f;
     private const float GuardX = CourtLayout.RimRadius + CourtLayout.RimTube + 0.04f;
     private const float GuardReach = 1.2f;
@@ -36,7 +40,7 @@ public static class HoopBuilder
         AddRimColliders(r, hoop.transform);
         AddGates(r, hoop.transform);
         var net = r.CreateObject("Net", hoop.transform);
-        net.AddComponent<NetCloth>().Weave(new NetWeave(CourtLayout.RimRadius, NetBottomRadius, NetDepth, 14, 6), m.NetCord);
+        net.AddComponent<NetCloth>().Weave(new NetWeave(CourtLayout.RimRadius, DrawnNetBottom, NetDepth, 14, 6), m.NetCord);
         net.GetComponent<MeshRenderer>()!.castShadow = true;
         var frame = AddBoard(r, hoop.transform, m);
         AddGuards(r, hoop.transform, m);

@@ -14,13 +14,13 @@ public sealed class NetCloth : Component
     private const float CordWidth = 0.045f;
     private const int MaxBalls = 8;
 
-    private readonly Vector4[] balls = new Vector4[MaxBalls];
+    private readonly NetBall[] balls = new NetBall[MaxBalls];
     private NetWeave? weave;
     private Mesh? ribbons;
     private Vector3 lastRim;
 
     /// <summary>Radius of a ball the net feels, with the thickness of a cord.</summary>
-    public float ballRadius = CourtLayout.BallRadius + 0.03f;
+    public float ballRadius = CourtLayout.BallRadius + 0.08f;
 
     /// <summary>The net, in the frame of the rim this object sits at.</summary>
     public NetWeave? Net => weave;
@@ -52,15 +52,15 @@ public sealed class NetCloth : Component
     }
 
     // The balls close enough to touch the net, in the rim's frame; the rest cost nothing.
-    private ReadOnlySpan<Vector4> Near(Vector3 rim)
+    private ReadOnlySpan<NetBall> Near(Vector3 rim)
     {
         var count = 0;
         foreach (var ball in Runtime.Feature<NetPushers>().Balls)
         {
-            var at = ball.position - rim;
-            if (count < MaxBalls && at.LengthSquared() < 16f && ball.gameObject.activeInHierarchy)
+            var at = ball.transform.position - rim;
+            if (count < MaxBalls && at.LengthSquared() < 16f && ball.gameObject.activeInHierarchy && ball.body is { } body)
             {
-                balls[count++] = new Vector4(at, ballRadius);
+                balls[count++] = new NetBall(at, ballRadius, body.velocity * Time.deltaTime);
             }
         }
 

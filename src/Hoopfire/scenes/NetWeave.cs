@@ -14,7 +14,13 @@ public sealed class NetWeave
     private const int Iterations = 6;
     private const float Damping = 0.94f;
     private const float Gravity = 14f;
-    private const float ShapeMemory = 0.025f;
+    private const float ShapeMemory = 0.01f;
+
+    // Share of a ball's motion a knot it brushes is carried along by, per pass of the solver.
+    private const float Grip = 0.12f;
+
+    // How far outside a ball a knot still feels it drag the cords.
+    private const float Brush = 0.12f;
 
     private readonly Vector3[] previous;
     private readonly (int A, int B, float Length)[] cords;
@@ -63,10 +69,9 @@ public sealed class NetWeave
 
     /// <summary>
     /// Moves the net on by <paramref name="dt"/> seconds. The rim moved by <paramref name="rimShift"/> since the last
-    /// step (a sliding hoop), which the hanging knots feel as a push the other way. Each ball is a centre and a radius
-    /// in the rim's frame.
+    /// step (a sliding hoop), which the hanging knots feel as a push the other way.
     /// </summary>
-    public void Step(float dt, Vector3 rimShift, ReadOnlySpan<Vector4> balls)
+    public void Step(float dt, Vector3 rimShift, ReadOnlySpan<NetBall> balls)
     {
         var fall = new Vector3(0, -Gravity * dt * dt, 0);
         for (var i = Columns; i < Knots.Length; i++)
@@ -148,18 +153,25 @@ public sealed class NetWeave
         }
     }
 
-    private void Push(ReadOnlySpan<Vector4> balls)
+    // A ball shoves the knots it overlaps out to its surface and drags those it brushes a little along its way,
+    // so a swish pulls the net down and flares it.
+    private void Push(ReadOnlySpan<NetBall> balls)
     {
         foreach (var ball in balls)
         {
-            var centre = new Vector3(ball.X, ball.Y, ball.Z);
             for (var i = Columns; i < Knots.Length; i++)
             {
-                var away = Knots[i] - centre;
+                var away = Knots[i] - ball.Centre;
                 var distance = away.Length();
-                if (distance < ball.W && distance > 1e-5f)
+                if (distance > ball.Radius + Brush || distance < 1e-5f)
                 {
-                    Knots[i] = centre + away * (ball.W / distance);
+                    continue;
+                }
+
+                Knots[i] += ball.Motion * Grip;
+                if (distance < ball.Radius)
+                {
+                    Knots[i] = ball.Centre + away * (ball.Radius / distance);
                 }
             }
         }

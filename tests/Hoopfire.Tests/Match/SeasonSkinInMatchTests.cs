@@ -11,8 +11,8 @@ public sealed class SeasonSkinInMatchTests
 
     public static TheoryData<int, DateTime, bool, float, float, string, string> Looks() => new()
     {
-        { MatchFixture.Classic, Halloween, true, 0.5f, 1f, "HalloweenHoopBody", "HalloweenFloor" },
-        { MatchFixture.Arcade, Halloween, true, 0.5f, 1f, "HalloweenHoopBody", "HalloweenFloor" },
+        { MatchFixture.Classic, Halloween, true, 0.4f, 0.65f, "HalloweenHoopBody", "HalloweenFloor" },
+        { MatchFixture.Arcade, Halloween, true, 0.4f, 0.65f, "HalloweenHoopBody", "HalloweenFloor" },
         { MatchFixture.Classic, Christmas, true, 0.5f, 0.85f, "HoopBody", "ClassicFloor" },
         { MatchFixture.Arcade, Christmas, true, 0.5f, 0.85f, "HoopBody", "ArcadeFloor" },
         { MatchFixture.Classic, NoSeason, false, 0.5f, 0.85f, "HoopBody", "ClassicFloor" },

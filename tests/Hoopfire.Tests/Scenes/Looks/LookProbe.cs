@@ -85,19 +85,19 @@ internal static class LookProbe
 
     // As the window draws a frame: at 2× the interface goes into the scene and is halved with it, at 1× it goes
     // onto the view after the edge smoothing.
-    private static PngImage Draw(Runtime runtime, Drawers d, string path)
+    internal static PngImage Draw(Runtime runtime, Drawers d, string path, bool withUi = true)
     {
         d.Targets.Resize(runtime.Screen.width, runtime.Screen.height, d.Scale);
         Raylib.BeginDrawing();
         d.Targets.BeginScene();
         d.World.Draw(runtime);
-        if (d.Scale == 2)
+        if (d.Scale == 2 && withUi)
         {
             d.Ui.Draw(runtime, 2f);
         }
 
         d.Targets.EndScene();
-        if (d.Scale == 1)
+        if (d.Scale == 1 && withUi)
         {
             d.Ui.Draw(runtime, 1f);
         }
@@ -182,5 +182,5 @@ internal static class LookProbe
         return area.Width >= runtime.Screen.width * 0.99f && area.Height >= runtime.Screen.height * 0.99f;
     }
 
-    private sealed record Drawers(WorldDrawer World, UiDrawer Ui, ViewTargets Targets, FontLibrary Fonts, int Scale);
+    internal sealed record Drawers(WorldDrawer World, UiDrawer Ui, ViewTargets Targets, FontLibrary Fonts, int Scale);
 }
