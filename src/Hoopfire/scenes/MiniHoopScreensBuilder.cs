@@ -126,7 +126,7 @@ public static class MiniHoopScreensBuilder
         var name = MiniHoopUi.Heading(card.transform, "PrizeName", "", 690, 46, ShopTheme.Title);
         name.Rect().sizeDelta = new Vector2(820, 70);
         var collect = MiniHoopUi.WideButton(card.transform, "CollectBtn", "COLLECT", Palette.Primary, y: 880, () => MiniHoopGameManager.instance?.Collect(), width: 700);
-        var caption = MiniHoopUi.Heading(card.transform, "NectGameAvaiableInLblInRewardPn", "ONE MORE SHOT?", 745, 44, ShopTheme.Body);
+        var caption = MiniHoopUi.Heading(card.transform, "NectGameAvaiableInLblInRewardPn", "ONE MORE SHOT?", 765, 44, ShopTheme.Body);
         var ad = MiniHoopUi.WideButton(card.transform, "WatchAdBtn", "WATCH AD TO PLAY", ShopTheme.AdButton, y: 880, TryAgain, width: 700);
         caption.gameObject.SetActive(false);
         ad.gameObject.SetActive(false);

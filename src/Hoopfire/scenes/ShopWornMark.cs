@@ -6,7 +6,7 @@ using Hoopfire.Engine.UI;
 namespace Hoopfire.Scenes;
 
 /// <summary>
-/// Shows on a shop card which of the five ball slots wear its skin: the card warms and a tag over its picture names
+/// Shows on a shop card which of the five ball slots wear its skin: the card warms and a tag on its top edge names
 /// the slots. It watches the slot pictures of the header, which the shop sets whenever a slot changes.
 /// </summary>
 public sealed class ShopWornMark : Component
@@ -28,10 +28,10 @@ public sealed class ShopWornMark : Component
     /// <summary>Adds the mark and its tag to a card.</summary>
     public static void Add(Button card, Sprite picture, Image[] slots)
     {
-        var pill = UiFactory.Panel(card.transform, "WornTag", ShopTheme.Accent, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(230, 52));
-        pill.cornerRadius = 26;
+        var pill = UiFactory.Panel(card.transform, "WornTag", ShopTheme.Accent, new Vector2(0.5f, 0f), new Vector2(0, 2), new Vector2(250, 48));
+        pill.cornerRadius = 24;
         pill.raycastTarget = false;
-        var tag = UiFactory.Label(pill.transform, "Slots", "", 32, Palette.OnGold).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 52));
+        var tag = UiFactory.Label(pill.transform, "Slots", "", 32, Palette.OnGold).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250, 48));
         var mark = card.gameObject.AddComponent<ShopWornMark>();
         mark.picture = picture;
         mark.slots = slots;
