@@ -28,8 +28,10 @@ public static class HoopSupportBuilder
         pole.mesh = MeshFactory.Cylinder(PoleRadius, height, 20);
 
         var armY = poleTop - 0.4f;
-        var armLength = PoleZ - CourtLayout.BoardZ;
-        var arm = SceneKit.Prop(r, "PoleArm", null, MeshFactory.Cylinder(ArmRadius, armLength, 16), m.Steel, new Vector3(0, armY, CourtLayout.BoardZ + armLength / 2f), Rotations.Euler(90f, 0, 0));
+        // The arm meets the board's frame from behind: an end flush with the board's face would show through it.
+        var armStart = CourtLayout.BoardZ + 0.3f;
+        var armLength = PoleZ - armStart;
+        var arm = SceneKit.Prop(r, "PoleArm", null, MeshFactory.Cylinder(ArmRadius, armLength, 16), m.Steel, new Vector3(0, armY, armStart + armLength / 2f), Rotations.Euler(90f, 0, 0));
         var elbow = SceneKit.Prop(r, "PoleElbow", null, MeshFactory.Sphere(PoleRadius * 1.05f, 16), m.Steel, new Vector3(0, armY, PoleZ));
         var brace = Rod(r, "PoleBrace", null, new Vector3(0, armY - 3.2f, PoleZ), new Vector3(0, armY, PoleZ - armLength * 0.55f), ArmRadius * 0.6f, m.Steel);
 
