@@ -33,33 +33,20 @@ internal static class CourtPixelProbe
     public static readonly int[] Scales = [1, 2];
 
     /// <summary>Draws and measures into <paramref name="folder"/>; returns the exit code.</summary>
-    public static int Run(string folder)
+    public static int Run(string folder) => LookProbe.InWindow(folder, "Hoopfire court", fonts =>
     {
-        Directory.CreateDirectory(folder);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "Hoopfire court");
-        try
+        foreach (var (season, day) in Seasons)
         {
-            using var fonts = FontLibrary.Load(Console.Error.WriteLine);
-            foreach (var (season, day) in Seasons)
+            var rig = new GameSceneRig(0, 5, now: day);
+            rig.WaitForPlay();
+            rig.Host.StepSeconds(1f);
+            Measure(rig, fonts, folder, (drawers, scale) => Floor(rig, drawers, folder, season, scale));
+            if (season == "summer")
             {
-                var rig = new GameSceneRig(0, 5, now: day);
-                rig.WaitForPlay();
-                rig.Host.StepSeconds(1f);
-                Measure(rig, fonts, folder, (drawers, scale) => Floor(rig, drawers, folder, season, scale));
-                if (season == "summer")
-                {
-                    Measure(rig, fonts, folder, (_, _) => { }, net: true);
-                }
+                Measure(rig, fonts, folder, (_, _) => { }, net: true);
             }
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-
-        return 0;
-    }
+    });
 
     private static void Measure(GameSceneRig rig, FontLibrary fonts, string folder, Action<LookProbe.Drawers, int> each, bool net = false)
     {
