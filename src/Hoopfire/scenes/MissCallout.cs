@@ -51,7 +51,8 @@ public sealed class MissCallout : Component, IScorePresenter
             return;
         }
 
-        left = MathF.Max(0f, left - Time.deltaTime);
+        // A panel over the court (the quit confirmation, the game over) puts the call away at once.
+        left = GameManager.instance is { gameState: GameState.Playing, isConfirmQuit: false } ? MathF.Max(0f, left - Time.deltaTime) : 0f;
         var shown = left / Seconds;
 
         // In fast, then a slow fade: full for the first third, gone at the end.
