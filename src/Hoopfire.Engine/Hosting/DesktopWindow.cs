@@ -46,9 +46,13 @@ public sealed class DesktopWindow
         report.ReportReady();
     }
 
-    /// <summary>Another runtime takes the window over: it keeps the window's place file, fitting and full screen.</summary>
+    /// <summary>
+    /// Another runtime takes the window over: it keeps the window's place file, fitting, full screen and whether it is
+    /// in front, so a window already in the background does not read as lost again.
+    /// </summary>
     public static void HandOver(Runtime from, Runtime to)
     {
+        to.Feature<WindowFocus>().Continue(from.Feature<WindowFocus>());
         var (was, mode) = (from.Feature<WindowMode>(), to.Feature<WindowMode>());
         mode.PlacementFile = was.PlacementFile;
         mode.FitScreen = was.FitScreen;

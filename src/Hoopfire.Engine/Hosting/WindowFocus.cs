@@ -32,4 +32,10 @@ public sealed class WindowFocus
     public void LoseInReplay() => Losses++;
 
     public void Regain() => InFront = true;
+
+    /// <summary>
+    /// Takes over where a window already stands, for a runtime that takes the window over: a window that was already in
+    /// the background is no new loss.
+    /// </summary>
+    public void Continue(WindowFocus before) => InFront = before.InFront;
 }

@@ -7,29 +7,34 @@ namespace Hoopfire.Engine.Rendering;
 /// <summary>GPU copies of generated meshes, uploaded once per mesh and released on request.</summary>
 internal sealed class GpuMeshes : IDisposable
 {
-    private readonly Dictionary<Mesh, RlMesh> uploaded = [];
+    private readonly Dictionary<Mesh, (RlMesh Gpu, int Version)> uploaded = [];
     private readonly List<Mesh> stale = [];
 
     public RlMesh Get(Mesh mesh)
     {
-        if (!uploaded.TryGetValue(mesh, out var gpu))
+        if (!uploaded.TryGetValue(mesh, out var copy))
         {
-            gpu = Upload(mesh);
-            uploaded[mesh] = gpu;
+            copy = (Upload(mesh), mesh.version);
+            uploaded[mesh] = copy;
+        }
+        else if (copy.Version != mesh.version)
+        {
+            copy = (Resend(copy.Gpu, mesh), mesh.version);
+            uploaded[mesh] = copy;
         }
 
-        return gpu;
+        return copy.Gpu;
     }
 
     /// <summary>Releases every GPU copy whose mesh is not in the set kept.</summary>
     public void ReleaseExcept(HashSet<Mesh> keep)
     {
         stale.Clear();
-        foreach (var (mesh, gpu) in uploaded)
+        foreach (var (mesh, copy) in uploaded)
         {
             if (!keep.Contains(mesh))
             {
-                Raylib.UnloadMesh(gpu);
+                Raylib.UnloadMesh(copy.Gpu);
                 stale.Add(mesh);
             }
         }
@@ -42,6 +47,14 @@ internal sealed class GpuMeshes : IDisposable
 
     /// <inheritdoc/>
     public void Dispose() => ReleaseExcept([]);
+
+    // Only positions and normals move; the triangles and texture coordinates stay as they were first sent.
+    private static RlMesh Resend(RlMesh gpu, Mesh mesh)
+    {
+        Raylib.UpdateMeshBuffer(gpu, 0, (ReadOnlySpan<Vector3>)mesh.vertices, 0);
+        Raylib.UpdateMeshBuffer(gpu, 2, (ReadOnlySpan<Vector3>)mesh.normals, 0);
+        return gpu;
+    }
 
     private static RlMesh Upload(Mesh mesh)
     {

@@ -14,6 +14,9 @@ internal sealed class LitShader : IDisposable
     private readonly int unlit;
     private readonly int alphaCutoff;
     private readonly int textureScale;
+    private readonly int gloss;
+    private readonly int ripple;
+    private readonly int exposure;
     private readonly int ambient;
     private readonly int viewPosition;
     private readonly int lightCount;
@@ -35,6 +38,9 @@ internal sealed class LitShader : IDisposable
         unlit = Location("unlit");
         alphaCutoff = Location("alphaCutoff");
         textureScale = Location("textureScale");
+        gloss = Location("gloss");
+        ripple = Location("ripple");
+        exposure = Location("exposure");
         ambient = Location("ambient");
         viewPosition = Location("viewPosition");
         lightCount = Location("lightCount");
@@ -45,9 +51,10 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Sets the eye, the ambient light and up to eight lights for the frame.</summary>
-    public void SetFrame(Vector3 eye, Color ambientLight, List<Light> lights)
+    /// <summary>Sets the eye, the ambient light, the exposure and up to eight lights for the frame.</summary>
+    public void SetFrame(Vector3 eye, RenderSettings settings, List<Light> lights)
     {
+        var ambientLight = settings.ambientLight;
         var count = Math.Min(lights.Count, LitShaderSource.MaxLights);
         for (var i = 0; i < count; i++)
         {
@@ -63,6 +70,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambient, new Vector3(ambientLight.r, ambientLight.g, ambientLight.b), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightCount, count, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, exposure, settings.exposure, ShaderUniformDataType.Float);
         if (count > 0)
         {
             Raylib.SetShaderValueV<Vector4>(Shader, lightPositionRange, positions.AsSpan(), ShaderUniformDataType.Vec4, count);
@@ -71,8 +79,26 @@ internal sealed class LitShader : IDisposable
         }
     }
 
-    /// <summary>Sets the surface of the next draw.</summary>
-    public void SetSurface(Color color, Color glow, bool isUnlit, float scale, float cutoff)
+    /// <summary>Sets the surface of the next mesh drawn.</summary>
+    public void SetSurface(Material look)
+    {
+        SetColors(look.color, look.emission, look.unlit, look.textureScale, look.alphaCutoff);
+        Raylib.SetShaderValue(Shader, gloss, new Vector2(look.specular, look.shininess), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, ripple, look.ripple, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Sets the surface of the next label: its colour, glowing or lit, and a cut-out round its letters.</summary>
+    public void SetLabelSurface(Color color, bool glowing)
+    {
+        SetColors(color, Color.black, glowing, 1f, 0.02f);
+        Raylib.SetShaderValue(Shader, gloss, new Vector2(Material.DefaultSpecular, Material.DefaultShininess), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, ripple, Vector4.Zero, ShaderUniformDataType.Vec4);
+    }
+
+    /// <inheritdoc/>
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void SetColors(Color color, Color glow, bool isUnlit, float scale, float cutoff)
     {
         Raylib.SetShaderValue(Shader, baseColor, new Vector4(color.r, color.g, color.b, color.a), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, emission, new Vector3(glow.r, glow.g, glow.b), ShaderUniformDataType.Vec3);
@@ -80,9 +106,6 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, textureScale, scale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, alphaCutoff, cutoff, ShaderUniformDataType.Float);
     }
-
-    /// <inheritdoc/>
-    public void Dispose() => Raylib.UnloadShader(Shader);
 
     private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 }

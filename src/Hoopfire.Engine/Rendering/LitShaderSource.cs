@@ -40,7 +40,9 @@ internal static class LitShaderSource
 
     /// <summary>
     /// Colour × texture lit by a sky/ground ambient and up to eight point or spot lights (soft wrap-around diffuse,
-    /// a modest Blinn-Phong highlight, a smooth fade to each light's range), plus emission.
+    /// a Blinn-Phong highlight of the material's own strength and tightness, a smooth fade to each light's range),
+    /// plus emission, scaled by the frame's exposure and rolled off toward white without changing its hue. A material
+    /// may ripple its texture up and down across its width (a crowd that bobs and rises).
     /// </summary>
     public const string Fragment = """
         #version 330
@@ -53,6 +55,9 @@ internal static class LitShaderSource
         uniform vec3 emission;
         uniform int unlit;
         uniform float alphaCutoff;
+        uniform vec2 gloss;
+        uniform vec4 ripple;
+        uniform float exposure;
         uniform vec3 ambient;
         uniform vec3 viewPosition;
         uniform int lightCount;
@@ -62,11 +67,14 @@ internal static class LitShaderSource
 
         out vec4 finalColor;
 
-        // Bright light rolls off smoothly toward white instead of clipping; everything under 0.8 is left as it is.
+        // Bright light rolls off smoothly instead of clipping: the brightest channel is eased toward 1 and the
+        // others scaled with it, so lit wood stays wood-coloured rather than washing out to yellow-white.
         vec3 shoulder(vec3 c)
         {
-            vec3 over = max(c - 0.8, 0.0);
-            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+            float peak = max(max(c.r, c.g), c.b);
+            if (peak <= 0.8) return c;
+            float eased = 0.8 + 0.2 * (1.0 - exp(-(peak - 0.8) / 0.2));
+            return c * (eased / peak);
         }
 
         float rangeFade(float distance, float range)
@@ -78,7 +86,9 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec4 albedo = baseColor * texture(texture0, texCoord);
+            vec2 uv = texCoord;
+            uv.y += ripple.w + ripple.x * sin(uv.x * ripple.y + ripple.z);
+            vec4 albedo = baseColor * texture(texture0, uv);
             #ifdef CUTOUT
             if (albedo.a < alphaCutoff) discard;
             #endif
@@ -110,10 +120,10 @@ internal static class LitShaderSource
                 vec3 light = lightColorKind[i].rgb * fade;
                 diffuse += light * wrap;
                 vec3 h = normalize(l + toEye);
-                specular += light * pow(max(dot(n, h), 0.0), 48.0) * 0.35 * step(0.0, dot(n, l));
+                specular += light * pow(max(dot(n, h), 0.0), gloss.y) * gloss.x * step(0.0, dot(n, l));
             }
 
-            finalColor = vec4(shoulder(albedo.rgb * diffuse + specular + emission), albedo.a);
+            finalColor = vec4(shoulder((albedo.rgb * diffuse + specular) * exposure + emission), albedo.a);
         }
         """;
 }

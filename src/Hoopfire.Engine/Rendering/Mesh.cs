@@ -21,7 +21,17 @@ public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, Vec
     public ushort[] triangles { get; } = triangles;
 
     /// <summary>Radius of the sphere around the local origin that holds every vertex.</summary>
-    public float boundingRadius { get; } = Radius(vertices);
+    public float boundingRadius { get; private set; } = Radius(vertices);
+
+    /// <summary>Counts the changes made to the vertices in place; the drawer sends the mesh again when it moves on.</summary>
+    public int version { get; private set; }
+
+    /// <summary>Says that the positions and normals were changed in place (a cloth that moves), so they are drawn anew.</summary>
+    public void MarkMoved()
+    {
+        version++;
+        boundingRadius = Radius(vertices);
+    }
 
     private static float Radius(Vector3[] points)
     {

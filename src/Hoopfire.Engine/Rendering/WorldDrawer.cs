@@ -58,9 +58,9 @@ internal sealed class WorldDrawer : IDisposable
         Rlgl.SetMatrixModelView(camera.DrawViewMatrix.ToRaylib());
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        var ambient = runtime.Feature<RenderSettings>().ambientLight;
-        solid.SetFrame(camera.transform.position, ambient, list.Lights);
-        cutout.SetFrame(camera.transform.position, ambient, list.Lights);
+        var settings = runtime.Feature<RenderSettings>();
+        solid.SetFrame(camera.transform.position, settings, list.Lights);
+        cutout.SetFrame(camera.transform.position, settings, list.Lights);
         DrawPasses(runtime, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -85,7 +85,7 @@ internal sealed class WorldDrawer : IDisposable
     {
         foreach (var (r, _) in list.Opaque)
         {
-            DrawMesh(r.mesh!, r.material!, r.transform.LocalToWorld);
+            DrawMesh(r.mesh!, r.material!, Model(r));
         }
 
         effects.DrawShadows(runtime, list.Casters);
@@ -98,7 +98,7 @@ internal sealed class WorldDrawer : IDisposable
             }
             else if (item is MeshRenderer r)
             {
-                DrawMesh(r.mesh!, r.material!, r.transform.LocalToWorld);
+                DrawMesh(r.mesh!, r.material!, Model(r));
             }
         }
 
@@ -108,12 +108,15 @@ internal sealed class WorldDrawer : IDisposable
         effects.DrawParticles(list.Emitters, eye.right, eye.up);
     }
 
+    private static Matrix4x4 Model(MeshRenderer r) =>
+        r.drawTurn.IsIdentity ? r.transform.LocalToWorld : Matrix4x4.CreateFromQuaternion(r.drawTurn) * r.transform.LocalToWorld;
+
     private unsafe void DrawMesh(Mesh mesh, Material look, Matrix4x4 model)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.mainTexture is { } t ? textures.Get(t) : white;
         var lit = look.alphaCutoff > 0f ? cutout : solid;
         material.Shader = lit.Shader;
-        lit.SetSurface(look.color, look.emission, look.unlit, look.textureScale, look.alphaCutoff);
+        lit.SetSurface(look);
         if (look.doubleSided)
         {
             Rlgl.DisableBackfaceCulling();
@@ -148,7 +151,7 @@ internal sealed class WorldDrawer : IDisposable
         var model = Matrix4x4.CreateScale(width, height, 1f) * Matrix4x4.CreateTranslation(offset) * label.transform.LocalToWorld;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Texture;
         material.Shader = cutout.Shader;
-        cutout.SetSurface(label.color, Color.black, label.emissive, 1f, 0.02f);
+        cutout.SetLabelSurface(label.color, label.emissive);
         Raylib.DrawMesh(meshes.Get(labelQuad), material, model.ToRaylib());
     }
 

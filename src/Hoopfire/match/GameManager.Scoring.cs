@@ -13,6 +13,7 @@ public sealed partial class GameManager
     private static readonly NumberedText BonusSecondsTexts = new("+", " SECONDS", 100);
     private readonly Action hideBonusTimeText;
     private readonly Action playBonusSound;
+    private readonly List<IScorePresenter> onlookers = [];
     private IScorePresenter[] presenters = [];
     private ScoreDisplay scoreDisplay = null!;
     private BonusDial bonusDial = null!;
@@ -49,6 +50,12 @@ public sealed partial class GameManager
         Book(result);
         Present(result);
     }
+
+    /// <summary>
+    /// Adds a presenter that is shown every result after the match's own: a look or a sound that decides nothing,
+    /// so it draws no random numbers and starts no timers that the match's own presenters would wait on.
+    /// </summary>
+    public void AddOnlooker(IScorePresenter onlooker) => onlookers.Add(onlooker);
 
     /// <summary>A thrown ball was lost: while playing, the mode decides what it costs (one of Arcade's balls).</summary>
     public void MissedScoreFor3BallMode()
@@ -97,6 +104,11 @@ public sealed partial class GameManager
         foreach (var presenter in presenters)
         {
             presenter.Show(result);
+        }
+
+        foreach (var onlooker in onlookers)
+        {
+            onlooker.Show(result);
         }
 
         if (result.FillsBonus)

@@ -29,8 +29,7 @@ public sealed partial class GameManager
         isSkinOn = isOn;
         seasonSkinManager.TurnOnOffSeasonSkin(isOn);
         var halloween = IsHalloweenOn;
-        pointLight.intensity = halloween ? 0.5f : 1f;
-        spotLight.intensity = halloween ? 1f : 2f;
+        (pointLight.intensity, spotLight.intensity) = CourtLighting.For(halloween);
         skinToggle.isOn = isOn;
         if (halloween)
         {

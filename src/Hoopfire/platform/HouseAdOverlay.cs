@@ -84,7 +84,9 @@ public sealed class HouseAdOverlay : Component
         overlay.progressFill = fill.GetComponent<Image>();
         overlay.countdownText = Label(runtime, "Countdown", cardObject.transform, "", 48).Place(new(0.5f, 1), new(0, -120), new(TextWidth, 130));
 
-        var close = Panel(runtime, "CloseButton", root.transform, new(0, 0, 0, 0.6f)).Place(new(1, 0), new(-100, 100), new(130, 130));
+        // A round close button in the game's colour for putting a panel away, as on every other panel.
+        var close = Panel(runtime, "CloseButton", root.transform, Scenes.Palette.Close).Place(new(1, 0), new(-100, 100), new(130, 130));
+        close.GetComponent<Image>()!.cornerRadius = 65;
         overlay.closeButton = close.gameObject.AddComponent<Button>();
         overlay.closeButton.targetGraphic = close.GetComponent<Image>();
         overlay.closeButton.onClick.AddListener(overlay.Close);

@@ -16,8 +16,12 @@ public static class ArenaBuilder
     private const float TrayDepth = 1.5f;
     private const float BackZ = 14f;
     private const float ZoneDepth = 2.5f;
+    private const float BumperHeight = CourtLayout.BallRadius * 0.9f;
 
-    public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers);
+    /// <summary>Height of the top of the lip at the rack tray's far end.</summary>
+    public static float LipTop => CourtLayout.TrayY + (CourtLayout.DeckEdgeZ - CourtLayout.RackZ) * PortableMath.Tan(TraySlopeDegrees * MathF.PI / 180f) + BumperHeight;
+
+    public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers, List<MeshRenderer> Stands);
 
     public static Parts Build(Runtime r, CourtMaterials m)
     {
@@ -43,13 +47,25 @@ public static class ArenaBuilder
 
         // Walls of the stands catch balls that leave the court: they count as outside.
         var standsX = CourtLayout.CourtWidth / 2f + 1f;
-        SceneKit.SolidBox(r, "StandsBack", null, size: new Vector3(60f, 40f, 2f), m.Stands, position: new Vector3(0, CourtLayout.FloorY + 18f, BackZ + 1f), tag: Tags.Plane, bounciness: 0.2f);
-        SceneKit.SolidBox(r, "StandsLeft", null, size: new Vector3(2f, 40f, 50f), m.Stands, position: new Vector3(-standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
-        SceneKit.SolidBox(r, "StandsRight", null, size: new Vector3(2f, 40f, 50f), m.Stands, position: new Vector3(standsX, CourtLayout.FloorY + 18f, -6f), tag: Tags.Plane, bounciness: 0.2f);
+        var stands = new List<MeshRenderer>
+        {
+            Stand(r, m, "StandsBack", new Vector3(60f, 40f, 2f), new Vector3(0, CourtLayout.FloorY + 18f, BackZ + 1f), Vector3.UnitZ),
+            Stand(r, m, "StandsLeft", new Vector3(2f, 40f, 50f), new Vector3(-standsX, CourtLayout.FloorY + 18f, -6f), Vector3.UnitX),
+            Stand(r, m, "StandsRight", new Vector3(2f, 40f, 50f), new Vector3(standsX, CourtLayout.FloorY + 18f, -6f), Vector3.UnitX),
+        };
 
-        var followers = BuildPole(r, m);
+        var followers = HoopSupportBuilder.BuildPole(r, m);
         var fence = BuildFence(r, m);
-        return new Parts(floor, fence, followers);
+        return new Parts(floor, fence, followers, stands);
+    }
+
+    // A wall of the stands: solid seats, and the fans on a shell a hair thicker across the wall, so they lie just in
+    // front of their seats with the same texture layout. The fans are drawn only.
+    private static MeshRenderer Stand(Runtime r, CourtMaterials m, string name, Vector3 size, Vector3 position, Vector3 across)
+    {
+        var seats = SceneKit.SolidBox(r, name, null, size, m.Stands, position, tag: Tags.Plane, bounciness: 0.2f);
+        SceneKit.Prop(r, name + "Fans", seats.transform, MeshFactory.Box(size + across * 0.1f), m.Crowd, Vector3.Zero);
+        return seats;
     }
 
     // The shooter's deck stands on the court's near end. The rack's tray on top slopes gently down to the bumper,
@@ -75,9 +91,9 @@ public static class ArenaBuilder
         // The bumper, a round rail, holds the rack: a ball that lands on it rolls off into the tray or onto the
         // deck behind, never stays on top. A lip at the tray's far end keeps a ball that only pops up off the rack
         // from rolling over the deck's edge.
-        var bumperHeight = CourtLayout.BallRadius * 0.9f;
+        var bumperHeight = BumperHeight;
         BuildBumper(r, m, bumperHeight);
-        var lipTop = CourtLayout.TrayY + (edge - CourtLayout.RackZ) * PortableMath.Tan(TraySlopeDegrees * MathF.PI / 180f) + bumperHeight;
+        var lipTop = LipTop;
         var lip = SceneKit.SolidBox(r, "TrayLip", null, size: new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight + 0.2f, 0.2f), m.Wood, position: new Vector3(0, lipTop - (bumperHeight + 0.2f) / 2f, edge - 0.1f), tag: Tags.Wood, bounciness: 0.25f);
         lip.GetComponent<BoxCollider>()!.thin = true;
         for (var side = -1; side <= 1; side += 2)
@@ -100,18 +116,6 @@ public static class ArenaBuilder
         rail.height = length;
         rail.bounciness = 0.25f;
         rail.thin = true;
-    }
-
-    private static List<GameObject> BuildPole(Runtime r, CourtMaterials m)
-    {
-        const float poleZ = 5.2f;
-        var foot = CourtLayout.FloorPoint(poleZ).Y;
-        var poleTop = CourtLayout.RimCenter.Y + 1f;
-        var pole = SceneKit.SolidBox(r, "Pole", null, size: new Vector3(0.8f, poleTop - foot, 0.8f), m.Metal, position: new Vector3(0, (poleTop + foot) / 2f, poleZ), tag: Tags.Wood, bounciness: 0.2f);
-        var armLength = poleZ - CourtLayout.BoardZ;
-        var arm = SceneKit.Prop(r, "PoleArm", null, MeshFactory.Box(new Vector3(0.5f, 0.5f, armLength)), m.Metal, new Vector3(0, poleTop - 0.4f, CourtLayout.BoardZ + armLength / 2f));
-        var padding = SceneKit.Prop(r, "PolePadding", null, MeshFactory.Box(new Vector3(1.2f, 4f, 1.2f)), m.Padding, new Vector3(0, foot + 2f, poleZ));
-        return [pole.gameObject, arm.gameObject, padding.gameObject];
     }
 
     private static GameObject BuildFence(Runtime r, CourtMaterials m)

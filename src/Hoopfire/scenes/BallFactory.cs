@@ -40,6 +40,9 @@ public static class BallFactory
         body.angularDrag = 0.4f;
         body.drag = Drag;
         body.continuous = true;
+        var spin = ball.AddComponent<BallLook>();
+        spin.body = body;
+        spin.look = renderer;
 
         var trailObject = r.CreateObject("Trail", ball.transform);
         var trail = trailObject.AddComponent<TrailRenderer>();

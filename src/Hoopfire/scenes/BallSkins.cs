@@ -132,13 +132,19 @@ public static class BallSkins
         return IsSeam(u, v) ? style.Seam : body;
     }
 
+    // A basketball's eight panels: two great circles at right angles (one round the poles through u = 0.25 and
+    // 0.75, the equator) and, on either side of the first, a small circle round the axis it faces, crossing the
+    // equator. Worked out on the ball itself, at u, v as the sphere's mesh lays the texture on.
     private static bool IsSeam(float u, float v)
     {
-        const float w = 0.012f;
-        var meridian = MathF.Abs(((u * 4f) % 1f) - 0.5f) > 0.5f - w * 2f;
-        var equator = MathF.Abs(v - 0.5f) < w * 2f;
-        var curve = 0.5f + 0.28f * MathF.Cos(u * 4f * MathF.PI);
-        var curved = MathF.Abs(v - curve) < w * 2.2f && MathF.Abs(v - 0.5f) > 0.05f;
+        const float halfWidth = 0.045f;
+        const float curveRadius = 0.9f;
+        var (_, cosTheta) = MathF.SinCos(u * MathF.Tau);
+        var (sinPhi, cosPhi) = MathF.SinCos(v * MathF.PI);
+        var across = MathF.Abs(cosTheta * sinPhi);
+        var meridian = across < MathF.Sin(halfWidth);
+        var equator = MathF.Abs(cosPhi) < MathF.Sin(halfWidth);
+        var curved = MathF.Abs(MathF.Acos(Math.Min(across, 1f)) - curveRadius) < halfWidth;
         return meridian || equator || curved;
     }
 

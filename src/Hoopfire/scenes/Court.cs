@@ -51,4 +51,10 @@ public sealed class Court
 
     /// <summary>The point that chases the pointer while a ball is held.</summary>
     public required Rigidbody TrackingPoint { get; init; }
+
+    /// <summary>The walls of the stands, back, left and right.</summary>
+    public required List<MeshRenderer> Stands { get; init; }
+
+    /// <summary>The fans in the stands, who cheer the baskets.</summary>
+    public required CrowdCheer Crowd { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
 
 namespace Hoopfire.Scenes;
 
@@ -17,6 +18,8 @@ public static class CourtBuilder
         var hoop = HoopBuilder.Build(r, m);
         var rack = RackBuilder.Build(r, ballLooks);
         var (board, bulbs) = ScoreboardBuilder.Build(r, m);
+        var crowd = r.CreateObject("Crowd").AddComponent<CrowdCheer>();
+        crowd.fans = m.Crowd;
         return new Court
         {
             Materials = m,
@@ -36,6 +39,8 @@ public static class CourtBuilder
             Bulbs = bulbs,
             DragPlane = rack.DragPlane,
             TrackingPoint = rack.TrackingPoint,
+            Stands = arena.Stands,
+            Crowd = crowd,
         };
     }
 
@@ -61,7 +66,7 @@ public static class CourtBuilder
         point.transform.position = new Vector3(0, 46f, 6f);
         var pointLight = point.AddComponent<Light>();
         pointLight.type = LightType.Point;
-        pointLight.intensity = 1f;
+        pointLight.intensity = CourtLighting.For(halloween: false).Point;
         pointLight.range = 90f;
         pointLight.color = new Color(1f, 0.96f, 0.9f);
 
@@ -70,7 +75,7 @@ public static class CourtBuilder
         spot.transform.rotation = Rotations.LookRotation(CourtLayout.RimCenter - spot.transform.position, Vector3.UnitY);
         var spotLight = spot.AddComponent<Light>();
         spotLight.type = LightType.Spot;
-        spotLight.intensity = 2f;
+        spotLight.intensity = CourtLighting.For(halloween: false).Spot;
         spotLight.range = 120f;
         spotLight.spotAngle = 30f;
 

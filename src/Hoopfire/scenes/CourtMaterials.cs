@@ -9,21 +9,24 @@ public sealed class CourtMaterials
     public CourtMaterials()
     {
         var line = new Color(0.97f, 0.97f, 0.95f);
-        ClassicFloor = new Material("ClassicFloor") { mainTexture = CourtTextures.Floor(new Color(0.86f, 0.6f, 0.34f), new Color(0.12f, 0.32f, 0.7f), line) };
-        ArcadeFloor = new Material("ArcadeFloor") { mainTexture = CourtTextures.Floor(new Color(0.8f, 0.55f, 0.3f), new Color(0.78f, 0.16f, 0.12f), line) };
-        HalloweenFloor = new Material("HalloweenFloor") { mainTexture = CourtTextures.Floor(new Color(0.32f, 0.22f, 0.16f), new Color(0.9f, 0.42f, 0.05f), new Color(0.6f, 0.95f, 0.3f)) };
-        Backboard = new Material("Backboard") { mainTexture = CourtTextures.Backboard(), color = new Color(1f, 1f, 1f, 0.92f) };
+        ClassicFloor = Floor("ClassicFloor", CourtTextures.Floor(new Color(0.86f, 0.6f, 0.34f), new Color(0.12f, 0.32f, 0.7f), line));
+        ArcadeFloor = Floor("ArcadeFloor", CourtTextures.Floor(new Color(0.8f, 0.55f, 0.3f), new Color(0.78f, 0.16f, 0.12f), line));
+        HalloweenFloor = Floor("HalloweenFloor", CourtTextures.Floor(new Color(0.32f, 0.22f, 0.16f), new Color(0.9f, 0.42f, 0.05f), new Color(0.6f, 0.95f, 0.3f)));
+        Backboard = new Material("Backboard") { mainTexture = CourtTextures.Backboard(), color = new Color(1f, 1f, 1f, 0.97f) };
         Rim = new Material("Rim") { color = new Color(0.95f, 0.32f, 0.08f) };
         RimFire1 = new Material("RimFire1") { color = new Color(1f, 0.45f, 0.1f), emission = new Color(0.45f, 0.15f, 0f) };
         RimFire2 = new Material("RimFire2") { color = new Color(1f, 0.55f, 0.15f), emission = new Color(0.8f, 0.3f, 0.02f) };
         RimFire3 = new Material("RimFire3") { color = new Color(1f, 0.8f, 0.35f), emission = new Color(1f, 0.55f, 0.1f) };
         Net = new Material("Net") { mainTexture = CourtTextures.Net(), transparent = true, unlit = true, color = new Color(1f, 1f, 1f, 0.9f) };
+        NetCord = new Material("NetCord") { color = new Color(0.97f, 0.97f, 0.95f), emission = new Color(0.3f, 0.3f, 0.3f), doubleSided = true, specular = 0.1f };
         Metal = new Material("Metal") { color = new Color(0.16f, 0.17f, 0.2f) };
         HoopBody = new Material("HoopBody") { color = new Color(0.2f, 0.22f, 0.26f) };
         HalloweenHoopBody = new Material("HalloweenHoopBody") { color = new Color(0.35f, 0.12f, 0.45f), emission = new Color(0.12f, 0.02f, 0.15f) };
-        Padding = new Material("Padding") { color = new Color(0.1f, 0.25f, 0.6f) };
+        Padding = new Material("Padding") { mainTexture = CourtTextures.Padding(), color = new Color(0.16f, 0.3f, 0.68f), specular = 0.12f, shininess = 12f };
+        Steel = new Material("Steel") { color = new Color(0.42f, 0.45f, 0.5f), specular = 0.6f, shininess = 32f };
         Wood = new Material("Wood") { color = new Color(0.55f, 0.35f, 0.18f) };
-        Stands = new Material("Stands") { mainTexture = CourtTextures.Crowd(3), textureScale = 3f, color = new Color(0.36f, 0.36f, 0.42f) };
+        Stands = new Material("Stands") { mainTexture = CrowdPainter.Seats(), textureScale = 3f, color = new Color(0.36f, 0.36f, 0.42f) };
+        Crowd = new Material("Crowd") { mainTexture = CrowdPainter.Fans(3), textureScale = 3f, color = new Color(0.36f, 0.36f, 0.42f), transparent = true, specular = 0f };
         Outside = new Material("Outside") { color = new Color(0.1f, 0.11f, 0.14f) };
         BoardFrame = new Material("BoardFrame") { color = new Color(0.08f, 0.08f, 0.1f) };
         BoardScreen = new Material("BoardScreen") { color = new Color(0.02f, 0.03f, 0.05f), unlit = true };
@@ -31,8 +34,11 @@ public sealed class CourtMaterials
         BulbOn = new Material("BulbOn") { color = new Color(1f, 0.9f, 0.6f), emission = new Color(1f, 0.85f, 0.5f) };
         BulbOff = new Material("BulbOff") { color = new Color(0.35f, 0.3f, 0.25f) };
         Fence = new Material("Fence") { color = new Color(0.1f, 0.6f, 1f), emission = new Color(0.05f, 0.35f, 0.7f) };
-        Rack = new Material("Rack") { color = new Color(0.18f, 0.2f, 0.24f) };
+        Rack = new Material("Rack") { mainTexture = CourtTextures.Boards(new Color(0.34f, 0.22f, 0.14f)), specular = FloorSheen, shininess = 10f };
     }
+
+    /// <summary>How much of a light a varnished floor throws back: a broad, soft sheen rather than a spot.</summary>
+    public const float FloorSheen = 0.1f;
 
     public Material ClassicFloor { get; }
 
@@ -58,6 +64,9 @@ public sealed class CourtMaterials
     /// <summary>The net's cords.</summary>
     public Material Net { get; }
 
+    /// <summary>The swinging net's cords.</summary>
+    public Material NetCord { get; }
+
     /// <summary>Poles and brackets.</summary>
     public Material Metal { get; }
 
@@ -67,13 +76,19 @@ public sealed class CourtMaterials
     /// <summary>The hoop's frame under the Halloween skin.</summary>
     public Material HalloweenHoopBody { get; }
 
+    /// <summary>The painted steel of the hoop's pole, arm and bolts.</summary>
+    public Material Steel { get; }
+
     /// <summary>Pole padding.</summary>
     public Material Padding { get; }
 
     public Material Wood { get; }
 
-    /// <summary>The stands with the crowd.</summary>
+    /// <summary>The stands' empty seats.</summary>
     public Material Stands { get; }
+
+    /// <summary>The people in the stands, drawn just in front of the seats so they can bob and rise.</summary>
+    public Material Crowd { get; }
 
     /// <summary>The ground beyond the court.</summary>
     public Material Outside { get; }
@@ -95,4 +110,6 @@ public sealed class CourtMaterials
     public Material Fence { get; }
 
     public Material Rack { get; }
+
+    private static Material Floor(string name, Texture2D boards) => new(name) { mainTexture = boards, specular = FloorSheen, shininess = 10f };
 }

@@ -50,6 +50,25 @@ public static class CourtTextures
     /// <summary>The stands behind and beside the court, full of people; see <see cref="CrowdPainter"/>.</summary>
     public static Texture2D Crowd(int seed) => CrowdPainter.Paint(seed);
 
+    /// <summary>
+    /// The pole's foam sleeve, wrapped once round it: vinyl panels stitched together up its length, puffed out in
+    /// the middle of each panel and pulled in at the seams, with a light band round the top and bottom.
+    /// </summary>
+    public static Texture2D Padding()
+    {
+        const int size = 128;
+        const int panels = 6;
+        return new Texture2D("Padding", size, size, (x, y) =>
+        {
+            var across = (x + 0.5f) * panels / size % 1f;
+            var puff = 0.78f + 0.22f * MathF.Sqrt(MathF.Max(0f, 1f - (2f * across - 1f) * (2f * across - 1f)));
+            var v = (y + 0.5f) / size;
+            var band = v is > 0.12f and < 0.18f or > 0.82f and < 0.88f;
+            var stitch = across is < 0.03f or > 0.97f ? 0.55f : 1f;
+            return band ? new Color(0.92f, 0.92f, 0.95f) * stitch : Color.white * (puff * stitch);
+        });
+    }
+
     /// <summary>A tight mesh of white cords for the net.</summary>
     public static Texture2D Net()
     {

@@ -28,10 +28,26 @@ public static class CrowdPainter
         [new(0.8f, 0.2f, 0.2f), new(0.25f, 0.6f, 0.3f), new(0.9f, 0.8f, 0.3f), new(0.5f, 0.3f, 0.6f), new(0.3f, 0.3f, 0.35f)],
     ];
 
-    /// <summary>A crowd painted on first use; the same seed gives the same crowd.</summary>
-    public static Texture2D Paint(int seed) => new("Crowd", Size, Size, t => Paint(t, seed));
+    /// <summary>A crowd in its seats, painted on first use; the same seed gives the same crowd.</summary>
+    public static Texture2D Paint(int seed) => new("Crowd", Size, Size, t =>
+    {
+        var canvas = Seated();
+        People(canvas, seed);
+        canvas.CopyTo(t);
+    });
 
-    private static void Paint(Texture2D t, int seed)
+    /// <summary>The empty seats and steps alone, for stands whose people are drawn over them and move.</summary>
+    public static Texture2D Seats() => new("Seats", Size, Size, t => Seated().CopyTo(t));
+
+    /// <summary>The people alone on a clear picture that lines up with <see cref="Seats"/>.</summary>
+    public static Texture2D Fans(int seed) => new("Fans", Size, Size, t =>
+    {
+        var canvas = new Canvas(Size, Size);
+        People(canvas, seed);
+        canvas.CopyTo(t);
+    });
+
+    private static Canvas Seated()
     {
         var canvas = new Canvas(Size, Size);
         for (var y = 0; y < Size; y++)
@@ -44,6 +60,11 @@ public static class CrowdPainter
             }
         }
 
+        return canvas;
+    }
+
+    private static void People(Canvas canvas, int seed)
+    {
         var random = new Random(seed);
         for (var row = 0; row < Size / Row; row++)
         {
@@ -60,8 +81,6 @@ public static class CrowdPainter
                 Person(canvas, random, x + random.Next(-4, 5), row * Row, shirt);
             }
         }
-
-        canvas.CopyTo(t);
     }
 
     // Shoulders fill the lower half of the row, the head sits on them; the picture wraps left to right and top to
@@ -137,8 +156,9 @@ public static class CrowdPainter
                         continue;
                     }
 
+                    // Over a clear texel the shape keeps its own colour and only its edge fades out.
                     var i = ((y % height + height) % height) * width + ((x % width + width) % width);
-                    pixels[i] = Color.Lerp(pixels[i], c, cover);
+                    pixels[i] = pixels[i].a <= 0f ? c.WithAlpha(cover) : Color.Lerp(pixels[i], c.WithAlpha(1f), cover);
                 }
             }
         }

@@ -104,10 +104,10 @@ public static class GameHudBuilder
         var card = DialogCard.Centred(panel.transform, new Vector2(900, 600)).transform;
         UiFactory.Label(card, "Title", "QUIT THE MATCH?", 70, Palette.Ink).Place(new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(800, 110));
         // Lightened, the deep red would barely change under the pointer; it darkens instead, and its text stands out more.
-        var quit = UiFactory.Button(card, "QuitYes", "QUIT", Palette.Stop, Palette.Ink, () => match().QuitGame(), fontSize: 56);
+        var quit = ButtonLooks.Make(card, "QuitYes", "QUIT", ButtonRole.Destructive, () => match().QuitGame(), fontSize: 56);
         quit.highlightAmount = -0.2f;
         quit.Place(new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(520, 130));
-        UiFactory.Button(card, "QuitNo", "KEEP PLAYING", Palette.Go, Palette.Ink, () => match().ResumeConfirmQuit(), fontSize: 52).GentleHover().Place(new Vector2(0.5f, 0.79f), Vector2.Zero, new Vector2(520, 130));
+        ButtonLooks.Make(card, "QuitNo", "KEEP PLAYING", ButtonRole.Primary, () => match().ResumeConfirmQuit(), fontSize: 52).Place(new Vector2(0.5f, 0.79f), Vector2.Zero, new Vector2(520, 130));
         return panel.gameObject;
     }
 
@@ -117,7 +117,7 @@ public static class GameHudBuilder
         var card = DialogCard.Centred(panel.transform, new Vector2(900, 560)).transform;
         UiFactory.Label(card, "Title", "SECOND CHANCE!", 72, Palette.Gold).Place(new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(800, 110));
         UiFactory.Label(card, "Body", "Play on when you are ready", 40, Palette.Muted).Place(new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(800, 70));
-        UiFactory.Button(card, "ResumeButton", "RESUME", Palette.Go, Palette.Ink, () => match().Resume(), fontSize: 60).GentleHover().Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(520, 140));
+        ButtonLooks.Make(card, "ResumeButton", "RESUME", ButtonRole.Primary, () => match().Resume(), fontSize: 60).Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(520, 140));
         return panel.gameObject;
     }
 }

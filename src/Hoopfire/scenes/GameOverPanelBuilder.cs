@@ -27,9 +27,9 @@ public static class GameOverPanelBuilder
         var explain = UiFactory.Label(c, "AdWaitNotice", "", 34, Palette.Ink).Place(new Vector2(0.5f, 0.615f), Vector2.Zero, new Vector2(880, 50));
         var extraBall = WatchAdButton(c, "ExtraBallBtn", "+2 BALLS", explain, match);
         var extraTime = WatchAdButton(c, "ExtranTimeBtn", "+30 SECONDS", explain, match);
-        UiFactory.Button(c, "RetryButton", "RETRY", Palette.Go, Palette.Ink, () => match().Retry(), fontSize: 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
-        UiFactory.Button(c, "GiveUpButton", "MENU", Palette.Stop, Palette.Ink, () => match().GiveUp(), fontSize: 56).GentleHover().Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
-        var startOver = UiFactory.Button(c, "StartOverBtn", "START OVER", Palette.Court, Palette.Ink, () => match().Retry(), fontSize: 56).GentleHover();
+        ButtonLooks.Make(c, "RetryButton", "RETRY", ButtonRole.Primary, () => match().Retry(), fontSize: 56).Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
+        ButtonLooks.Make(c, "GiveUpButton", "MENU", ButtonRole.Secondary, () => match().GiveUp(), fontSize: 56).Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
+        var startOver = ButtonLooks.Make(c, "StartOverBtn", "START OVER", ButtonRole.Primary, () => match().Retry(), fontSize: 56);
         startOver.Place(new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(600, 130));
         return new GameOverPanel
         {
@@ -50,9 +50,9 @@ public static class GameOverPanelBuilder
     private static Button WatchAdButton(Transform card, string name, string reward, Text explain, Func<GameManager> match)
     {
         AdButtonWait? wait = null;
-        var button = UiFactory.Button(card, name, reward + "  (WATCH AD)", Palette.Gold, Palette.OnGold, () => wait!.Press(() => match().SaveMeByWatchAd()), fontSize: 48);
+        var button = UiFactory.Button(card, name, reward + " (WATCH AD)", Palette.Gold, Palette.OnGold, () => wait!.Press(() => match().SaveMeByWatchAd()), fontSize: 48);
         button.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
-        wait = AdButtonWait.Attach(button, state => reward + "  (" + state + ")", restsBetweenAds: true, explain);
+        wait = AdButtonWait.Attach(button, state => reward + " (" + state + ")", restsBetweenAds: true, explain);
         return button;
     }
 

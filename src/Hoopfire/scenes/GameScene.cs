@@ -55,6 +55,8 @@ public static class GameScene
         var bonusBalls = r.Prebuild(balls.Template(), 4);
         GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, ballTemplate: bonusBalls);
         controller.AddComponent(match);
+        match.AddOnlooker(court.Crowd);
+        match.AddOnlooker(MissCallout.Build(hud.Canvas));
 
         // During play Esc belongs to the quit confirmation; after it, to the paused and game-over panels.
         BackKey.Build(r, hud.Canvas, "ResumeButton", "GiveUpButton");

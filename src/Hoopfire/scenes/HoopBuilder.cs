@@ -12,6 +12,10 @@ public static class HoopBuilder
     private const int RimSegments = 24;
     private const float NetDepth = 1.9f;
     private const float NetBottomRadius = 0.95f;
+
+    // The drawn net narrows more than the lower score gate is wide, as a real one does, so every ball through
+    // the rim brushes its cords on the way down.
+    private const float DrawnNetBottom = 0.62f;
     private const float BoardBottom = -1.2f;
     private const float GuardX = CourtLayout.RimRadius + CourtLayout.RimTube + 0.04f;
     private const float GuardReach = 1.2f;
@@ -35,8 +39,9 @@ public static class HoopBuilder
         rim.castShadow = true;
         AddRimColliders(r, hoop.transform);
         AddGates(r, hoop.transform);
-        var net = SceneKit.Prop(r, "Net", hoop.transform, MeshFactory.OpenCone(CourtLayout.RimRadius, NetBottomRadius, NetDepth, 24), m.Net, new Vector3(0, -NetDepth / 2f, 0));
-        net.castShadow = true;
+        var net = r.CreateObject("Net", hoop.transform);
+        net.AddComponent<NetCloth>().Weave(new NetWeave(CourtLayout.RimRadius, DrawnNetBottom, NetDepth, 14, 6), m.NetCord);
+        net.GetComponent<MeshRenderer>()!.castShadow = true;
         var frame = AddBoard(r, hoop.transform, m);
         AddGuards(r, hoop.transform, m);
         var fire = AddFire(r, hoop.transform);
@@ -97,7 +102,7 @@ public static class HoopBuilder
         board.material = m.Backboard;
         board.GetComponent<BoxCollider>()!.thin = true;
         var frame = SceneKit.Prop(r, "HoopFrame", hoop, MeshFactory.Box(new Vector3(BoardSize.X + 0.3f, BoardSize.Y + 0.3f, 0.1f)), m.HoopBody, middle + new Vector3(0, 0, 0.14f));
-        SceneKit.Prop(r, "RimPlate", hoop, MeshFactory.Box(new Vector3(0.5f, 0.12f, boardDepth - CourtLayout.RimRadius)), m.Metal, new Vector3(0, 0, (boardDepth + CourtLayout.RimRadius) / 2f));
+        HoopSupportBuilder.BuildBracket(r, hoop, m, boardDepth);
         return frame;
     }
 

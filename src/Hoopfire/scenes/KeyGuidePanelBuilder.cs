@@ -25,7 +25,7 @@ public static class KeyGuidePanelBuilder
             UiFactory.Label(card, "Does" + i, does, 36, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.47f, y), new Vector2(245, 0), new Vector2(490, 60));
         }
 
-        UiFactory.Button(card, "CloseButton", "DONE", Palette.Go, Palette.Ink, () => panel.SetActive(false), fontSize: 52)
+        ButtonLooks.Make(card, "CloseButton", "DONE", ButtonRole.Close, () => panel.SetActive(false), fontSize: 52)
             .Place(new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(420, 120));
         UiFactory.Button(settingsCard, "KeysButton", "KEYS", Palette.Night, Palette.Ink, () => panel.SetActive(true), fontSize: 40)
             .Place(new Vector2(0.86f, 0.09f), Vector2.Zero, new Vector2(170, 100));

@@ -77,7 +77,7 @@ public static class MenuPanelBuilder
         var classic = ScoreColumn(card.transform, "Classic", "BEST CLASSIC", 0, 0.38f);
         var arcade = ScoreColumn(card.transform, "Arcade", "BEST ARCADE", 0, 0.62f);
         UiFactory.Label(card.transform, "OnlineBoard", OnlineNote(leaderboardUrl), 36, Palette.Muted).Place(new Vector2(0.5f, 0.765f), Vector2.Zero, new Vector2(800, 50));
-        var close = UiFactory.Button(card.transform, "CloseButton", "CLOSE", Palette.Stop, Palette.Ink, static () => { }, fontSize: 52);
+        var close = ButtonLooks.Make(card.transform, "CloseButton", "CLOSE", ButtonRole.Close, static () => { }, fontSize: 52);
         close.Place(new Vector2(0.5f, 0.87f), Vector2.Zero, new Vector2(420, 120));
         panel.SetActive(false);
         return new Leaderboard(panel, close, classic, arcade);
@@ -116,7 +116,7 @@ public static class MenuPanelBuilder
         var fullscreen = Switch(card.transform, "Fullscreen", "FULLSCREEN", 0.7f, settings.SetOnOffFullscreenOption);
         settings.fullscreenEnableIcon = fullscreen.On;
         settings.fullscreenDisableIcon = fullscreen.Off;
-        var close = UiFactory.Button(card.transform, "CloseButton", "DONE", Palette.Go, Palette.Ink, () => panel.SetActive(false), fontSize: 52);
+        var close = ButtonLooks.Make(card.transform, "CloseButton", "DONE", ButtonRole.Close, () => panel.SetActive(false), fontSize: 52);
         close.Place(new Vector2(0.5f, 0.88f), Vector2.Zero, new Vector2(420, 120));
         KeyGuidePanelBuilder.Build(canvas, card.transform);
         open.onClick.AddListener(() =>
@@ -151,7 +151,7 @@ public static class MenuPanelBuilder
         UiFactory.Label(card, name + "Caption", caption, 52, Palette.Ink, TextAlignment.Left).Place(new Vector2(0.1f, y), new Vector2(230, 0), new Vector2(460, 100));
         var button = UiFactory.Button(card, name + "Switch", "", new Color(1, 1, 1, 0.08f), Palette.Ink, flip, fontSize: 48);
         button.Place(new Vector2(0.75f, y), Vector2.Zero, new Vector2(SwitchWidth, 110));
-        var on = UiFactory.Panel(button.transform, name + "EnableIcon", Palette.Go);
+        var on = UiFactory.Panel(button.transform, name + "EnableIcon", Palette.Primary);
         on.cornerRadius = 24;
         on.raycastTarget = false;
         UiFactory.Label(on.transform, "Text", "ON", 52, Palette.Ink).Stretch();

@@ -21,8 +21,10 @@ public static class MenuScene
         var settings = r.CreateObject("Settings").AddComponent<SimpleSettingController>();
         var looks = BallSkins.Materials();
         var court = CourtBuilder.Build(r, [.. Enumerable.Range(1, 5).Select(slot => looks[PrefsUtil.GetSelectedBall(slot, looks.Length)])]);
+        MenuArena.OpenOut(court);
         var seasons = SeasonSetup.Build(r, court);
         GameSounds.Ambience(r, "ArenaMurmur", 0.2f);
+        MenuArena.FrameDecor(seasons.chrismasSkin);
         var dress = r.CreateObject("MenuSeasonLooks").AddComponent<MenuSeasonLooks>();
         dress.seasons = seasons;
         dress.court = court;

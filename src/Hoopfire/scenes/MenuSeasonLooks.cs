@@ -1,6 +1,7 @@
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
+using Hoopfire.Match;
 
 namespace Hoopfire.Scenes;
 
@@ -27,7 +28,6 @@ public sealed class MenuSeasonLooks : Component
 
         court.Floor.material = court.Materials.HalloweenFloor;
         court.HoopFrame.material = court.Materials.HalloweenHoopBody;
-        court.PointLight.intensity = 0.5f;
-        court.SpotLight.intensity = 1f;
+        (court.PointLight.intensity, court.SpotLight.intensity) = CourtLighting.For(halloween: true);
     }
 }

@@ -53,6 +53,9 @@ public sealed class MiniHoopBallBuilder
         body.angularDrag = 0.4f;
         body.drag = 0.05f;
         body.continuous = true;
+        var spin = ball.AddComponent<BallLook>();
+        spin.body = body;
+        spin.look = renderer;
 
         var streak = r.CreateObject("Trail", ball.transform);
         var trailRenderer = streak.AddComponent<TrailRenderer>();

@@ -66,13 +66,15 @@ public static class MiniHoopCourtBuilder
         SceneKit.Prop(r, "RimPlate", hoop.transform, MeshFactory.Box(new Vector3(0.45f, 0.12f, 0.45f)), m.Metal, new Vector3(0f, 0f, back));
         Gate(r, hoop.transform, "FirstScoreCheck", MiniHoopLayout.RimRadius - MiniHoopLayout.RimTube - 0.05f, 0.05f);
         Gate(r, hoop.transform, "ScoreCheck", 0.68f, -1f);
-        SceneKit.Prop(r, "Net", hoop.transform, MeshFactory.OpenCone(MiniHoopLayout.RimRadius, 0.62f, 1.4f, 24), m.Net, new Vector3(0f, -0.7f, 0f));
+        var net = r.CreateObject("Net", hoop.transform).AddComponent<NetCloth>();
+        net.ballRadius = MiniHoopLayout.BallRadius + 0.06f;
+        net.Weave(new NetWeave(MiniHoopLayout.RimRadius, 0.5f, 1.4f, 12, 5), m.Net);
 
         var boardZ = back + 0.3f;
         SceneKit.SolidBox(r, "Backboard", hoop.transform, size: new Vector3(5f, 3.2f, 0.16f), m.Backboard, position: new Vector3(0f, 1.05f, boardZ), tag: Tags.Wood, bounciness: 0.35f).GetComponent<BoxCollider>()!.thin = true;
         SceneKit.Prop(r, "HoopFrame", hoop.transform, MeshFactory.Box(new Vector3(5.3f, 3.5f, 0.1f)), m.Frame, new Vector3(0f, 1.05f, boardZ + 0.14f));
         var poleHeight = MiniHoopLayout.RimCenter.Y - MiniHoopLayout.FloorY;
-        SceneKit.Prop(r, "Pole", hoop.transform, MeshFactory.Box(new Vector3(0.6f, poleHeight + 0.6f, 0.6f)), m.Frame, new Vector3(0f, (0.6f - poleHeight) / 2f, boardZ + 1.2f));
+        SceneKit.Prop(r, "Pole", hoop.transform, MeshFactory.Cylinder(0.3f, poleHeight + 0.6f, 16), m.Frame, new Vector3(0f, (0.6f - poleHeight) / 2f, boardZ + 1.2f));
     }
 
     private static void Gate(Runtime r, Transform hoop, string tag, float radius, float y)

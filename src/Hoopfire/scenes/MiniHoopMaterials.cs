@@ -15,7 +15,7 @@ public sealed class MiniHoopMaterials
         Stripe = new Material("BoothStripe") { color = new Color(1f, 0.55f, 0.12f), emission = new Color(0.45f, 0.2f, 0.02f) };
         Backboard = new Material("MiniBackboard") { mainTexture = CourtTextures.Backboard(), color = new Color(1f, 1f, 1f, 0.92f) };
         Rim = new Material("MiniRim") { color = new Color(0.95f, 0.32f, 0.08f) };
-        Net = new Material("MiniNet") { mainTexture = CourtTextures.Net(), transparent = true, unlit = true, color = new Color(1f, 1f, 1f, 0.9f) };
+        Net = new Material("MiniNet") { color = new Color(0.97f, 0.97f, 0.95f), emission = new Color(0.3f, 0.3f, 0.3f), doubleSided = true, specular = 0.1f };
         Metal = new Material("MiniMetal") { color = new Color(0.6f, 0.62f, 0.68f) };
         Frame = new Material("MiniFrame") { color = new Color(0.16f, 0.17f, 0.22f) };
         Tee = new Material("Tee") { color = new Color(0.95f, 0.8f, 0.3f), emission = new Color(0.2f, 0.14f, 0.02f) };

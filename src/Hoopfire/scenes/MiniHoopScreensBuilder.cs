@@ -67,7 +67,7 @@ public static class MiniHoopScreensBuilder
         MiniHoopUi.Heading(screen.transform, "Title", "PRIZE HOOP", 250, 110, ShopTheme.Accent);
         MiniHoopUi.Heading(screen.transform, "Subtitle", "Sink one shot to spin the wheel", 360, 52, Warm);
         var tray = MiniHoopUi.Tray(screen.transform, 400);
-        MiniHoopUi.WideButton(tray.transform, "ReadyBtn", "READY", ShopTheme.Accent, 150, () => MiniHoopGameManager.instance?.Ready());
+        MiniHoopUi.WideButton(tray.transform, "ReadyBtn", "READY", Palette.Primary, 150, () => MiniHoopGameManager.instance?.Ready());
         MiniHoopUi.Heading(tray.transform, "FreeShotHint", "One free shot every 4 hours", 300, 44, ShopTheme.Body);
         return screen;
     }
@@ -125,8 +125,8 @@ public static class MiniHoopScreensBuilder
         var amount = MiniHoopUi.Heading(card.transform, "RewardAmountTxt", "", 590, 110, Color.white);
         var name = MiniHoopUi.Heading(card.transform, "PrizeName", "", 690, 46, ShopTheme.Title);
         name.Rect().sizeDelta = new Vector2(820, 70);
-        var collect = MiniHoopUi.WideButton(card.transform, "CollectBtn", "COLLECT", ShopTheme.Accent, y: 880, () => MiniHoopGameManager.instance?.Collect(), width: 700);
-        var caption = MiniHoopUi.Heading(card.transform, "NectGameAvaiableInLblInRewardPn", "ONE MORE SHOT?", 780, 44, ShopTheme.Body);
+        var collect = MiniHoopUi.WideButton(card.transform, "CollectBtn", "COLLECT", Palette.Primary, y: 880, () => MiniHoopGameManager.instance?.Collect(), width: 700);
+        var caption = MiniHoopUi.Heading(card.transform, "NectGameAvaiableInLblInRewardPn", "ONE MORE SHOT?", 765, 44, ShopTheme.Body);
         var ad = MiniHoopUi.AdButton(card.transform, "WatchAdBtn", "WATCH AD TO PLAY", y: 880, TryAgain);
         caption.gameObject.SetActive(false);
         ad.gameObject.SetActive(false);

@@ -56,7 +56,7 @@ public static class MiniHoopUi
     /// <summary>The round home button in the top left corner.</summary>
     public static Button Home(Transform parent, string name, Action onClick)
     {
-        var button = UiFactory.Button(parent, name, "HOME", ShopTheme.Quiet, Color.white, onClick, fontSize: 40).Place(TopLeft, new Vector2(120, 90), new Vector2(190, 100));
+        var button = ButtonLooks.Make(parent, name, "HOME", ButtonRole.Close, onClick, fontSize: 40).Place(TopLeft, new Vector2(120, 90), new Vector2(190, 100));
         ((Image)button.targetGraphic!).cornerRadius = 50;
         return button;
     }

@@ -34,8 +34,9 @@ public static class MoreGamesPanelBuilder
         list.scroll = Viewport(window.transform, out list.itemListContent);
         list.loadingPn = UiFactory.Label(window.transform, "Loading", "LOADING...", 48, Palette.Muted).gameObject;
         list.nothingPn = UiFactory.Label(window.transform, "Nothing", "NO OTHER GAMES TO SHOW RIGHT NOW", 48, Palette.Muted).gameObject;
-        var close = UiFactory.Button(window.transform, "CloseButton", "CLOSE", Palette.Fire, Palette.Ink, () => screen.gameObject.SetActive(false));
-        close.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(420, 130));
+        var close = ButtonLooks.Make(window.transform, "CloseButton", "CLOSE", ButtonRole.Close, () => screen.gameObject.SetActive(false));
+        // Below the list's foot, clear of it, inside the window's rim.
+        close.Place(new Vector2(0.5f, 1f), new Vector2(0, -88), new Vector2(420, 126));
 
         list.mainCanvas = screen.gameObject;
         list.cellTemplate = CellTemplate(Placeholder());
@@ -78,7 +79,7 @@ public static class MoreGamesPanelBuilder
             .Place(new Vector2(0f, 0.5f), new Vector2(395, -16), new Vector2(590, 46));
         cell.detailTxt = UiFactory.Label(background.transform, "Detail", "", 24, Palette.Muted, TextAlignment.Left)
             .Place(new Vector2(0f, 0.5f), new Vector2(395, 22), new Vector2(590, 32));
-        UiFactory.Button(background.transform, "OpenButton", "OPEN", Palette.Fire, Palette.Ink, cell.Open, fontSize: 34)
+        ButtonLooks.Make(background.transform, "OpenButton", "OPEN", ButtonRole.Primary, cell.Open, fontSize: 34)
             .Place(new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(170, 64));
         return background.gameObject;
     });

@@ -44,10 +44,10 @@ public static class OnlineBoardBuilder
         }
 
         board.you = UiFactory.Label(card.transform, "YouOnBoard", "", 44, Palette.Gold).Place(new Vector2(0.5f, 0.812f), Vector2.Zero, new Vector2(800, 56));
-        var player = UiFactory.Button(card.transform, "PlayerButton", "JOIN", Palette.Court, Palette.Ink, board.OpenPlayerCard, fontSize: 44);
+        var player = ButtonLooks.Make(card.transform, "PlayerButton", "JOIN", ButtonRole.Secondary, board.OpenPlayerCard, fontSize: 44);
         player.Place(new Vector2(0.5f, 0.866f), Vector2.Zero, new Vector2(460, 96));
         board.playerButtonLabel = player.gameObject.GetComponentInChildren<Text>();
-        var close = UiFactory.Button(card.transform, "CloseButton", "CLOSE", Palette.Stop, Palette.Ink, static () => { }, fontSize: 52);
+        var close = ButtonLooks.Make(card.transform, "CloseButton", "CLOSE", ButtonRole.Close, static () => { }, fontSize: 52);
         close.Place(new Vector2(0.5f, 0.94f), Vector2.Zero, new Vector2(420, 110));
         board.playerCard = OnlinePlayerCardBuilder.Build(panel.transform, online, board.ClosePlayerCard);
         panel.SetActive(false);

@@ -39,7 +39,7 @@ public static class OnlinePlayerCardBuilder
         player.name = box.gameObject.AddComponent<NameField>();
         player.name.label = UiFactory.Label(box.transform, "NameText", "", 60, Palette.Ink).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680, 100));
         player.status = Line(card, "PlayerStatus", "", 0.355f, 38, Palette.Cyan);
-        var primary = UiFactory.Button(card, "JoinButton", "JOIN", Palette.Go, Palette.Ink, player.Primary, fontSize: 52);
+        var primary = ButtonLooks.Make(card, "JoinButton", "JOIN", ButtonRole.Primary, player.Primary, fontSize: 52);
         primary.Place(new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(460, 120));
         player.primaryLabel = primary.gameObject.GetComponentInChildren<Text>();
         var runs = UiFactory.Group(card, "Runs");
@@ -50,10 +50,10 @@ public static class OnlinePlayerCardBuilder
         }
 
         player.runsGroup = runs.gameObject;
-        player.deleteButton = UiFactory.Button(card, "DeleteButton", OnlinePlayerCard.DeleteLabel, Palette.Stop, Palette.Ink, player.Delete, fontSize: 44);
+        player.deleteButton = ButtonLooks.Make(card, "DeleteButton", OnlinePlayerCard.DeleteLabel, ButtonRole.Destructive, player.Delete, fontSize: 44);
         player.deleteButton.Place(new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(560, 110));
         player.deleteLabel = player.deleteButton.gameObject.GetComponentInChildren<Text>();
-        var backButton = UiFactory.Button(card, "PlayerBackButton", "BACK", Palette.Court, Palette.Ink, back, fontSize: 52);
+        var backButton = ButtonLooks.Make(card, "PlayerBackButton", "BACK", ButtonRole.Close, back, fontSize: 52);
         backButton.Place(new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(420, 120));
         player.backLabel = backButton.gameObject.GetComponentInChildren<Text>();
         panel.SetActive(false);

@@ -23,11 +23,20 @@ public static class Palette
     /// <summary>A cooler blue for second buttons.</summary>
     public static readonly Color Court = new(0.12f, 0.36f, 0.85f);
 
-    /// <summary>Green for going on.</summary>
-    public static readonly Color Go = new(0.04f, 0.36f, 0.15f);
+    /// <summary>The soft red of a miss's call over the court.</summary>
+    public static readonly Color Miss = new(1f, 0.42f, 0.34f);
 
-    /// <summary>Red for leaving.</summary>
-    public static readonly Color Stop = new(0.72f, 0.14f, 0.12f);
+    /// <summary>The colour of a <see cref="ButtonRole.Primary"/> button.</summary>
+    public static readonly Color Primary = new(0.04f, 0.36f, 0.15f);
+
+    /// <summary>The colour of a <see cref="ButtonRole.Secondary"/> button.</summary>
+    public static readonly Color Secondary = new(0.12f, 0.36f, 0.85f);
+
+    /// <summary>The colour of a <see cref="ButtonRole.Destructive"/> button.</summary>
+    public static readonly Color Destructive = new(0.72f, 0.14f, 0.12f);
+
+    /// <summary>The quiet slate of a <see cref="ButtonRole.Close"/> button.</summary>
+    public static readonly Color Close = new(0.22f, 0.27f, 0.45f);
 
     /// <summary>Gold for prizes and coins.</summary>
     public static readonly Color Gold = new(1f, 0.8f, 0.22f);

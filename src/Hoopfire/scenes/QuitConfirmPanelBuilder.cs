@@ -18,8 +18,8 @@ public static class QuitConfirmPanelBuilder
         card.gameObject.AddComponent<ZoomInAnimation>();
         UiFactory.Label(card.transform, "Title", "QUIT HOOPFIRE?", 76, Palette.Ink).Place(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(800, 120));
         UiFactory.Label(card.transform, "Body", "your scores and coins are saved", 42, Palette.Muted).Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(800, 70));
-        UiFactory.Button(card.transform, "QuitYes", "QUIT", Palette.Stop, Palette.Ink, r.Quit, fontSize: 56).Place(new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(480, 120));
-        UiFactory.Button(card.transform, "QuitNo", "NO", Palette.Go, Palette.Ink, () => panel.SetActive(false), fontSize: 52).Place(new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(480, 110));
+        ButtonLooks.Make(card.transform, "QuitYes", "QUIT", ButtonRole.Destructive, r.Quit, fontSize: 56).Place(new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(480, 120));
+        ButtonLooks.Make(card.transform, "QuitNo", "NO", ButtonRole.Primary, () => panel.SetActive(false), fontSize: 52).Place(new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(480, 110));
         exit.onClick.AddListener(() =>
         {
             card.transform.localScale = Vector3.Zero;

@@ -16,7 +16,9 @@ public static class RackBuilder
         var balls = new List<GameObject>();
         for (var slot = 1; slot <= 5; slot++)
         {
-            balls.Add(BallFactory.Create(r, "Ball" + slot, CourtLayout.RackBall(slot), looks[slot - 1]));
+            var ball = BallFactory.Create(r, "Ball" + slot, CourtLayout.RackBall(slot), looks[slot - 1]);
+            ball.GetComponent<BallLook>()!.Pose(slot);
+            balls.Add(ball);
         }
 
         var dragPlane = r.CreateObject("MouseDragPoint");

@@ -28,8 +28,8 @@ public static class RatePanelBuilder
         rate.titleText = title;
         rate.androidAppId = AppId;
         rate.urlOpener = opener;
-        UiFactory.Button(card.transform, "RateButton", "RATE", Palette.Go, Palette.Ink, rate.Rate, fontSize: 56).Place(new Vector2(0.5f, 0.63f), Vector2.Zero, new Vector2(480, 120));
-        UiFactory.Button(card.transform, "NotNowButton", "NOT NOW", new Color(1, 1, 1, 0.12f), Palette.Ink, rate.Notnow, fontSize: 46).Place(new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(420, 100));
+        ButtonLooks.Make(card.transform, "RateButton", "RATE", ButtonRole.Primary, rate.Rate, fontSize: 56).Place(new Vector2(0.5f, 0.63f), Vector2.Zero, new Vector2(480, 120));
+        ButtonLooks.Make(card.transform, "NotNowButton", "NOT NOW", ButtonRole.Close, rate.Notnow, fontSize: 46).Place(new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(420, 100));
         return rate;
     }
 }

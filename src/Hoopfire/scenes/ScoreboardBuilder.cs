@@ -25,6 +25,9 @@ public static class ScoreboardBuilder
     private const float TopMargin = 0.03f;
     private const float ViewShare = 0.4f;
     private const float CoverRim = 0.28f;
+
+    // The captions over the counters: as large as the screen above the digits holds, so they read in a small window.
+    private const float CaptionSize = 1.3f;
     private static readonly Color Amber = new(1f, 0.72f, 0.18f);
     private static readonly Color Caption = new(0.82f, 0.86f, 0.96f);
     private static readonly Color ScoreRed = new(1f, 0.5f, 0.4f);
@@ -49,7 +52,7 @@ public static class ScoreboardBuilder
         var (score, scoreCaption, scoreCover) = Counter(r, m, root.transform, "ScoreBoard", "SCORE", x: -4.6f, width: 4.2f, digitSize: 2.7f, ScoreRed);
         var (target, targetCaption, _) = Counter(r, m, root.transform, "TargetBoard", "TARGET", x: 0f, width: 3.8f, digitSize: 2.4f, Amber);
         var (clock, clockCaption, clockCover) = Counter(r, m, root.transform, "ClockBoard", "TIME", x: 4.6f, width: 4.2f, digitSize: 2.7f, new Color(0f, 0.99f, 1f));
-        var bonus = BonusFlash(r, root.transform, new Vector3(4.6f, 0.05f, -0.3f));
+        var bonus = BonusFlash(r, root.transform, new Vector3(4.6f, 0.1f, -0.3f));
         var swap = root.AddComponent<CaptionSwap>();
         swap.caption = clockCaption.gameObject;
         swap.flash = bonus.gameObject;
@@ -106,9 +109,9 @@ public static class ScoreboardBuilder
     {
         const float y = -1.6f;
         Screen(r, m, board, name, at: new Vector3(x, y, 0), size: new Vector2(width, 4.8f), out var cover);
-        var label = Label(r, board, name + "Caption", new Vector3(x, y + 1.65f, -0.2f), 1.05f, Caption);
+        var label = Label(r, board, name + "Caption", new Vector3(x, y + 1.7f, -0.2f), CaptionSize, Caption);
         label.text = caption;
-        label.maxWidth = width - 0.4f;
+        label.maxWidth = width - 0.25f;
         var digits = Label(r, board, name + "Text", new Vector3(x, y - 0.5f, -0.2f), digitSize, color);
         digits.maxWidth = width - 0.6f;
         return (digits, label, cover);
@@ -123,7 +126,7 @@ public static class ScoreboardBuilder
     }
 
     // The seconds a time bonus adds, flashed in place of the clock's caption.
-    private static TextMesh BonusFlash(Runtime r, Transform board, Vector3 at) => Label(r, board, "BonusTimeText", at, 1.05f, BonusGreen);
+    private static TextMesh BonusFlash(Runtime r, Transform board, Vector3 at) => Label(r, board, "BonusTimeText", at, CaptionSize, BonusGreen);
 
     private static TextMesh Label(Runtime r, Transform parent, string name, Vector3 at, float size, Color color)
     {

@@ -17,20 +17,22 @@ public static partial class SeasonDecorBuilder
         Garland(r, "BoardGarland", onHoop, looks, from: new Vector3(-3.4f, 1.1f, 1.56f), to: new Vector3(3.4f, 1.1f, 1.56f), swags: 3, sag: 0.35f);
         Snowdrift(r, "BoardSnow", onHoop, looks, new Vector3(0, 3.47f, 1.74f), length: 7.1f, thickness: 0.16f);
 
-        // The garland hangs under the scoreboard's frame and the snow lies on top of it, clear of its screens.
+        // The garland hangs under the scoreboard's frame, clear of its screens. The board's top is the view's edge,
+        // so the snow lies along the rack's far lip instead, in full view.
         var atBoard = AtBoard(r, "ChristmasBoardDecor", skin.transform, board);
         var half = new Vector2(ScoreboardBuilder.Width, ScoreboardBuilder.Height) / 2f;
         Garland(r, "ScoreboardGarland", atBoard, looks, from: new Vector3(-half.X, -half.Y - 0.15f, -0.2f), to: new Vector3(half.X, -half.Y - 0.15f, -0.2f), swags: 5, sag: 0.4f);
-        Snowdrift(r, "ScoreboardSnow", atBoard, looks, new Vector3(0, half.Y + 0.25f, 0.35f), length: ScoreboardBuilder.Width + 0.2f, thickness: 0.22f);
+        Snowdrift(r, "LipSnow", skin.transform, looks, new Vector3(0, ArenaBuilder.LipTop + 0.12f, CourtLayout.DeckEdgeZ - 0.1f), length: 2f * CourtLayout.TrayHalfWidth + 0.5f, thickness: 0.14f);
         SantaHat(r, atBoard, looks, new Vector3(-half.X + 0.6f, half.Y + 0.3f, 0.1f));
 
         for (var side = -1; side <= 1; side += 2)
         {
             var name = side < 0 ? "Left" : "Right";
-            Tree(r, name + "Tree", skin.transform, looks, OnFloor(side * 11.2f, 8.5f), 7.5f);
-            Gift(r, name + "GiftBig", skin.transform, looks, paper: 0, OnFloor(side * 9.2f, 7f), size: new Vector3(1.5f, 1.3f, 1.5f), yaw: side * 20f);
-            Gift(r, name + "GiftSmall", skin.transform, looks, paper: 1, OnFloor(side * 8.6f, 5.4f), size: new Vector3(1f, 0.9f, 1f), yaw: side * -15f);
-            Gift(r, name + "GiftTall", skin.transform, looks, paper: 2, OnFloor(side * 12.8f, 5.8f), size: new Vector3(1.1f, 1.8f, 1.1f), yaw: side * 35f);
+            // Behind the fence on the court's far corners, inside the view beside the hoop.
+            Tree(r, name + "Tree", skin.transform, looks, OnFloor(side * 7f, 11.5f), 5.5f);
+            Gift(r, name + "GiftBig", skin.transform, looks, paper: 0, OnFloor(side * 6.4f, 9.4f), size: new Vector3(1.3f, 1.1f, 1.3f), yaw: side * 20f);
+            Gift(r, name + "GiftSmall", skin.transform, looks, paper: 1, OnFloor(side * 5.1f, 8.6f), size: new Vector3(0.9f, 0.8f, 0.9f), yaw: side * -15f);
+            Gift(r, name + "GiftTall", skin.transform, looks, paper: 2, OnFloor(side * 7.9f, 9.6f), size: new Vector3(0.9f, 1.5f, 0.9f), yaw: side * 35f);
         }
 
         Snowfall(r, skin.transform);
@@ -60,11 +62,20 @@ public static partial class SeasonDecorBuilder
         Twinkle(garland, bulbs, looks, 0.6f);
     }
 
-    // A soft roll of snow lying along an edge.
+    // A soft roll of snow lying along an edge, heaped into lumps along it so it reads as snow, not a bar.
     private static void Snowdrift(Runtime r, string name, Transform parent, SeasonChristmasLooks looks, Vector3 at, float length, float thickness)
     {
         var drift = SceneKit.Prop(r, name, parent, MeshFactory.Capsule(thickness, length, 16), looks.Snow, at, Rotations.Euler(0, 0, 90f));
         drift.transform.localScale = new Vector3(1.3f, 1f, 1f);
+        var lumps = (int)(length / (thickness * 3f));
+        var lump = MeshFactory.Sphere(thickness * 1.4f, 10);
+        for (var i = 0; i < lumps; i++)
+        {
+            var along = (i + 0.5f) / lumps - 0.5f;
+            var size = 0.75f + 0.35f * ((i * 7 % 5) / 4f);
+            var heap = SceneKit.Prop(r, "Lump" + i, drift.transform, lump, looks.Snow, new Vector3(thickness * 0.45f, along * (length - thickness * 2f), 0));
+            heap.transform.localScale = new Vector3(size * 0.7f, size * 1.3f, size);
+        }
     }
 
     // A Santa hat perched on the scoreboard's corner, leaning out over the side.

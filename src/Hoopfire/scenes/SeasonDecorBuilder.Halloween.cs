@@ -33,19 +33,20 @@ public static partial class SeasonDecorBuilder
             SkullFire(r, "rightSkullFireEffect2", onHoop, looks, new Vector3(5.8f, -0.2f, 1.4f)),
         ];
 
-        // Webs hang off the scoreboard's outer corners, clear of its screens, and pumpkins sit on its top.
+        // Webs hang off the scoreboard's outer corners, clear of its screens, and pumpkins hang under its lower
+        // corners: its top is the view's edge.
         var atBoard = AtBoard(r, "HalloweenBoardDecor", skin.transform, board);
         var half = new Vector2(ScoreboardBuilder.Width, ScoreboardBuilder.Height) / 2f;
         Cobweb(r, "ScoreboardWebLeft", atBoard, looks.Cobweb, new Vector3(-half.X - 0.9f, half.Y - 0.8f, -0.2f), size: 2f, mirrored: false);
         Cobweb(r, "ScoreboardWebRight", atBoard, looks.Cobweb, new Vector3(half.X + 0.9f, half.Y - 0.8f, -0.2f), size: 2f, mirrored: true);
-        Pumpkin(r, "ScoreboardPumpkinLeft", atBoard, looks, new Vector3(-half.X + 1.2f, half.Y + 0.55f, 0.1f), 0.75f);
-        Pumpkin(r, "ScoreboardPumpkinRight", atBoard, looks, new Vector3(half.X - 1.2f, half.Y + 0.55f, 0.1f), 0.75f);
+        Pumpkin(r, "ScoreboardPumpkinLeft", atBoard, looks, new Vector3(-half.X + 0.9f, -half.Y - 0.45f, -0.3f), 0.75f);
+        Pumpkin(r, "ScoreboardPumpkinRight", atBoard, looks, new Vector3(half.X - 0.9f, -half.Y - 0.45f, -0.3f), 0.75f);
 
         for (var side = -1; side <= 1; side += 2)
         {
             var name = side < 0 ? "Left" : "Right";
-            Pumpkin(r, name + "PumpkinBig", skin.transform, looks, OnFloor(side * 10.5f, 7.5f) + new Vector3(0, 1.1f, 0), 1.5f);
-            Pumpkin(r, name + "PumpkinSmall", skin.transform, looks, OnFloor(side * 8.4f, 5.5f) + new Vector3(0, 0.7f, 0), 0.95f);
+            Pumpkin(r, name + "PumpkinBig", skin.transform, looks, OnFloor(side * 6.8f, 9.6f) + new Vector3(0, 1.1f, 0), 1.5f);
+            Pumpkin(r, name + "PumpkinSmall", skin.transform, looks, OnFloor(side * 5.2f, 8.8f) + new Vector3(0, 0.7f, 0), 0.95f);
             Wisp(r, name + "Wisp", skin.transform, side < 0 ? looks.GreenWisp : looks.PurpleWisp, new Vector3(side * 9.5f, 19f, 2f), side < 0 ? 0f : 0.5f);
         }
 

@@ -23,7 +23,7 @@ public static class ShopHeaderBuilder
     {
         var header = UiFactory.Panel(canvas, "Header", ShopTheme.PageTop, new Vector2(0.5f, 0f), new Vector2(0, Height / 2f), new Vector2(1080, Height));
         UiFactory.Panel(header.transform, "Rule", ShopTheme.Accent, new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(1080, 8)).raycastTarget = false;
-        var back = UiFactory.Button(header.transform, "CloseBtn", "BACK", ShopTheme.Quiet, Color.white, close, fontSize: 48).Place(new Vector2(0f, 0f), new Vector2(140, 80), new Vector2(220, 100));
+        var back = ButtonLooks.Make(header.transform, "CloseBtn", "BACK", ButtonRole.Close, close, fontSize: 48).Place(new Vector2(0f, 0f), new Vector2(140, 80), new Vector2(220, 100));
         UiFactory.Label(header.transform, "Title", "BALL SHOP", 84, ShopTheme.Title).Place(new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(900, 120)).outline = true;
         UiFactory.Label(header.transform, "Hint", "Every ball is free: tap one, then its slot", 40, ShopTheme.Body).Place(new Vector2(0.5f, 0f), new Vector2(0, 285), new Vector2(1000, 60));
         return new Parts(header.transform, back, SlotRow(header.transform));

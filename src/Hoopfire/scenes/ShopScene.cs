@@ -36,6 +36,12 @@ public static class ShopScene
         scroller.top = ShopHeaderBuilder.Height;
         scroller.maxScroll = Math.Max(0f, grid.Rows * ShopGridBuilder.RowHeight - (UiFactory.ReferenceResolution.Y - ShopHeaderBuilder.Height));
 
+        var slotPictures = header.SlotPictures.Select(slot => slot.GetComponent<Image>()!).ToArray();
+        for (var i = 0; i < grid.Cards.Count; i++)
+        {
+            ShopWornMark.Add(grid.Cards[i], pictures[i], slotPictures);
+        }
+
         var shop = new ShopController
         {
             selectedBallInSlots = header.SlotPictures,

@@ -39,7 +39,7 @@ public static class ShopSlotPanelBuilder
             buttons.Add(button);
         }
 
-        var cancel = UiFactory.Button(sheet.transform, "Cancel", "CANCEL", ShopTheme.Quiet, Color.white, () => sheet.gameObject.SetActive(false), fontSize: 36).Place(new Vector2(1f, 0f), new Vector2(-110, 60), new Vector2(180, 76));
+        var cancel = ButtonLooks.Make(sheet.transform, "Cancel", "CANCEL", ButtonRole.Close, () => sheet.gameObject.SetActive(false), fontSize: 36).Place(new Vector2(1f, 0f), new Vector2(-110, 60), new Vector2(180, 76));
         ((Image)cancel.targetGraphic!).cornerRadius = 38;
         return new Parts(sheet.gameObject, picked, buttons);
     }

@@ -14,6 +14,9 @@ public static class ShopTheme
     /// <summary>Cards and panels.</summary>
     public static readonly Color Card = new(0.16f, 0.2f, 0.36f);
 
+    /// <summary>A card whose skin a ball slot wears: warmer, so the balls in use stand out in the grid.</summary>
+    public static readonly Color WornCard = new(0.42f, 0.26f, 0.14f);
+
     /// <summary>A card's darker inner well.</summary>
     public static readonly Color Well = new(0.08f, 0.1f, 0.2f);
 
@@ -22,9 +25,6 @@ public static class ShopTheme
 
     /// <summary>Buttons that lead to an ad.</summary>
     public static readonly Color AdButton = new(0.2f, 0.7f, 0.35f);
-
-    /// <summary>Quiet buttons (home, cancel).</summary>
-    public static readonly Color Quiet = new(0.28f, 0.32f, 0.5f);
 
     /// <summary>Headings.</summary>
     public static readonly Color Title = new(1f, 0.93f, 0.75f);

@@ -82,10 +82,14 @@ public static class WheelBuilder
         label.transform.localPosition = new Vector3(0f, radius * 0.72f, -0.03f);
         var text = label.AddComponent<TextMesh>();
         text.characterSize = prize.Kind == WheelPartType.Ball ? 0.7f : 0.46f;
-        text.color = Color.white;
+        text.color = LabelOn(prize.Paint);
         Icon(r, obj.transform, prize.Kind, m, ballLook);
         return obj.AddComponent(new WheelPart { wheelPartType = prize.Kind, amount = prize.Amount, amountTxt = text });
     }
+
+    // Dark letters on a light segment (the yellow ones), white on the rest, so every amount reads.
+    private static Color LabelOn(Color paint) =>
+        0.2126f * paint.r + 0.7152f * paint.g + 0.0722f * paint.b > 0.55f ? Palette.OnGold : Color.white;
 
     private static void Icon(Runtime r, Transform segment, WheelPartType kind, WheelMaterials m, Material ballLook)
     {

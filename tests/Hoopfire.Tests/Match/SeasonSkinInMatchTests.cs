@@ -11,12 +11,12 @@ public sealed class SeasonSkinInMatchTests
 
     public static TheoryData<int, DateTime, bool, float, float, string, string> Looks() => new()
     {
-        { MatchFixture.Classic, Halloween, true, 0.5f, 1f, "HalloweenHoopBody", "HalloweenFloor" },
-        { MatchFixture.Arcade, Halloween, true, 0.5f, 1f, "HalloweenHoopBody", "HalloweenFloor" },
-        { MatchFixture.Classic, Christmas, true, 1f, 2f, "HoopBody", "ClassicFloor" },
-        { MatchFixture.Arcade, Christmas, true, 1f, 2f, "HoopBody", "ArcadeFloor" },
-        { MatchFixture.Classic, NoSeason, false, 1f, 2f, "HoopBody", "ClassicFloor" },
-        { MatchFixture.Arcade, NoSeason, false, 1f, 2f, "HoopBody", "ArcadeFloor" },
+        { MatchFixture.Classic, Halloween, true, 0.4f, 0.65f, "HalloweenHoopBody", "HalloweenFloor" },
+        { MatchFixture.Arcade, Halloween, true, 0.4f, 0.65f, "HalloweenHoopBody", "HalloweenFloor" },
+        { MatchFixture.Classic, Christmas, true, 0.5f, 0.85f, "HoopBody", "ClassicFloor" },
+        { MatchFixture.Arcade, Christmas, true, 0.5f, 0.85f, "HoopBody", "ArcadeFloor" },
+        { MatchFixture.Classic, NoSeason, false, 0.5f, 0.85f, "HoopBody", "ClassicFloor" },
+        { MatchFixture.Arcade, NoSeason, false, 0.5f, 0.85f, "HoopBody", "ArcadeFloor" },
     };
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class SeasonSkinInMatchTests
         Assert.False(m.Skin.selectedSkin.activeSelf);
         Assert.Equal(floor, m.Gm.courtPlaneRender.material!.name);
         Assert.Equal("HoopBody", m.Gm.hoopMesh.material!.name);
-        Assert.Equal((1f, 2f), (m.Gm.pointLight.intensity, m.Gm.spotLight.intensity));
+        Assert.Equal((0.5f, 0.85f), (m.Gm.pointLight.intensity, m.Gm.spotLight.intensity));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class SeasonSkinInMatchTests
         Assert.Equal(1, Statics.UserSelectedSeasonSkin);
         Assert.True(m.Skin.selectedSkin.activeSelf);
         Assert.Equal("ClassicFloor", m.Gm.courtPlaneRender.material!.name);
-        Assert.Equal((1f, 2f), (m.Gm.pointLight.intensity, m.Gm.spotLight.intensity));
+        Assert.Equal((0.5f, 0.85f), (m.Gm.pointLight.intensity, m.Gm.spotLight.intensity));
     }
 
     [Fact]

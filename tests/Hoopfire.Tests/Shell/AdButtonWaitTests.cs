@@ -12,10 +12,10 @@ namespace Hoopfire.Tests.Shell;
 public sealed class AdButtonWaitTests
 {
     [Theory]
-    [InlineData(ScriptedAdOutcome.Complete, 0f, "+2 BALLS  (WATCH AD)", true)]
-    [InlineData(ScriptedAdOutcome.Complete, 600f, "+2 BALLS  (AD IN 10:00)", false)]
-    [InlineData(ScriptedAdOutcome.Complete, 61.5f, "+2 BALLS  (AD IN 1:02)", false)]
-    [InlineData(ScriptedAdOutcome.Off, 0f, "+2 BALLS  (NO ADS)", false)]
+    [InlineData(ScriptedAdOutcome.Complete, 0f, "+2 BALLS (WATCH AD)", true)]
+    [InlineData(ScriptedAdOutcome.Complete, 600f, "+2 BALLS (AD IN 10:00)", false)]
+    [InlineData(ScriptedAdOutcome.Complete, 61.5f, "+2 BALLS (AD IN 1:02)", false)]
+    [InlineData(ScriptedAdOutcome.Off, 0f, "+2 BALLS (NO ADS)", false)]
     public void TheButtonSaysWhenNoAdCanPlayAndAPressThenExplains(ScriptedAdOutcome ads, float restSeconds, string caption, bool plays)
     {
         var rig = new GameSceneRig(1, ads: ads);

@@ -12,13 +12,19 @@ public static class WindowProbe
 {
     /// <summary>
     /// Arguments: the screenshot path, the number of frames, the window's width and height and the render scale
-    /// (1 or 2); or "looks" and a folder, for the match's text contrast (<see cref="Scenes.Looks.LookProbe"/>).
+    /// (1 or 2); or "looks" and a folder, for the match's text contrast (<see cref="Scenes.Looks.LookProbe"/>); or
+    /// "court" and a folder, for the floor's and the net's pixels (<see cref="Scenes.Looks.CourtPixelProbe"/>).
     /// </summary>
     public static int Main(string[] args)
     {
         if (args is ["looks", var folder])
         {
             return Scenes.Looks.LookProbe.Run(folder);
+        }
+
+        if (args is ["court", var courtFolder])
+        {
+            return Scenes.Looks.CourtPixelProbe.Run(courtFolder);
         }
 
         if (args.Length != 5 || !int.TryParse(args[1], out var frames) || !int.TryParse(args[2], out var width) || !int.TryParse(args[3], out var height)

@@ -32,32 +32,38 @@ internal static class LookProbe
     public static readonly (int Width, int Height, int Scale)[] Sizes = [(540, 960, 2), (360, 640, 2), (360, 640, 1)];
 
     /// <summary>Draws every moment at every size into <paramref name="folder"/>; returns the exit code.</summary>
-    public static int Run(string folder)
+    public static int Run(string folder) => InWindow(folder, "Hoopfire looks", fonts =>
+    {
+        foreach (var (mode, day, moments) in MatchLooks.Matches)
+        {
+            var rig = new GameSceneRig(mode, 5, now: day);
+            using var textures = new GpuTextures();
+            using var world = new WorldDrawer(rig.Runtime, fonts, textures);
+            using var targets = new ViewTargets();
+            var drawers = new Drawers(world, new UiDrawer(fonts, textures), targets, fonts, 2);
+            foreach (var (name, reach) in moments)
+            {
+                reach(rig);
+                foreach (var (width, height, scale) in Sizes)
+                {
+                    (rig.Runtime.Screen.width, rig.Runtime.Screen.height) = (width, height);
+                    var size = $"{width}x{height}x{scale}";
+                    Measure(rig.Runtime, drawers with { Scale = scale }, Path.Combine(folder, $"{name}-{size}.png"), $"{name} {size}");
+                }
+            }
+        }
+    });
+
+    /// <summary>Opens a probe's window and the game's fonts, runs <paramref name="draw"/> and closes it again; returns the exit code.</summary>
+    internal static int InWindow(string folder, string title, Action<FontLibrary> draw)
     {
         Directory.CreateDirectory(folder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "Hoopfire looks");
+        Raylib.InitWindow(540, 960, title);
         try
         {
             using var fonts = FontLibrary.Load(Console.Error.WriteLine);
-            foreach (var (mode, day, moments) in MatchLooks.Matches)
-            {
-                var rig = new GameSceneRig(mode, 5, now: day);
-                using var textures = new GpuTextures();
-                using var world = new WorldDrawer(rig.Runtime, fonts, textures);
-                using var targets = new ViewTargets();
-                var drawers = new Drawers(world, new UiDrawer(fonts, textures), targets, fonts, 2);
-                foreach (var (name, reach) in moments)
-                {
-                    reach(rig);
-                    foreach (var (width, height, scale) in Sizes)
-                    {
-                        (rig.Runtime.Screen.width, rig.Runtime.Screen.height) = (width, height);
-                        var size = $"{width}x{height}x{scale}";
-                        Measure(rig.Runtime, drawers with { Scale = scale }, Path.Combine(folder, $"{name}-{size}.png"), $"{name} {size}");
-                    }
-                }
-            }
+            draw(fonts);
         }
         finally
         {
@@ -85,19 +91,19 @@ internal static class LookProbe
 
     // As the window draws a frame: at 2× the interface goes into the scene and is halved with it, at 1× it goes
     // onto the view after the edge smoothing.
-    private static PngImage Draw(Runtime runtime, Drawers d, string path)
+    internal static PngImage Draw(Runtime runtime, Drawers d, string path, bool withUi = true)
     {
         d.Targets.Resize(runtime.Screen.width, runtime.Screen.height, d.Scale);
         Raylib.BeginDrawing();
         d.Targets.BeginScene();
         d.World.Draw(runtime);
-        if (d.Scale == 2)
+        if (d.Scale == 2 && withUi)
         {
             d.Ui.Draw(runtime, 2f);
         }
 
         d.Targets.EndScene();
-        if (d.Scale == 1)
+        if (d.Scale == 1 && withUi)
         {
             d.Ui.Draw(runtime, 1f);
         }
@@ -182,5 +188,5 @@ internal static class LookProbe
         return area.Width >= runtime.Screen.width * 0.99f && area.Height >= runtime.Screen.height * 0.99f;
     }
 
-    private sealed record Drawers(WorldDrawer World, UiDrawer Ui, ViewTargets Targets, FontLibrary Fonts, int Scale);
+    internal sealed record Drawers(WorldDrawer World, UiDrawer Ui, ViewTargets Targets, FontLibrary Fonts, int Scale);
 }
