@@ -12,7 +12,6 @@ namespace Hoopfire.Scenes;
 /// </summary>
 public static class ArenaBuilder
 {
-    private const float TraySlopeDegrees = 3f;
     private const float TrayDepth = 1.5f;
     private const float BackZ = 14f;
     private const float ZoneDepth = 2.5f;
@@ -65,11 +64,11 @@ public static class ArenaBuilder
 
         var trayBack = CourtLayout.BumperFaceZ - 0.3f;
         var trayLength = edge - trayBack;
-        var slope = Rotations.Euler(-TraySlopeDegrees, 0, 0);
+        var slope = Rotations.Euler(-CourtLayout.TraySlopeDegrees, 0, 0);
         var tray = SceneKit.SolidBox(r, "RackTray", null, size: new Vector3(2f * CourtLayout.TrayHalfWidth, TrayDepth, trayLength), m.Wood, position: Vector3.Zero, tag: Tags.Wood, bounciness: 0.25f);
         tray.transform.rotation = slope;
         var trayMiddle = new Vector3(0, CourtLayout.TrayY, (trayBack + edge) / 2f);
-        trayMiddle.Y += (trayMiddle.Z - CourtLayout.RackZ) * PortableMath.Tan(TraySlopeDegrees * MathF.PI / 180f);
+        trayMiddle.Y += (trayMiddle.Z - CourtLayout.RackZ) * PortableMath.Tan(CourtLayout.TraySlopeDegrees * MathF.PI / 180f);
         tray.transform.position = trayMiddle - Vector3.Transform(new Vector3(0, TrayDepth / 2f, 0), slope);
 
         // The bumper, a round rail, holds the rack: a ball that lands on it rolls off into the tray or onto the
@@ -77,7 +76,7 @@ public static class ArenaBuilder
         // from rolling over the deck's edge.
         var bumperHeight = CourtLayout.BallRadius * 0.9f;
         BuildBumper(r, m, bumperHeight);
-        var lipTop = CourtLayout.TrayY + (edge - CourtLayout.RackZ) * PortableMath.Tan(TraySlopeDegrees * MathF.PI / 180f) + bumperHeight;
+        var lipTop = CourtLayout.TrayY + (edge - CourtLayout.RackZ) * PortableMath.Tan(CourtLayout.TraySlopeDegrees * MathF.PI / 180f) + bumperHeight;
         var lip = SceneKit.SolidBox(r, "TrayLip", null, size: new Vector3(2f * CourtLayout.TrayHalfWidth + 0.6f, bumperHeight + 0.2f, 0.2f), m.Wood, position: new Vector3(0, lipTop - (bumperHeight + 0.2f) / 2f, edge - 0.1f), tag: Tags.Wood, bounciness: 0.25f);
         lip.GetComponent<BoxCollider>()!.thin = true;
         for (var side = -1; side <= 1; side += 2)
