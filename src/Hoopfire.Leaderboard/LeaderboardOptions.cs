@@ -11,7 +11,7 @@ public sealed class LeaderboardOptions
     public string Urls { get; init; } = "http://127.0.0.1:5080";
 
     /// <summary>The simulation version new sessions are issued for (the game's `--version`, second line).</summary>
-    public string CurrentSimulation { get; init; } = "s2-9741742a";
+    public string CurrentSimulation { get; init; } = "s3-5de1436f";
 
     /// <summary>Versions whose results no longer count: their players are told to update.</summary>
     public IReadOnlySet<string> RetiredSimulations { get; init; } = new HashSet<string>();

@@ -3,7 +3,7 @@ namespace Hoopfire.Leaderboard.Tests;
 /// <summary>The game the solution builds, and the recordings of tests/replays it replays to their result.</summary>
 public static class GameBuild
 {
-    public const string Simulation = "s2-9741742a";
+    public const string Simulation = "s3-5de1436f";
 
     public static string Root { get; } = FindRoot(AppContext.BaseDirectory);
 

@@ -42,7 +42,7 @@ public sealed class VerifyTests(PostgresCluster cluster)
     [InlineData("score=2 ", "score=3 ", "", "", "the replay scored 2, not the claimed 3")]
     [InlineData("hash=4e0f616f8ad7e095", "hash=4e0f616f8ad7e096", "", "", "the replay ended in state 4e0f616f8ad7e095, not the claimed 4e0f616f8ad7e096")]
     [InlineData("", "", "\n328 up 287.67502 ", "\n329 up 287.67502 ", "the replay left the recording at frame 600")]
-    [InlineData("", "", "# simulation s2-9741742a", "# simulation s1-0123abcd", "the game build of simulation s2-9741742a does not replay this recording (another simulation version, or a header it cannot read)")]
+    [InlineData("", "", "# simulation s3-5de1436f", "# simulation s1-0123abcd", "the game build of simulation s3-5de1436f does not replay this recording (another simulation version, or a header it cannot read)")]
     public async Task ARunTheReplayDoesNotBearOutIsNotCounted(string claimFrom, string claimTo, string recordingFrom, string recordingTo, string reason)
     {
         await using var server = await LeaderboardServer.StartAsync(cluster);

@@ -34,6 +34,7 @@ public static class GameScene
         var pool = r.CreateObject("PoolManager").AddComponent<PoolManager>();
         pool.pools.AddRange(EffectPrefabs.GamePools());
         var hoop = BuildHoop(court);
+        HoopCueBuilder.Build(r, hoop);
         court.RimFire.gameObject.AddComponent<RimFlames>();
         court.Fence.AddComponent<CourtFence>();
         BuildChute(r);
