@@ -20,9 +20,7 @@ public sealed class ThrowLabTests
         var code = ThrowLabRunner.Run(new ThrowLabOptions { Throws = 20, Seed = 3 }, new LabScans(0.2f, 0.6f, 0.02f, 2f, 4f), 2, output);
 
         Assert.Equal(0, code);
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(Figures, lines.Select(l => l.Split(' ')[0]));
-        var v = lines.Select(l => float.Parse(l.Split(' ')[1], CultureInfo.InvariantCulture)).ToArray();
+        var v = SixFigures(output);
         Assert.InRange(v[0], 0.3f, 1f);
         Assert.InRange(v[1], 0.3f, 1f);
         Assert.InRange(v[2], 0.2f, 1f);
@@ -44,9 +42,7 @@ public sealed class ThrowLabTests
 
         ThrowLabRunner.Run(new ThrowLabOptions { Grid = FlickGrid.Named(grid)!, Scene = scene, Throws = 40, Seed = 3 }, new LabScans(0.25f, 0.45f, 0.0025f, 2f, 4f), 2, output);
 
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(Figures, lines.Select(l => l.Split(' ')[0]));
-        var v = lines.Select(l => float.Parse(l.Split(' ')[1], CultureInfo.InvariantCulture)).ToArray();
+        var v = SixFigures(output);
         Assert.InRange(v[0], 0.3f, 1f);
         Assert.InRange(v[1], 0.3f, 1f);
         Assert.InRange(v[3], 12f, 100f);
@@ -71,5 +67,13 @@ public sealed class ThrowLabTests
 
             Assert.True(outcome.Made, $"a flick of {length} of the height missed in {scene}");
         }
+    }
+
+    // The lab's six lines, checked for their names in order, as numbers.
+    private static float[] SixFigures(StringWriter output)
+    {
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(Figures, lines.Select(l => l.Split(' ')[0]));
+        return [.. lines.Select(l => float.Parse(l.Split(' ')[1], CultureInfo.InvariantCulture))];
     }
 }
