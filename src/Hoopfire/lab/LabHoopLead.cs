@@ -14,8 +14,6 @@ namespace Hoopfire.Lab;
 /// </summary>
 public sealed class LabHoopLead(float leadError, int seed)
 {
-    private const float MinSpeed = 0.5f;
-    private const float MaxSpeed = 1.1f;
     private const float FallbackFlightSeconds = 1f;
     private readonly GameRandom random = new(seed);
     private readonly ThrowPlanner planner = new(BallFactory.Mass, BallFactory.Drag);
@@ -23,7 +21,7 @@ public sealed class LabHoopLead(float leadError, int seed)
     /// <summary>Sets the hoop sliding for good at a drawn speed and steps to a drawn moment of its back-and-forth.</summary>
     public void Start(HoopHandler hoop, HeadlessHost host)
     {
-        hoop.speed = random.Range(MinSpeed, MaxSpeed);
+        hoop.speed = random.Range(HoopHandler.MinSpeed, HoopHandler.MaxSpeed);
         hoop.StartMoving();
         hoop.movingDuration = float.PositiveInfinity;
         var lap = 2f * (2f * hoop.stopPos / hoop.speed + 1f);

@@ -26,6 +26,11 @@ public sealed partial class HoopHandler : Component
     internal float movingDuration;
     internal bool tempStopMoving;
     internal float lastTimeTurnAround;
+    /// <summary>Slowest and fastest speed a period of motion draws.</summary>
+    public const float MinSpeed = 0.5f;
+
+    /// <inheritdoc cref="MinSpeed"/>
+    public const float MaxSpeed = 1.1f;
     private const float RestSeconds = 10f;
     private const float TurnSeconds = 1f;
     private readonly Action changeDirection;
@@ -80,7 +85,7 @@ public sealed partial class HoopHandler : Component
             if (Time.time - lastTimeTempStopMoving >= RestSeconds)
             {
                 movingDuration = Runtime.Random.Range(10, 25);
-                speed = Runtime.Random.Range(0.5f, 1.1f);
+                speed = Runtime.Random.Range(MinSpeed, MaxSpeed);
                 tempStopMoving = false;
                 lastTimeStartMoving = Time.time;
             }
