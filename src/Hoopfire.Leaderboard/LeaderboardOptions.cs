@@ -11,7 +11,7 @@ public sealed class LeaderboardOptions
     public string Urls { get; init; } = "http://127.0.0.1:5080";
 
     /// <summary>The simulation version a server takes when `serve --game` does not name one.</summary>
-    public const string BuiltInSimulation = "s2-9741742a";
+    public const string BuiltInSimulation = "s3-5de1436f";
 
     /// <summary>The simulation version new sessions are issued for (the game's `--version`, second line).</summary>
     public string CurrentSimulation { get; init; } = BuiltInSimulation;

@@ -47,7 +47,8 @@ public sealed class CommandLineInterface
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = BenchFrameCount };
     private readonly Option<int?> benchSeed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = AnyInt };
-    private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default), wilder ones, or a gamepad's right stick", HelpName = "newcomer|wide|stick", CustomParser = GridValue };
+    private readonly Option<FlickGrid?> labGrid = new("--grid") { Description = "The flicks drawn: a newcomer's (default), wilder ones, a newcomer's leading a sliding hoop, or a gamepad's right stick", HelpName = "newcomer|wide|moving|stick", CustomParser = GridValue };
+    private readonly Option<LabScene?> labScene = new("--scene") { Description = "Where the flicks are thrown: the match's court (default) or the mini-hoop booth", HelpName = "game|minihoop", CustomParser = LabSceneValue };
     private readonly Option<int?> labThrows = new("--throws") { Description = "First throws drawn, and as many later throws (default 500)", HelpName = "N", CustomParser = ThrowCount };
     private readonly Option<int?> labSeed = new("--seed") { Description = "Seed of the flicks and the matches", HelpName = "N", CustomParser = AnyInt };
     private readonly Option<int?> labMode = new("--mode") { Description = "Match mode (default classic)", HelpName = ModeHelp, CustomParser = ModeValue };
@@ -107,12 +108,12 @@ public sealed class CommandLineInterface
         });
         root.Add(bench);
         var lab = new Command("throwlab", "Play human-like flicks through the match headless and print how often and how surely they go in");
-        foreach (var option in new Option[] { labGrid, labThrows, labSeed, labMode, labRecord })
+        foreach (var option in new Option[] { labGrid, labScene, labThrows, labSeed, labMode, labRecord })
         {
             lab.Add(option);
         }
 
-        lab.SetAction(r => Checked(Outputs(r, GameFiles.Guarded(null, null), (labRecord, "--record")), error) ?? ThrowLabRunner.Run(ReadLab(r), output));
+        lab.SetAction(r => Checked(ReadLab(r).SceneProblem ?? ReadLab(r).RecordProblem ?? Outputs(r, GameFiles.Guarded(null, null), (labRecord, "--record")), error) ?? ThrowLabRunner.Run(ReadLab(r), output));
         root.Add(lab);
         var icon = new Command("icon", "Write the game's icon, the picture the window shows, as a PNG file (the installer uses it)");
         icon.Add(iconFile);
@@ -271,6 +272,7 @@ public sealed class CommandLineInterface
         Throws = r.GetValue(labThrows) ?? 500,
         Seed = r.GetValue(labSeed) ?? 1,
         Mode = r.GetValue(labMode) ?? 0,
+        Scene = r.GetValue(labScene) ?? LabScene.Game,
         Record = r.GetValue(labRecord),
     };
 
@@ -292,7 +294,24 @@ public sealed class CommandLineInterface
         var parsed = FlickGrid.Named(text);
         if (parsed is null)
         {
-            r.AddError($"--grid wants newcomer, wide or stick, not '{text}'");
+            r.AddError($"--grid wants newcomer, wide, moving or stick, not '{text}'");
+        }
+
+        return parsed;
+    }
+
+    private static LabScene? LabSceneValue(ArgumentResult r)
+    {
+        var text = r.Tokens[0].Value;
+        LabScene? parsed = text switch
+        {
+            "game" => LabScene.Game,
+            "minihoop" => LabScene.MiniHoop,
+            _ => null,
+        };
+        if (parsed is null)
+        {
+            r.AddError($"--scene wants game or minihoop, not '{text}'");
         }
 
         return parsed;

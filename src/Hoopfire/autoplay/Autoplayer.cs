@@ -64,6 +64,9 @@ public sealed class Autoplayer
     /// <summary>Spread of the throw's direction, in world units of sideways gap.</summary>
     public float AimSpread { get; set; } = 0.45f;
 
+    /// <summary>Shortest and longest wait, in seconds, between letting a ball go and pressing the next.</summary>
+    public (float Min, float Max) Pause { get; set; } = (0.5f, 0.8f);
+
     /// <summary>Instead of taking the second chance, start the next match after a game over (a demo that never ends).</summary>
     public bool PlaysOn { get; set; }
 
@@ -185,7 +188,7 @@ public sealed class Autoplayer
         }
 
         phaseStart = now;
-        waitSeconds = random.Range(0.5f, 0.8f);
+        waitSeconds = random.Range(Pause.Min, Pause.Max);
         if (FindRestingBall() is not { } found)
         {
             return;

@@ -33,6 +33,34 @@ public sealed class ThrowPlanner
     /// </summary>
     public Vector2? GapFor(Vector3 launch, Vector3 aim, float aimSpeedX)
     {
+        if (UpwardGap(launch, aim) is not { } gapY)
+        {
+            return null;
+        }
+
+        var flight = Fly(launch, gapY, aim.Y);
+        var speedX = (aim.X + aimSpeedX * flight.Seconds - launch.X) / flight.Reach;
+        return new Vector2(speedX * mass / Constant.yStrength, gapY);
+    }
+
+    /// <summary>Seconds a throw from <paramref name="launch"/> takes to come down through <paramref name="aim"/>; none when no gap in range reaches it.</summary>
+    public float? SecondsTo(Vector3 launch, Vector3 aim) =>
+        UpwardGap(launch, aim) is { } gapY ? Fly(launch, gapY, aim.Y).Seconds : null;
+
+    /// <summary>
+    /// The upward gaps, lowest and highest, whose throws from <paramref name="launch"/> come down through the rim's
+    /// opening on a still hoop: through the middle of the rim within <paramref name="opening"/> of its centre, nearer
+    /// or farther. None when one of the two cannot be reached.
+    /// </summary>
+    public (float Low, float High)? ScoringGaps(Vector3 launch, Vector3 rim, float opening)
+    {
+        var near = GapFor(launch, rim - new Vector3(0f, 0f, opening), 0f);
+        var far = GapFor(launch, rim + new Vector3(0f, 0f, opening), 0f);
+        return near is { } low && far is { } high ? (low.Y, high.Y) : null;
+    }
+
+    private float? UpwardGap(Vector3 launch, Vector3 aim)
+    {
         if (DepthAt(launch, MaxGap, aim.Y) < aim.Z || launch.Z >= aim.Z)
         {
             return null;
@@ -53,22 +81,7 @@ public sealed class ThrowPlanner
             }
         }
 
-        var gapY = 0.5f * (low + high);
-        var flight = Fly(launch, gapY, aim.Y);
-        var speedX = (aim.X + aimSpeedX * flight.Seconds - launch.X) / flight.Reach;
-        return new Vector2(speedX * mass / Constant.yStrength, gapY);
-    }
-
-    /// <summary>
-    /// The upward gaps, lowest and highest, whose throws from <paramref name="launch"/> come down through the rim's
-    /// opening on a still hoop: through the middle of the rim within <paramref name="opening"/> of its centre, nearer
-    /// or farther. None when one of the two cannot be reached.
-    /// </summary>
-    public (float Low, float High)? ScoringGaps(Vector3 launch, Vector3 rim, float opening)
-    {
-        var near = GapFor(launch, rim - new Vector3(0f, 0f, opening), 0f);
-        var far = GapFor(launch, rim + new Vector3(0f, 0f, opening), 0f);
-        return near is { } low && far is { } high ? (low.Y, high.Y) : null;
+        return 0.5f * (low + high);
     }
 
     private float DepthAt(Vector3 launch, float gapY, float height)

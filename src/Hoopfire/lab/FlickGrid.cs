@@ -13,7 +13,7 @@ namespace Hoopfire.Lab;
 /// <param name="MaxPressOffset">Farthest a press lands from the ball's centre, in on-screen ball radii.</param>
 /// <param name="MaxReleaseDelay">Most frames between the pointer stopping and the release.</param>
 /// <param name="ReportGaps">Most frames between two pointer reports.</param>
-public sealed record FlickGrid(
+public sealed partial record FlickGrid(
     string Name,
     float MinLength,
     float MaxLength,
@@ -44,6 +44,7 @@ public sealed record FlickGrid(
         "newcomer" => Newcomer,
         "wide" => Wide,
         "stick" => StickGrid.Flicks,
+        "moving" => Moving,
         _ => null,
     };
 

@@ -5,18 +5,20 @@ namespace Hoopfire.Lab;
 /// <summary>
 /// The lab's matches, numbered so any worker can play any of them and get the same result: first the grid's
 /// matches (each a first throw and, after it, a later throw), then the measuring flicks of the middle ball at
-/// growing lengths, then the measuring flicks of every rack ball at turning angles.
+/// growing lengths, then the measuring flicks of every rack ball at turning angles. The measuring flicks meet a
+/// still hoop; only the grid's matches slide it when the grid leads a moving hoop.
 /// </summary>
 public sealed class LabPlan
 {
-    public LabPlan(FlickGrid grid, int matches, int seed, int mode, LabScans scans)
+    public LabPlan(FlickGrid grid, int matches, int seed, int mode, LabScans scans, LabScene scene = LabScene.Game)
     {
         Grid = grid;
         Scans = scans;
         Matches = matches;
         Seed = seed;
         Mode = mode;
-        Slots = SlotsOf(mode);
+        Scene = scene;
+        Slots = scene == LabScene.MiniHoop ? [1] : SlotsOf(mode);
     }
 
     /// <summary>The rack balls of a mode: Arcade's three in the middle, Classic's five.</summary>
@@ -36,7 +38,10 @@ public sealed class LabPlan
     /// <summary>Match mode: 0 Classic, 1 Arcade.</summary>
     public int Mode { get; }
 
-    /// <summary>The rack balls of the mode.</summary>
+    /// <summary>Where the flicks are thrown.</summary>
+    public LabScene Scene { get; }
+
+    /// <summary>The balls flicked: the mode's rack balls, or the booth's one ball on its tee.</summary>
     public int[] Slots { get; }
 
     /// <summary>
@@ -45,9 +50,10 @@ public sealed class LabPlan
     /// </summary>
     public ThrowOutcome[] Play(int index, float bestLength)
     {
-        using var match = new LabMatch(Mode, unchecked(Seed * 7919 + index));
+        var seed = unchecked(Seed * 7919 + index);
         if (index < Matches)
         {
+            using var match = Open(seed, Grid.LeadError > 0f ? new LabHoopLead(Grid.LeadError, seed) : null);
             var random = new GameRandom(unchecked(Seed * 104729 + index));
             var slot = Slots[random.Range(0, Slots.Length)];
             var earlier = Slots[(Array.IndexOf(Slots, slot) + random.Range(1, Slots.Length)) % Slots.Length];
@@ -56,14 +62,15 @@ public sealed class LabPlan
             return [first, match.Throw(Grid.Draw(random, slot), Grid.ByStick)];
         }
 
+        using var scan = Open(seed, null);
         index -= Matches;
         if (index < Scans.LengthCount)
         {
-            return [match.Throw(Flick.Measuring(3, Scans.LengthAt(index), 0f))];
+            return [scan.Throw(Flick.Measuring(Slots[Slots.Length / 2], Scans.LengthAt(index), 0f))];
         }
 
         index -= Scans.LengthCount;
-        return [match.Throw(Flick.Measuring(Slots[index / Scans.AngleCount], bestLength, Scans.AngleAt(index % Scans.AngleCount)))];
+        return [scan.Throw(Flick.Measuring(Slots[index / Scans.AngleCount], bestLength, Scans.AngleAt(index % Scans.AngleCount)))];
     }
 
     /// <summary>Numbers of the grid matches and the length scan, played before the best length is known.</summary>
@@ -71,4 +78,7 @@ public sealed class LabPlan
 
     /// <summary>Numbers of the angle scan, after the first phase.</summary>
     public int SecondPhase => Slots.Length * Scans.AngleCount;
+
+    private ILabTable Open(int seed, LabHoopLead? lead) =>
+        Scene == LabScene.MiniHoop ? new LabBooth(seed) : new LabMatch(Mode, seed, lead: lead);
 }

@@ -10,9 +10,9 @@ public static class LabWorker
     public const int Stride = 4;
 
     /// <summary>Plays the numbered matches of a plan and returns their outcomes, <see cref="Stride"/> values each.</summary>
-    public static float[] Play(string grid, int matches, int seed, int mode, float[] scans, float bestLength, int[] indices)
+    public static float[] Play(string grid, int matches, int seed, int mode, int scene, float[] scans, float bestLength, int[] indices)
     {
-        var plan = new LabPlan(FlickGrid.Named(grid)!, matches, seed, mode, new LabScans(scans[0], scans[1], scans[2], scans[3], scans[4]));
+        var plan = new LabPlan(FlickGrid.Named(grid)!, matches, seed, mode, new LabScans(scans[0], scans[1], scans[2], scans[3], scans[4]), (LabScene)scene);
         var result = new List<float>();
         foreach (var index in indices)
         {

@@ -36,7 +36,7 @@ public sealed class LabWorkers
         {
             int[] mine = [.. indices.Where((_, i) => i % workers.Length == w)];
             var s = plan.Scans;
-            object[] args = [plan.Grid.Name, plan.Matches, plan.Seed, plan.Mode, new[] { s.From, s.To, s.LengthStep, s.AngleStep, s.MaxAngle }, bestLength, mine];
+            object[] args = [plan.Grid.Name, plan.Matches, plan.Seed, plan.Mode, (int)plan.Scene, new[] { s.From, s.To, s.LengthStep, s.AngleStep, s.MaxAngle }, bestLength, mine];
             shares[w] = (float[])workers[w].Invoke(null, args)!;
         });
         return [.. shares.SelectMany(s => s)];

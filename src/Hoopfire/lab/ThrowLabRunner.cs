@@ -27,7 +27,7 @@ public static class ThrowLabRunner
 
     public static int Run(ThrowLabOptions options, LabScans scans, int cores, TextWriter output)
     {
-        var plan = new LabPlan(options.Grid, options.Throws, options.Seed, options.Mode, scans);
+        var plan = new LabPlan(options.Grid, options.Throws, options.Seed, options.Mode, scans, options.Scene);
         var workers = new LabWorkers(Math.Min(cores, plan.FirstPhase));
         var first = Outcomes(workers.Play(plan, [.. Enumerable.Range(0, plan.FirstPhase)], FallbackLength));
         var lengths = new bool[scans.LengthCount];

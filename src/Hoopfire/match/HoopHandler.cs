@@ -8,7 +8,7 @@ namespace Hoopfire.Match;
 /// Slides the hoop from side to side once started: periods of motion of random length and speed, ten-second
 /// rests between them, and a one-second pause at each end of the range before it turns around.
 /// </summary>
-public sealed class HoopHandler : Component
+public sealed partial class HoopHandler : Component
 {
     /// <summary>Half-width of the range; the hoop turns at this local x on either side.</summary>
     public readonly float stopPos = 1.143601f;
@@ -25,6 +25,14 @@ public sealed class HoopHandler : Component
     internal float lastTimeTempStopMoving;
     internal float movingDuration;
     internal bool tempStopMoving;
+    internal float lastTimeTurnAround;
+    /// <summary>Slowest and fastest speed a period of motion draws.</summary>
+    public const float MinSpeed = 0.5f;
+
+    /// <inheritdoc cref="MinSpeed"/>
+    public const float MaxSpeed = 1.1f;
+    private const float RestSeconds = 10f;
+    private const float TurnSeconds = 1f;
     private readonly Action changeDirection;
 
     /// <summary>A hoop whose turn-around step is made once, so turning makes no garbage.</summary>
@@ -74,10 +82,10 @@ public sealed class HoopHandler : Component
 
         if (tempStopMoving)
         {
-            if (Time.time - lastTimeTempStopMoving >= 10f)
+            if (Time.time - lastTimeTempStopMoving >= RestSeconds)
             {
                 movingDuration = Runtime.Random.Range(10, 25);
-                speed = Runtime.Random.Range(0.5f, 1.1f);
+                speed = Runtime.Random.Range(MinSpeed, MaxSpeed);
                 tempStopMoving = false;
                 lastTimeStartMoving = Time.time;
             }
@@ -96,7 +104,8 @@ public sealed class HoopHandler : Component
     {
         nextDirection = next;
         movingDirection = 0;
-        Invoke(changeDirection, 1f);
+        lastTimeTurnAround = Time.time;
+        Invoke(changeDirection, TurnSeconds);
     }
 
     private void ChangeDirection() => movingDirection = nextDirection;

@@ -12,14 +12,13 @@ namespace Hoopfire.Scenes;
 /// </summary>
 public static class ArenaBuilder
 {
-    private const float TraySlopeDegrees = 3f;
     private const float TrayDepth = 1.5f;
     private const float BackZ = 14f;
     private const float ZoneDepth = 2.5f;
     private const float BumperHeight = CourtLayout.BallRadius * 0.9f;
 
     /// <summary>Height of the top of the lip at the rack tray's far end.</summary>
-    public static float LipTop => CourtLayout.TrayY + (CourtLayout.DeckEdgeZ - CourtLayout.RackZ) * PortableMath.Tan(TraySlopeDegrees * MathF.PI / 180f) + BumperHeight;
+    public static float LipTop => CourtLayout.TrayY + (CourtLayout.DeckEdgeZ - CourtLayout.RackZ) * PortableMath.Tan(CourtLayout.TraySlopeDegrees * MathF.PI / 180f) + BumperHeight;
 
     public sealed record Parts(MeshRenderer Floor, GameObject Fence, List<GameObject> HoopFollowers, List<MeshRenderer> Stands);
 
@@ -81,11 +80,11 @@ public static class ArenaBuilder
 
         var trayBack = CourtLayout.BumperFaceZ - 0.3f;
         var trayLength = edge - trayBack;
-        var slope = Rotations.Euler(-TraySlopeDegrees, 0, 0);
+        var slope = Rotations.Euler(-CourtLayout.TraySlopeDegrees, 0, 0);
         var tray = SceneKit.SolidBox(r, "RackTray", null, size: new Vector3(2f * CourtLayout.TrayHalfWidth, TrayDepth, trayLength), m.Wood, position: Vector3.Zero, tag: Tags.Wood, bounciness: 0.25f);
         tray.transform.rotation = slope;
         var trayMiddle = new Vector3(0, CourtLayout.TrayY, (trayBack + edge) / 2f);
-        trayMiddle.Y += (trayMiddle.Z - CourtLayout.RackZ) * PortableMath.Tan(TraySlopeDegrees * MathF.PI / 180f);
+        trayMiddle.Y += (trayMiddle.Z - CourtLayout.RackZ) * PortableMath.Tan(CourtLayout.TraySlopeDegrees * MathF.PI / 180f);
         tray.transform.position = trayMiddle - Vector3.Transform(new Vector3(0, TrayDepth / 2f, 0), slope);
 
         // The bumper, a round rail, holds the rack: a ball that lands on it rolls off into the tray or onto the

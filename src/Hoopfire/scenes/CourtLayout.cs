@@ -51,6 +51,15 @@ public static class CourtLayout
     /// <summary>Height of a resting rack ball's centre.</summary>
     public const float RackBallY = TrayY + BallRadius;
 
+    /// <summary>How steeply the tray falls toward the bumper, in degrees.</summary>
+    public const float TraySlopeDegrees = 3f;
+
+    /// <summary>Depth of the centres of a second row of balls in the tray, against the lip at its far end.</summary>
+    public const float BackRowZ = DeckEdgeZ - 0.2f - BallRadius;
+
+    /// <summary>Height of a ball's centre resting in the second row, where the tray has risen a little.</summary>
+    public static float BackRowY => RackBallY + (BackRowZ - RackZ) * PortableMath.Tan(TraySlopeDegrees * MathF.PI / 180f);
+
     /// <summary>Where the main camera stands: behind and above the rack.</summary>
     public static readonly Vector3 CameraPosition = new(0f, RackBallY + 11f, RackZ - 6.5f);
 

@@ -34,6 +34,7 @@ public static class GameScene
         var pool = r.CreateObject("PoolManager").AddComponent<PoolManager>();
         pool.pools.AddRange(EffectPrefabs.GamePools());
         var hoop = BuildHoop(court);
+        HoopCueBuilder.Build(r, hoop);
         court.RimFire.gameObject.AddComponent<RimFlames>();
         court.Fence.AddComponent<CourtFence>();
         BuildChute(r);
@@ -62,18 +63,24 @@ public static class GameScene
         BackKey.Build(r, hud.Canvas, "ResumeButton", "GiveUpButton");
     }
 
-    // The return chute drops balls at the tray's far corner, beside a full rack, so a returned ball rolls down to
-    // the bumper without knocking the rack's balls about.
+    // The return chute sets a ball down in the tray's free place nearest the middle, in the row along the bumper or,
+    // once that is full, in the row behind it against the lip; only a tray with no free place left has a ball dropped
+    // at its far corner.
     private static void BuildChute(Runtime r)
     {
         var chute = r.CreateObject("BallReturn").AddComponent<BallReturn>();
-        chute.dropPoint = new Vector3(CourtLayout.TrayHalfWidth - CourtLayout.BallRadius - 0.05f, CourtLayout.TrayY + 1.2f, CourtLayout.DeckEdgeZ - CourtLayout.BallRadius - 0.35f);
+        var radius = CourtLayout.BallRadius;
+        chute.dropPoint = new Vector3(CourtLayout.TrayHalfWidth - radius - 0.05f, CourtLayout.TrayY + 1.2f, CourtLayout.DeckEdgeZ - radius - 0.35f);
         chute.reachHalfWidth = CourtLayout.TrayHalfWidth;
         chute.reachFromZ = CourtLayout.BumperFaceZ - 0.5f;
         chute.reachToZ = CourtLayout.DeckEdgeZ;
         chute.reachFromY = CourtLayout.TrayY;
-        chute.reachToY = CourtLayout.TrayY + 2f * CourtLayout.BallRadius + 0.5f;
+        chute.reachToY = CourtLayout.RackBallY + 0.25f;
         chute.courtTopY = CourtLayout.TrayY - 1f;
+        chute.places = new TrayPlaces(CourtLayout.TrayHalfWidth, radius, [
+            (CourtLayout.RackZ, CourtLayout.RackBallY + 0.02f),
+            (CourtLayout.BackRowZ, CourtLayout.BackRowY + 0.02f),
+        ]);
     }
 
     private static HoopHandler BuildHoop(Court court)

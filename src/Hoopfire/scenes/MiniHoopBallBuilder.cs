@@ -51,7 +51,7 @@ public sealed class MiniHoopBallBuilder
         var body = ball.AddComponent<Rigidbody>();
         body.mass = MiniHoopLayout.BallMass;
         body.angularDrag = 0.4f;
-        body.drag = 0.05f;
+        body.drag = MiniHoopLayout.BallDrag;
         body.continuous = true;
         var spin = ball.AddComponent<BallLook>();
         spin.body = body;

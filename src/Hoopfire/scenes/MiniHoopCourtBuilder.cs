@@ -13,7 +13,14 @@ namespace Hoopfire.Scenes;
 /// </summary>
 public static class MiniHoopCourtBuilder
 {
-    private const int RimSegments = 18;
+    private const int RimSegments = 20;
+    private const float NetDepth = 1.45f;
+    private const float NetBottomRadius = 0.72f;
+    private const float BoardBottom = -0.95f;
+    private const float GuardReach = 0.95f;
+    private const float GuardBottom = -0.15f;
+    private const float GuardHeight = 2.3f;
+    private static readonly Vector3 BoardSize = new(5.4f, 3.6f, 0.14f);
 
     public static void Build(Runtime r, MiniHoopMaterials m)
     {
@@ -37,44 +44,63 @@ public static class MiniHoopCourtBuilder
         Walls(r, m);
     }
 
+    // The small hoop is the court's in little: a dead rim and a dead board right behind it, so a throw a little long
+    // drops off the board into the rim, and net panels beside the rim that drop a throw a little wide onto it.
     private static void Hoop(Runtime r, MiniHoopMaterials m)
     {
         var hoop = r.CreateObject("MiniHoop");
         hoop.transform.position = MiniHoopLayout.RimCenter;
         SceneKit.Prop(r, "HoopCircle", hoop.transform, MeshFactory.Torus(MiniHoopLayout.RimRadius, MiniHoopLayout.RimTube), m.Rim, Vector3.Zero).castShadow = true;
+        Rim(r, hoop.transform);
+        var board = MiniHoopLayout.BoardZ;
+        var bracket = SceneKit.Volume(r, "RimBracket", hoop.transform, size: new Vector3(0.4f, 0.1f, board - MiniHoopLayout.RimRadius), position: new Vector3(0f, 0f, (board + MiniHoopLayout.RimRadius) / 2f), Tags.HoopCircleRG, trigger: false);
+        bracket.bounciness = 0f;
+        bracket.thin = true;
+        SceneKit.Prop(r, "RimPlate", hoop.transform, MeshFactory.Box(new Vector3(0.4f, 0.1f, board - MiniHoopLayout.RimRadius)), m.Metal, new Vector3(0f, 0f, (board + MiniHoopLayout.RimRadius) / 2f));
+        Gate(r, hoop.transform, "FirstScoreCheck", MiniHoopLayout.RimRadius - MiniHoopLayout.RimTube - 0.05f, 0.05f);
+        Gate(r, hoop.transform, "ScoreCheck", NetBottomRadius, -NetDepth * 0.6f);
+        var net = r.CreateObject("Net", hoop.transform).AddComponent<NetCloth>();
+        net.ballRadius = MiniHoopLayout.BallRadius + 0.06f;
+        net.Weave(new NetWeave(MiniHoopLayout.RimRadius, NetBottomRadius, NetDepth, 12, 5), m.Net);
+
+        var middle = new Vector3(0f, BoardBottom + BoardSize.Y / 2f, board + BoardSize.Z / 2f);
+        SceneKit.SolidBox(r, "Backboard", hoop.transform, BoardSize, m.Backboard, middle, tag: Tags.Wood, bounciness: 0f).GetComponent<BoxCollider>()!.thin = true;
+        SceneKit.Prop(r, "HoopFrame", hoop.transform, MeshFactory.Box(new Vector3(BoardSize.X + 0.3f, BoardSize.Y + 0.3f, 0.1f)), m.Frame, middle + new Vector3(0f, 0f, 0.14f));
+        Guards(r, hoop.transform, m);
+        var poleHeight = MiniHoopLayout.RimCenter.Y - MiniHoopLayout.FloorY;
+        SceneKit.Prop(r, "Pole", hoop.transform, MeshFactory.Box(new Vector3(0.6f, poleHeight + 0.6f, 0.6f)), m.Frame, new Vector3(0f, (0.6f - poleHeight) / 2f, board + 1.2f));
+    }
+
+    private static void Rim(Runtime r, Transform hoop)
+    {
         var segmentLength = 2f * MathF.PI * MiniHoopLayout.RimRadius / RimSegments;
         for (var i = 0; i < RimSegments; i++)
         {
             var angle = i * 2f * MathF.PI / RimSegments;
             var radial = new Vector3(PortableMath.Cos(angle), 0f, PortableMath.Sin(angle));
             var tangent = new Vector3(-PortableMath.Sin(angle), 0f, PortableMath.Cos(angle));
-            var segment = r.CreateObject("RimSegment" + i, hoop.transform);
+            var segment = r.CreateObject("RimSegment" + i, hoop);
             segment.tag = Tags.HoopCirle;
             segment.transform.localPosition = radial * MiniHoopLayout.RimRadius;
             segment.transform.localRotation = Rotations.FromTo(Vector3.UnitY, tangent);
             var capsule = segment.AddComponent<CapsuleCollider>();
             capsule.radius = MiniHoopLayout.RimTube;
             capsule.height = segmentLength + 2f * MiniHoopLayout.RimTube;
-            capsule.bounciness = 0.45f;
+            capsule.bounciness = 0f;
             capsule.thin = true;
         }
+    }
 
-        var back = MiniHoopLayout.RimRadius + 0.25f;
-        var bracket = SceneKit.Volume(r, "RimBracket", hoop.transform, size: new Vector3(0.45f, 0.12f, 0.45f), position: new Vector3(0f, 0f, back), Tags.HoopCircleRG, trigger: false);
-        bracket.bounciness = 0.4f;
-        bracket.thin = true;
-        SceneKit.Prop(r, "RimPlate", hoop.transform, MeshFactory.Box(new Vector3(0.45f, 0.12f, 0.45f)), m.Metal, new Vector3(0f, 0f, back));
-        Gate(r, hoop.transform, "FirstScoreCheck", MiniHoopLayout.RimRadius - MiniHoopLayout.RimTube - 0.05f, 0.05f);
-        Gate(r, hoop.transform, "ScoreCheck", 0.68f, -1f);
-        var net = r.CreateObject("Net", hoop.transform).AddComponent<NetCloth>();
-        net.ballRadius = MiniHoopLayout.BallRadius + 0.06f;
-        net.Weave(new NetWeave(MiniHoopLayout.RimRadius, 0.5f, 1.4f, 12, 5), m.Net);
-
-        var boardZ = back + 0.3f;
-        SceneKit.SolidBox(r, "Backboard", hoop.transform, size: new Vector3(5f, 3.2f, 0.16f), m.Backboard, position: new Vector3(0f, 1.05f, boardZ), tag: Tags.Wood, bounciness: 0.35f).GetComponent<BoxCollider>()!.thin = true;
-        SceneKit.Prop(r, "HoopFrame", hoop.transform, MeshFactory.Box(new Vector3(5.3f, 3.5f, 0.1f)), m.Frame, new Vector3(0f, 1.05f, boardZ + 0.14f));
-        var poleHeight = MiniHoopLayout.RimCenter.Y - MiniHoopLayout.FloorY;
-        SceneKit.Prop(r, "Pole", hoop.transform, MeshFactory.Cylinder(0.3f, poleHeight + 0.6f, 16), m.Frame, new Vector3(0f, (0.6f - poleHeight) / 2f, boardZ + 1.2f));
+    private static void Guards(Runtime r, Transform hoop, MiniHoopMaterials m)
+    {
+        var x = MiniHoopLayout.RimRadius + MiniHoopLayout.RimTube + 0.04f;
+        var back = MiniHoopLayout.BoardZ;
+        var size = new Vector3(0.06f, GuardHeight, back + GuardReach);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var at = new Vector3(side * x, GuardBottom + GuardHeight / 2f, (back - GuardReach) / 2f);
+            SceneKit.SolidBox(r, side < 0 ? "GuardLeft" : "GuardRight", hoop, size, m.Net, at, tag: Tags.Wood, bounciness: 0f).GetComponent<BoxCollider>()!.thin = true;
+        }
     }
 
     private static void Gate(Runtime r, Transform hoop, string tag, float radius, float y)
@@ -102,19 +128,25 @@ public static class MiniHoopCourtBuilder
             SceneKit.SolidBox(r, side < 0 ? "WallLeft" : "WallRight", null, size: new Vector3(1f, 50f, 70f), m.Wall, position: new Vector3(side * 14f, floorY + 25f, backZ - 35f), tag: Tags.Wood, bounciness: 0.2f);
         }
 
-        var signAt = new Vector3(0f, rim.Y + 4.6f, rim.Z + 1.9f);
-        SceneKit.Prop(r, "SignBoard", null, MeshFactory.Box(new Vector3(8.4f, 1.9f, 0.3f)), m.Sign, signAt);
-        SceneKit.Prop(r, "SignPost", null, MeshFactory.Box(new Vector3(0.3f, 2.2f, 0.3f)), m.Frame, signAt + new Vector3(0f, -1.9f, 0.2f));
+        // The marquee lies painted on the floor between the tee and the hoop, where the player looks, with bulbs
+        // along its edges; nothing of it stands in a throw's way.
+        var lying = Rotations.Euler(90f, 0f, 0f);
+        var signAt = new Vector3(0f, floorY + 0.02f, (MiniHoopLayout.BallSpot.Z + rim.Z) / 2f + 2.4f);
+        SceneKit.Prop(r, "SignBoard", null, MeshFactory.Box(new Vector3(8.4f, 2.2f, 0.04f)), m.Sign, signAt, lying);
         var sign = r.CreateObject("SignText");
-        sign.transform.position = signAt + new Vector3(0f, 0f, -0.2f);
+        sign.transform.position = signAt + new Vector3(0f, 0.04f, 0f);
+        sign.transform.rotation = lying;
         var text = sign.AddComponent<TextMesh>();
         text.text = "PRIZE HOOP";
-        text.characterSize = 1.15f;
+        text.characterSize = 1.3f;
         text.maxWidth = 7.6f;
         text.color = new Color(1f, 0.8f, 0.3f);
         for (var i = 0; i < 12; i++)
         {
-            SceneKit.Prop(r, "Bulb" + i, null, MeshFactory.Sphere(0.15f, 10), m.BulbOn, signAt + new Vector3(-3.85f + i * 0.7f, 1.12f, -0.2f));
+            for (var edge = -1; edge <= 1; edge += 2)
+            {
+                SceneKit.Prop(r, "Bulb" + i + (edge < 0 ? "Near" : "Far"), null, MeshFactory.Sphere(0.14f, 10), m.BulbOn, signAt + new Vector3(-3.85f + i * 0.7f, 0.08f, edge * 1.25f));
+            }
         }
     }
 }

@@ -21,7 +21,7 @@ public static class MiniHoopScene
     public static void Build(Runtime r)
     {
         UiFactory.CreateEventSystem(r);
-        BuildCamera(r);
+        var camera = BuildCamera(r);
         Lights(r);
         MiniHoopCourtBuilder.Build(r, new MiniHoopMaterials());
 
@@ -30,6 +30,7 @@ public static class MiniHoopScene
         balls.Create(r, "MiniHoopBall", MiniHoopLayout.BallSpot);
         var tracking = DragPoints(r);
         var wheel = WheelBuilder.Build(r, looks[0]);
+        camera.wheel = wheel.Root;
 
         var canvas = UiFactory.CreateCanvas(r, "MiniHoopCanvas", 0);
         var screens = MiniHoopScreensBuilder.Build(canvas.transform);
@@ -97,10 +98,10 @@ public static class MiniHoopScene
     private static Rigidbody DragPoints(Runtime r)
     {
         var plane = r.CreateObject("MouseDragPoint");
-        plane.transform.position = MiniHoopLayout.BallSpot;
+        plane.transform.position = MiniHoopLayout.DragPlanePoint;
         plane.AddComponent<MouseDragPoint>();
         var tracking = r.CreateObject("TrackingDragPoint");
-        tracking.transform.position = MiniHoopLayout.BallSpot;
+        tracking.transform.position = MiniHoopLayout.DragPlanePoint;
         var body = tracking.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.useGravity = false;
@@ -132,18 +133,18 @@ public static class MiniHoopScene
         r.CreateObject("PoolManager").AddComponent(new PoolManager { pools = [new PoolManager.Pool(PoolKeys.DunkEffect, confetti, 2)] });
     }
 
-    private static void BuildCamera(Runtime r)
+    private static BoothCamera BuildCamera(Runtime r)
     {
         var obj = r.CreateObject("Main Camera");
         obj.tag = Camera.MainCameraTag;
-        obj.transform.position = MiniHoopLayout.CameraPosition;
-        obj.transform.rotation = Rotations.Euler(-MiniHoopLayout.CameraPitch, 0f, 0f);
+        var pose = obj.AddComponent<BoothCamera>();
         var camera = obj.AddComponent<Camera>();
         camera.fieldOfView = 60f;
         camera.nearClipPlane = 0.5f;
         camera.farClipPlane = 300f;
         camera.backgroundColor = new Color(0.06f, 0.03f, 0.12f);
         obj.AddComponent<CameraShake>();
+        return pose;
     }
 
     private static void Lights(Runtime r)

@@ -32,6 +32,54 @@ public sealed class HoopHandlerTests
         f.Host.Step();
     }
 
+    /// <summary>
+    /// Where the hoop says it will be after a while is where it gets to, to within a few frames' slide (it notices an
+    /// end a frame or two late): sliding on, through a turn and its pause at either end, and stopping when its
+    /// period of motion runs out.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1, 0.8f, 100f, 1f)]
+    [InlineData(0.9f, 1, 1f, 100f, 1.5f)]
+    [InlineData(-0.5f, -1, 0.6f, 100f, 2.5f)]
+    [InlineData(0.7f, 1, 1.1f, 100f, 4.5f)]
+    [InlineData(0f, 1, 1f, 0.5f, 1.5f)]
+    [InlineData(0.2f, -1, 0.5f, 0.4f, 3f)]
+    public void TheHoopForetellsWhereItsSlideTakesIt(float localX, int direction, float speed, float period, float seconds)
+    {
+        Build(localX);
+        Slide(direction, speed, period);
+
+        var foretold = hoop.LocalXAfter(seconds);
+        f.Host.StepSeconds(seconds);
+
+        Assert.InRange(hoop.transform.localPosition.X, foretold - 0.08f, foretold + 0.08f);
+    }
+
+    /// <summary>Asked while it pauses to turn or while it rests, the hoop counts the pause or the rest out first.</summary>
+    [Theory]
+    [InlineData(1.1f, 1, 0.3f, 1.2f)]
+    [InlineData(0f, 1, 8f, 3.5f)]
+    public void TheHoopForetellsItsSlideFromAPauseOrARest(float localX, int direction, float after, float seconds)
+    {
+        Build(localX);
+        Slide(direction, 0.9f, 2f);
+        f.Host.StepSeconds(after);
+        Assert.True(hoop.movingDirection == 0 || hoop.tempStopMoving, "neither pausing nor resting");
+
+        var foretold = hoop.LocalXAfter(seconds);
+        f.Host.StepSeconds(seconds);
+
+        Assert.InRange(hoop.transform.localPosition.X, foretold - 0.08f, foretold + 0.08f);
+    }
+
+    private void Slide(int direction, float speed, float period)
+    {
+        hoop.StartMoving();
+        hoop.movingDirection = direction;
+        hoop.speed = speed;
+        hoop.movingDuration = period;
+    }
+
     [Theory]
     [InlineData(-1.143601f, -1, true)]
     [InlineData(-1.2f, -1, true)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Physics;
@@ -20,7 +21,7 @@ internal sealed class MiniHoopRig
     public static readonly DateTime Start = new(2025, 4, 10, 18, 0, 0, DateTimeKind.Local);
 
     /// <summary>A sweep of the 540×960 view, in pixels over 8 frames, that sends the ball above the hoop.</summary>
-    public const float HighSweep = 220f;
+    public const float HighSweep = 480f;
 
     /// <summary>A sweep that falls well short of the hoop.</summary>
     public const float MissingSweep = 120f;
@@ -83,20 +84,16 @@ internal sealed class MiniHoopRig
     }
 
     /// <summary>
-    /// Throws the resting ball on a path that drops through the rim: the ball is told it was thrown, as the drag
-    /// does at release, and given the speed that reaches the rim's centre in 1.4 seconds (a little more to make up
-    /// for the air's drag), falling at about fifty degrees.
+    /// Throws the resting ball on a path that drops through the middle of the rim: the ball is told it was thrown, as
+    /// the drag does at release, and given the speed the match's flight planner works out for that drop.
     /// </summary>
     public void ThrowIntoHoop()
     {
-        const float flight = 1.4f;
-        const float dragAllowance = 1.03f;
         var ball = Balls[^1];
-        var d = MiniHoopLayout.RimCenter + new Vector3(0f, 0.1f, 0f) - ball.transform.position;
-        var g = Constant.gravity;
-        var v = new Vector3(d.X / flight, (d.Y - 0.5f * g * flight * flight) / flight, d.Z / flight) * dragAllowance;
+        var gap = new ThrowPlanner(MiniHoopLayout.BallMass, MiniHoopLayout.BallDrag).GapFor(ball.transform.position, MiniHoopLayout.RimCenter, 0f)!.Value;
+        var push = new Vector3(gap.X * Constant.yStrength, gap.Y * Constant.zStrength, gap.Y * Constant.xStrength);
         ball.ThrowBall();
-        ball.GetComponent<Rigidbody>()!.velocity = v;
+        ball.GetComponent<Rigidbody>()!.velocity = push / MiniHoopLayout.BallMass;
     }
 
     /// <summary>Drags the pointer from a point by an offset over so many frames, then releases it.</summary>

@@ -17,7 +17,8 @@ internal sealed class GameSceneRig
     /// <param name="now">The wall clock's date and time, which also picks the season.</param>
     /// <param name="stored">Fills the preferences before anything reads them.</param>
     /// <param name="ads">How every ad of the run ends.</param>
-    public GameSceneRig(int mode, int seed = 5, Action<Runtime, HeadlessHost>? beforeMenu = null, DateTime? now = null, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome ads = ScriptedAdOutcome.Complete)
+    /// <param name="view">The view's size in pixels, 540×960 when not given.</param>
+    public GameSceneRig(int mode, int seed = 5, Action<Runtime, HeadlessHost>? beforeMenu = null, DateTime? now = null, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome ads = ScriptedAdOutcome.Complete, (int Width, int Height)? view = null)
     {
         Log = new MemoryDeviceLog();
         Runtime = new Runtime(seed, Log.Log);
@@ -29,7 +30,7 @@ internal sealed class GameSceneRig
         Statics.GameMode = mode;
         SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(Runtime, new SceneContext { Services = services, Headless = true, AdsMode = ads });
-        Host = new HeadlessHost(Runtime);
+        Host = view is { } size ? new HeadlessHost(Runtime, size.Width, size.Height) : new HeadlessHost(Runtime);
         beforeMenu?.Invoke(Runtime, Host);
         Runtime.Scenes.Activate("Menu");
         Runtime.Scenes.LoadScene("Game");
