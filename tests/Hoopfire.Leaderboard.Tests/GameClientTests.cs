@@ -41,6 +41,18 @@ public sealed class GameClientTests(PostgresCluster cluster) : IDisposable
 
         using var answer = await server.Client.SendAsync(board);
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+
+        // The player's card asks for their runs with a query, which the service signs too.
+        IReadOnlyList<MyRun>? runs = null;
+        var answered = false;
+        new BoardFetch(http, signer, server.Client.BaseAddress!.ToString(), log).Runs(got => (runs, answered) = (got, true));
+        for (var i = 0; i < 500 && !answered; i++)
+        {
+            await Task.Delay(10);
+            mainThread.RunPending();
+        }
+
+        Assert.True(runs is { Count: 0 }, string.Join('\n', log.Lines));
         Assert.Equal(key.PlayerId, new PlayerKeyFile(dataDir, log, new FixedWallClock(DateTime.Now)).LoadOrCreate().PlayerId);
     }
 }

@@ -20,10 +20,9 @@ public sealed class BoardFetch(IHttpClient http, RequestSigner signer, string ba
     /// <summary>Asks for the top of a mode's board over a period.</summary>
     public void Top(string mode, string period, Action<IReadOnlyList<BoardEntry>?> onDone)
     {
-        var path = new Uri(baseUrl.TrimEnd('/') + "/v1/boards/" + mode + "/" + period).AbsolutePath;
         var url = baseUrl.TrimEnd('/') + "/v1/boards/" + mode + "/" + period + "?top=" + BoardAnswer.MostEntries;
         var request = ++asked;
-        http.Send(new HttpCall("GET", url, signer.Headers("GET", path, []), [], ""), answer =>
+        http.Send(new HttpCall("GET", url, signer.Headers("GET", new Uri(url).PathAndQuery, []), [], ""), answer =>
         {
             if (request != asked)
             {
@@ -57,9 +56,9 @@ public sealed class BoardFetch(IHttpClient http, RequestSigner signer, string ba
     /// <summary>Asks for the player's last runs, newest first.</summary>
     public void Runs(Action<IReadOnlyList<MyRun>?> onDone)
     {
-        var path = "/v1/players/me/runs";
-        var url = baseUrl.TrimEnd('/') + path + "?last=" + MyRunsAnswer.MostRuns;
-        http.Send(new HttpCall("GET", url, signer.Headers("GET", new Uri(baseUrl.TrimEnd('/') + path).AbsolutePath, []), [], ""), answer =>
+        // The service signs the path with its query, so the count asked for is signed too.
+        var url = baseUrl.TrimEnd('/') + "/v1/players/me/runs?last=" + MyRunsAnswer.MostRuns;
+        http.Send(new HttpCall("GET", url, signer.Headers("GET", new Uri(url).PathAndQuery, []), [], ""), answer =>
         {
             var runs = answer.Succeeded ? MyRunsAnswer.Read(answer.Body) : null;
             if (runs is null)

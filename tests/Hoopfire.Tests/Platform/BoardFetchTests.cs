@@ -12,7 +12,7 @@ public sealed class BoardFetchTests
     private readonly MemoryDeviceLog log = new();
 
     [Fact]
-    public void OnlyTheNewestRequestsAnswerIsHandedOverAndEachIsSignedForItsPath()
+    public void OnlyTheNewestRequestsAnswerIsHandedOverAndEachIsSignedForItsPathAndQuery()
     {
         var http = new ScriptedHttpClient(mainThread);
         http.AnswerCalls("GET", Server + "/v1/boards/arcade/today?top=10", HttpAnswer.Of(200, "{\"entries\":[{\"rank\":1,\"name\":\"Ann\",\"score\":9}]}"));
@@ -28,7 +28,7 @@ public sealed class BoardFetchTests
         Assert.Equal(["Bo"], shown);
         Assert.Empty(log.Lines);
         var headers = http.Calls[1].Headers.ToDictionary();
-        var text = "GET\n/hoopfire/v1/boards/classic/week\n0\n" + headers[RequestSigner.NonceHeader] + "\n" + Convert.ToHexStringLower(SHA256.HashData([]));
+        var text = "GET\n/hoopfire/v1/boards/classic/week?top=10\n0\n" + headers[RequestSigner.NonceHeader] + "\n" + Convert.ToHexStringLower(SHA256.HashData([]));
         using var server = ECDsa.Create();
         server.ImportSubjectPublicKeyInfo(Convert.FromBase64String(key.PublicKeyInfo), out _);
         Assert.True(server.VerifyData(Encoding.UTF8.GetBytes(text), Convert.FromBase64String(headers[RequestSigner.SignatureHeader]), HashAlgorithmName.SHA256, DSASignatureFormat.IeeeP1363FixedFieldConcatenation));
