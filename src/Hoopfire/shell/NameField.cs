@@ -20,6 +20,9 @@ public sealed class NameField : Component
     /// <summary>The name as typed so far.</summary>
     public string value = "";
 
+    /// <summary>Shown in place of a name while none is typed.</summary>
+    public string placeholder = "TYPE A NAME";
+
     /// <inheritdoc/>
     public override void OnEnable() => Runtime.Keyboard.Typing = true;
 
@@ -46,7 +49,7 @@ public sealed class NameField : Component
         if (label is not null)
         {
             var bar = (int)(Runtime.Time.time / BlinkSeconds) % 2 == 0 ? "|" : " ";
-            label.text = value + bar;
+            label.text = value.Length == 0 ? placeholder + bar : value + bar;
         }
     }
 }
