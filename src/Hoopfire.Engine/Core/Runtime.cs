@@ -67,6 +67,12 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Work handed over from other threads.</summary>
     public MainThreadQueue MainThread { get; }
 
+    /// <summary>
+    /// True once something draws this runtime's frames (a world drawer is made for it). What only feeds the picture (a net's sway, a ball's spin, the
+    /// crowd) rests while it is false, since nothing it does reaches the game.
+    /// </summary>
+    public bool Draws { get; set; }
+
     /// <summary>Set by a request to leave the game.</summary>
     public bool QuitRequested { get; private set; }
 

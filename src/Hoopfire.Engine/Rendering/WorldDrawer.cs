@@ -30,6 +30,7 @@ internal sealed class WorldDrawer : IDisposable
     /// <summary>A drawer for a runtime; the runtime's request to release unused assets frees GPU copies nothing uses.</summary>
     public WorldDrawer(Runtime runtime, FontLibrary fonts, GpuTextures sharedTextures)
     {
+        runtime.Draws = true;
         textures = sharedTextures;
         labels = new LabelTextures(fonts);
         effects = new EffectDrawer(textures);

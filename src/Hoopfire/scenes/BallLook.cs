@@ -46,7 +46,7 @@ public sealed class BallLook : Component
     /// <inheritdoc/>
     public override void LateUpdate()
     {
-        if (body is null || look is null)
+        if (!Runtime.Draws || body is null || look is null)
         {
             return;
         }

@@ -53,7 +53,7 @@ public sealed class CrowdCheer : Component, IScorePresenter
     /// <inheritdoc/>
     public override void LateUpdate()
     {
-        if (fans is null)
+        if (!Runtime.Draws || fans is null)
         {
             return;
         }

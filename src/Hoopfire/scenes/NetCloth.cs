@@ -7,12 +7,15 @@ namespace Hoopfire.Scenes;
 /// <summary>
 /// A net that swings: moves its <see cref="NetWeave"/> on after every frame's updates, with the balls of the scene
 /// pushing through it, and redraws its cords as thin ribbons turned to the eye. It only reads where the balls and
-/// the rim are, so nothing simulated ever feels it.
+/// the rim are, so nothing simulated ever feels it, and it rests while nothing draws the runtime.
 /// </summary>
 public sealed class NetCloth : Component
 {
     private const float CordWidth = 0.045f;
     private const int MaxBalls = 8;
+
+    // Steps a new net hangs for, so it is first seen at rest rather than still sagging into shape.
+    private const int HangFrames = 240;
 
     private readonly NetBall[] balls = new NetBall[MaxBalls];
     private NetWeave? weave;
@@ -28,6 +31,11 @@ public sealed class NetCloth : Component
     /// <summary>Weaves the net and builds its drawn mesh; the object then draws it with <paramref name="cords"/>.</summary>
     public void Weave(NetWeave net, Material cords)
     {
+        for (var i = 0; i < HangFrames; i++)
+        {
+            net.Step(1f / 60f, Vector3.Zero, []);
+        }
+
         weave = net;
         ribbons = NetRibbons.Build(net);
         var renderer = gameObject.GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
@@ -39,7 +47,7 @@ public sealed class NetCloth : Component
     /// <inheritdoc/>
     public override void LateUpdate()
     {
-        if (weave is null || ribbons is null)
+        if (!Runtime.Draws || weave is null || ribbons is null)
         {
             return;
         }

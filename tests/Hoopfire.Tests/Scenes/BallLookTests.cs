@@ -9,6 +9,7 @@ public sealed class BallLookTests
     public void TheRackBallsRestInPosesOfTheirOwnThatHoldStillWhileTheyRest()
     {
         var rig = new GameSceneRig(0);
+        rig.Runtime.Draws = true;
         rig.Host.StepSeconds(1f);
         var poses = Turns(rig);
         rig.Host.StepSeconds(0.5f);
@@ -21,6 +22,7 @@ public sealed class BallLookTests
     public void AThrownBallSpinsInFlightWithoutTheBodyTurning()
     {
         var rig = new GameSceneRig(0);
+        rig.Runtime.Draws = true;
         rig.WaitForPlay();
         var ball = rig.Flick("Ball3", 0f, -rig.Runtime.Screen.height * 0.33f, 8);
         var look = ball.GetComponent<MeshRenderer>()!;

@@ -50,6 +50,7 @@ public sealed class CrowdCheerTests
     private static CrowdCheer Crowd(out RuntimeFixture fixture)
     {
         fixture = new RuntimeFixture();
+        fixture.Runtime.Draws = true;
         var crowd = fixture.Runtime.CreateObject("Crowd").AddComponent<CrowdCheer>();
         crowd.fans = new Material("Fans");
         return crowd;

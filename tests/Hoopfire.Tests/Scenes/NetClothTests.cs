@@ -8,6 +8,7 @@ public sealed class NetClothTests
     public void ABasketSwingsTheMatchNetAndItComesToRestAgain()
     {
         var rig = new GameSceneRig(0);
+        rig.Runtime.Draws = true;
         rig.WaitForPlay();
         var net = rig.Runtime.Find("Net")!.GetComponent<NetCloth>()!.Net!;
         rig.Host.StepSeconds(2f);

@@ -108,6 +108,9 @@ internal static class CourtPixelProbe
     private static void Net(GameSceneRig rig, LookProbe.Drawers drawers, string folder)
     {
         PngImage[] Shots(string moment) => [.. Scales.Select(scale => NetOnly(rig, drawers with { Scale = scale }, Path.Combine(folder, $"net-{scale}-{moment}.png")))];
+
+        // A frame run once the court is drawn lays the net's cords toward the eye, as the window's first frame does.
+        rig.Host.Step();
         var before = Shots("before");
         var score = rig.Match.score;
         var ball = rig.Flick("Ball3", 0f, -rig.Runtime.Screen.height * 0.33f, 8);
