@@ -45,7 +45,7 @@ public sealed class WindowRuntimes(LaunchOptions options, AppServices services, 
         var mode = Statics.GameMode;
         played += ended.Time.frameCount;
         Finish(ended);
-        var session = waiting ?? (scene == MatchScene ? online.Sessions.Take(ModeName(mode)) : null);
+        var session = waiting ?? (scene == MatchScene && online.IsRegistered ? online.Sessions.Take(ModeName(mode)) : null);
         waiting = null;
         return session is null ? Plain(scene, mode) : Online(session, mode);
     }
@@ -59,7 +59,8 @@ public sealed class WindowRuntimes(LaunchOptions options, AppServices services, 
     {
         if (match is null)
         {
-            if (scene != MatchScene || online.Sessions.Take(ModeName(Statics.GameMode)) is not { } session)
+            // A player who deleted their data keeps no claim on the sessions asked for before.
+            if (scene != MatchScene || !online.IsRegistered || online.Sessions.Take(ModeName(Statics.GameMode)) is not { } session)
             {
                 return false;
             }
