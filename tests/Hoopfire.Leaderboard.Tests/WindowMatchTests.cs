@@ -8,7 +8,8 @@ namespace Hoopfire.Leaderboard.Tests;
 
 /// <summary>
 /// The whole way, as a player goes: the game in its window joins the board under a name, plays an Arcade match
-/// online (its demo player throwing, the window resized halfway), and the verifier's replay of it counts it on the
+/// online, the window resized after its countdown, with real pointer presses (short weak flicks that fall short, so
+/// the match ends soon) and Esc back to the menu at its game over; the verifier's replay of it counts it on the
 /// board under that name.
 /// </summary>
 [Collection(PostgresCollection.Name)]
@@ -30,6 +31,7 @@ public sealed class WindowMatchTests(PostgresCluster cluster) : IDisposable
         try
         {
             await ResizeOnceTheMatchIsUnderWay(stop.Token);
+            await PlayToTheEnd(stop.Token);
             var entry = await CountedEntry(server, stop.Token);
             var recording = await Recording(server);
 
@@ -46,13 +48,13 @@ public sealed class WindowMatchTests(PostgresCluster cluster) : IDisposable
         }
     }
 
-    // From the menu the script presses ARCADE once a session has had time to arrive; the demo player does the rest.
+    // From the menu the script presses ARCADE once a session has had time to arrive; the test plays the match.
     private Process StartGame(string url)
     {
         var script = Path.Combine(dataDir, "play.txt");
         File.WriteAllText(script, "300 down 270 603\n302 up 270 603\n");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { GameBuild.Dll, "--scene", "Menu", "--autoplay", "--size", "540x960", "--input", script, "--frames", "40000", "--data-dir", Path.Combine(dataDir, "game"), "--leaderboard-url", url, "--leaderboard-name", Name })
+        foreach (var argument in new[] { GameBuild.Dll, "--scene", "Menu", "--size", "540x960", "--input", script, "--frames", "40000", "--data-dir", Path.Combine(dataDir, "game"), "--leaderboard-url", url, "--leaderboard-name", Name })
         {
             start.ArgumentList.Add(argument);
         }
@@ -72,9 +74,40 @@ public sealed class WindowMatchTests(PostgresCluster cluster) : IDisposable
             await Task.Delay(200, cancel);
         }
 
-        await Task.Delay(TimeSpan.FromSeconds(8), cancel);
-        using var resize = Process.Start(new ProcessStartInfo("sh", ["-c", "xdotool search --name '^Hoopfire$' | head -n 1 | xargs -I{} xdotool windowsize {} 700 1000"]))!;
-        await resize.WaitForExitAsync(cancel);
+        await Task.Delay(TimeSpan.FromSeconds(5), cancel);
+        await XdotoolAsync("windowsize %1 700 1000", cancel);
+        await Task.Delay(TimeSpan.FromSeconds(1), cancel);
+    }
+
+    // In the resized window (a 563x1000 view from x 68) the rack's balls sit at y 864, the middle one at x 349 and
+    // the others at 280 and 419. A sweep of a sixth of the view's height throws a ball weakly, so it falls short and
+    // the match loses it; once the match is over, Esc leaves it for the menu, which ends the online match. While it
+    // still plays, that Esc opens the quit question and a second one closes it again.
+    private async Task PlayToTheEnd(CancellationToken cancel)
+    {
+        for (var flick = 0; !Ended(); flick++)
+        {
+            var x = new[] { 349, 280, 419 }[flick % 3];
+            await XdotoolAsync($"mousemove --window %1 {x} 864 mousedown 1 sleep 0.03 mousemove --window %1 {x} 830 sleep 0.03 mousemove --window %1 {x} 780 sleep 0.03 mousemove --window %1 {x} 720 mouseup 1", cancel);
+            await Task.Delay(TimeSpan.FromSeconds(2.5), cancel);
+            await XdotoolAsync("mousemove --window %1 349 300 key Escape", cancel);
+            await Task.Delay(TimeSpan.FromSeconds(1), cancel);
+            if (!Ended())
+            {
+                await XdotoolAsync("mousemove --window %1 349 300 key Escape", cancel);
+                await Task.Delay(TimeSpan.FromSeconds(0.5), cancel);
+            }
+        }
+
+        Assert.Contains("put in the outbox", Log(), StringComparison.Ordinal);
+    }
+
+    private bool Ended() => Log().Contains("put in the outbox", StringComparison.Ordinal) || Log().Contains("not submitted", StringComparison.Ordinal);
+
+    private static async Task XdotoolAsync(string command, CancellationToken cancel)
+    {
+        using var run = Process.Start(new ProcessStartInfo("xdotool", "search --name ^Hoopfire$ " + command))!;
+        await run.WaitForExitAsync(cancel);
     }
 
     private string Log()
