@@ -1,13 +1,14 @@
 namespace Hoopfire.Leaderboard.Tests;
 
-/// <summary>A test that plays the game in a real window: skipped where there is no display to open one on.</summary>
+/// <summary>A test that plays the game in a real window on a virtual screen of its own: skipped where xvfb-run is missing.</summary>
 public sealed class DisplayFact : FactAttribute
 {
     public DisplayFact()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        if (!path.Split(':').Any(folder => File.Exists(Path.Combine(folder, "xvfb-run"))))
         {
-            Skip = "no display to open the game's window on (the tests run under xvfb-run)";
+            Skip = "xvfb-run is not installed, so the game's window has no virtual screen to open on";
         }
     }
 }

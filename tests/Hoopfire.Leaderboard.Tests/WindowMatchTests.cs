@@ -48,13 +48,14 @@ public sealed class WindowMatchTests(PostgresCluster cluster) : IDisposable
         }
     }
 
-    // From the menu the script presses ARCADE once a session has had time to arrive; the test plays the match.
+    // From the menu the script presses ARCADE once a session has had time to arrive; the test plays the match. The
+    // game gets a virtual screen of its own, so the presses the test makes reach no other test's window.
     private Process StartGame(string url)
     {
         var script = Path.Combine(dataDir, "play.txt");
         File.WriteAllText(script, "300 down 270 603\n302 up 270 603\n");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { GameBuild.Dll, "--scene", "Menu", "--size", "540x960", "--input", script, "--frames", "40000", "--data-dir", Path.Combine(dataDir, "game"), "--leaderboard-url", url, "--leaderboard-name", Name })
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "printf '%s\\n%s\\n' \"$DISPLAY\" \"$XAUTHORITY\" > \"$0\"; exec \"$@\"", ScreenFile, "dotnet", GameBuild.Dll, "--scene", "Menu", "--size", "540x960", "--input", script, "--frames", "40000", "--data-dir", Path.Combine(dataDir, "game"), "--leaderboard-url", url, "--leaderboard-name", Name })
         {
             start.ArgumentList.Add(argument);
         }
@@ -104,10 +105,17 @@ public sealed class WindowMatchTests(PostgresCluster cluster) : IDisposable
 
     private bool Ended() => Log().Contains("put in the outbox", StringComparison.Ordinal) || Log().Contains("not submitted", StringComparison.Ordinal);
 
-    private static async Task XdotoolAsync(string command, CancellationToken cancel)
+    private string ScreenFile => Path.Combine(dataDir, "screen");
+
+    // On the game's own screen, named in the file its start wrote.
+    private async Task XdotoolAsync(string command, CancellationToken cancel)
     {
-        using var run = Process.Start(new ProcessStartInfo("xdotool", "search --name ^Hoopfire$ " + command))!;
-        await run.WaitForExitAsync(cancel);
+        var screen = File.ReadAllLines(ScreenFile);
+        var run = new ProcessStartInfo("xdotool", "search --name ^Hoopfire$ " + command);
+        run.Environment["DISPLAY"] = screen[0];
+        run.Environment["XAUTHORITY"] = screen[1];
+        using var xdotool = Process.Start(run)!;
+        await xdotool.WaitForExitAsync(cancel);
     }
 
     private string Log()
