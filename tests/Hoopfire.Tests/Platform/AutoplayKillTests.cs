@@ -14,7 +14,6 @@ public sealed class AutoplayKillTests
 {
     private const int Lanes = 4;
     private const int DefaultKills = 24;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     [Fact]
     public async Task KilledWhileSavingCoinsTheGameKeepsEveryFileWholeAndEverySavedCoin()
@@ -50,31 +49,17 @@ public sealed class AutoplayKillTests
     // The last "saved N" the game printed before it died: a save that had returned.
     private static int RunAndKill(string folder, int seed, TimeSpan after)
     {
-        using var game = Process.Start(Start(folder, seed)) ?? throw new InvalidOperationException("the game did not start");
         var lastSaved = -1;
-        var firstSave = new TaskCompletionSource();
-        game.OutputDataReceived += (_, e) =>
+        KillMidWrite.Run(Start(folder, seed), line =>
         {
-            if (e.Data is { } line && line.StartsWith("saved ", StringComparison.Ordinal))
+            if (!line.StartsWith("saved ", StringComparison.Ordinal))
             {
-                Volatile.Write(ref lastSaved, int.Parse(line[6..], CultureInfo.InvariantCulture));
-                firstSave.TrySetResult();
+                return false;
             }
-        };
-        game.BeginOutputReadLine();
-        try
-        {
-            Assert.True(firstSave.Task.Wait(Patience), "the game saved nothing within " + Patience.TotalSeconds + " s");
-            Thread.Sleep(after);
-        }
-        finally
-        {
-            game.Kill();
-            Assert.True(game.WaitForExit(Patience), "the killed game did not end");
-        }
 
-        // The output is read to its end once the process has gone, so no report of a finished save is missed.
-        game.WaitForExit();
+            Volatile.Write(ref lastSaved, int.Parse(line[6..], CultureInfo.InvariantCulture));
+            return true;
+        }, after, "game", "saved nothing");
         return Volatile.Read(ref lastSaved);
     }
 

@@ -12,7 +12,6 @@ namespace Hoopfire.Tests.Platform;
 public sealed class OutboxKillTests
 {
     private const int Kills = 12;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     [Fact]
     public void KilledWhileKeepingRunsTheOutboxHoldsEveryRunItKeptWhole()
@@ -48,34 +47,21 @@ public sealed class OutboxKillTests
     // Every "kept" line the writer printed before it died: a write that had returned.
     private static List<(string Name, int N)> RunAndKill(string folder, int first, TimeSpan after)
     {
-        using var writer = Process.Start(Start(folder, first)) ?? throw new InvalidOperationException("the writer did not start");
         var kept = new List<(string, int)>();
-        var firstKept = new TaskCompletionSource();
-        writer.OutputDataReceived += (_, e) =>
+        KillMidWrite.Run(Start(folder, first), line =>
         {
-            if (e.Data is { } line && line.Split(' ') is ["kept", var name, var n])
+            if (line.Split(' ') is not ["kept", var name, var n])
             {
-                lock (kept)
-                {
-                    kept.Add((name, int.Parse(n, CultureInfo.InvariantCulture)));
-                }
-
-                firstKept.TrySetResult();
+                return false;
             }
-        };
-        writer.BeginOutputReadLine();
-        try
-        {
-            Assert.True(firstKept.Task.Wait(Patience), "the writer kept nothing within " + Patience.TotalSeconds + " s");
-            Thread.Sleep(after);
-        }
-        finally
-        {
-            writer.Kill();
-            Assert.True(writer.WaitForExit(Patience), "the killed writer did not end");
-        }
 
-        writer.WaitForExit();
+            lock (kept)
+            {
+                kept.Add((name, int.Parse(n, CultureInfo.InvariantCulture)));
+            }
+
+            return true;
+        }, after, "writer", "kept nothing");
         lock (kept)
         {
             return [.. kept];
