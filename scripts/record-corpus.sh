@@ -66,7 +66,7 @@ for result in "$work"/new/*.result; do
 done
 if [ ${#changed[@]} -gt 0 ]; then
     echo "record-corpus: ${changed[*]} now end differently under the same simulation version $version;" >&2
-    echo "record-corpus: raise SimulationVersion.Number in src/Hoopfire/SimulationVersion.cs and run this again" >&2
+    echo "record-corpus: raise SimulationVersion.Number in src/Hoopfire/platform/SimulationVersion.cs and run this again" >&2
     exit 1
 fi
 

@@ -1,3 +1,5 @@
+using Hoopfire.App;
+
 namespace Hoopfire;
 
 /// <summary>The command line entry point.</summary>

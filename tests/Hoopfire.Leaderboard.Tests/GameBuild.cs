@@ -1,3 +1,5 @@
+using Hoopfire.Platform;
+
 namespace Hoopfire.Leaderboard.Tests;
 
 /// <summary>The game the solution builds, and the recordings of tests/replays it replays to their result.</summary>

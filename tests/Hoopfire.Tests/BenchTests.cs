@@ -1,3 +1,4 @@
+using Hoopfire.App;
 using Hoopfire.Progress;
 
 namespace Hoopfire.Tests;

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Hoopfire.App;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;

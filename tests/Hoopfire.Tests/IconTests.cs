@@ -1,3 +1,5 @@
+using Hoopfire.App;
+using Hoopfire.Scenes;
 using Hoopfire.Tests.Platform;
 using StbImageSharp;
 

@@ -1,3 +1,4 @@
+using Hoopfire.App;
 using Hoopfire.Tests.Platform;
 
 namespace Hoopfire.Tests;

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using Hoopfire.App;
 using Hoopfire.Scenes;
 using Hoopfire.Tests.Platform;
 

@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using Hoopfire.App;
 using Hoopfire.Tests.Platform;
 
 namespace Hoopfire.Tests;

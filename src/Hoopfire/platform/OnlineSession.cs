@@ -23,7 +23,7 @@ public sealed record OnlineSession(string Id, int Seed, string Mode, DateTime No
                 || !root.TryGetProperty("seed", out var seed) || seed.ValueKind != JsonValueKind.Number || !seed.TryGetInt32(out var seedValue)
                 || Text(root, "mode") is not { } mode || !BoardFetch.Modes.Contains(mode)
                 || Text(root, "now") is not { } now || !DateTime.TryParseExact(now, NowFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var nowValue)
-                || Text(root, "view") is not { } view || OptionParsers.Size(view) is not { } size
+                || Text(root, "view") is not { } view || SizeText.Parse(view) is not { } size
                 || Text(root, "simulation") is not { } simulation
                 || !root.TryGetProperty("expires", out var expires) || !expires.TryGetDateTimeOffset(out var expiresValue))
             {

@@ -1,3 +1,4 @@
+using Hoopfire.App;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Tests.Engine.Hosting;
 

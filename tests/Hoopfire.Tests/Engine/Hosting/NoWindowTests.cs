@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hoopfire.App;
 using Hoopfire.Tests.Platform;
 
 namespace Hoopfire.Tests.Engine.Hosting;

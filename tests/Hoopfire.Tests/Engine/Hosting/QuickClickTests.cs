@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Hoopfire.App;
 using Hoopfire.Tests.Platform;
 
 namespace Hoopfire.Tests.Engine.Hosting;

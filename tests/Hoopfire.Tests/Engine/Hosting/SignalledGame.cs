@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hoopfire.App;
 
 namespace Hoopfire.Tests.Engine.Hosting;
 

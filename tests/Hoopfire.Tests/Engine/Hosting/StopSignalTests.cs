@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Hoopfire.App;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Tests.Platform;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Hoopfire.App;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Tests.Platform;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>Reads the option values that are more than a plain number.</summary>
 public static class OptionParsers
@@ -24,21 +24,6 @@ public static class OptionParsers
 
     /// <summary>The words --mode takes, as the help and its errors list them.</summary>
     public static string ModeWords(string separator) => string.Join(separator, MatchRules.Modes.Select(m => m.Name));
-
-    /// <summary>"WxH" with both sides from 64 to 8192 pixels.</summary>
-    public static (int Width, int Height)? Size(string text)
-    {
-        var parts = text.Split('x');
-        if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            || w < 64 || h < 64 || w > 8192 || h > 8192)
-        {
-            return null;
-        }
-
-        return (w, h);
-    }
 
     /// <summary>The earliest year --now takes.</summary>
     public const int FirstYear = 1970;

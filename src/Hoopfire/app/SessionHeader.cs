@@ -4,7 +4,7 @@ using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>
 /// The header a recording starts with: besides the pointer, everything that decides how the session plays (the

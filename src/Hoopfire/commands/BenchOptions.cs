@@ -1,4 +1,4 @@
-namespace Hoopfire;
+namespace Hoopfire.Commands;
 
 /// <summary>What the bench subcommand measures.</summary>
 public sealed record BenchOptions

@@ -1,6 +1,6 @@
 using Hoopfire.Platform;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>The files the game keeps for the player, by path and by what they are, which no output option may write over.</summary>
 public static class GameFiles

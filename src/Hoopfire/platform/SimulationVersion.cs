@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Hoopfire.Engine.Physics;
 
-namespace Hoopfire;
+namespace Hoopfire.Platform;
 
 /// <summary>
 /// Names the results this build's simulation gives: the same id means the same input plays the same game, bit

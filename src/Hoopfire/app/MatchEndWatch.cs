@@ -1,7 +1,7 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Match;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>
 /// Ends a headless autoplayed run when its match is over for good: the match stands at its game over with no

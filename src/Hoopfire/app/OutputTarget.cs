@@ -1,7 +1,7 @@
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>
 /// Checks a file the game is asked to write (a recording, a screenshot, an icon) before anything runs, so a path it

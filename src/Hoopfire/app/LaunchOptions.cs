@@ -1,7 +1,7 @@
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions

@@ -6,7 +6,7 @@ using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>
 /// The runtimes one window plays in turn when the game is online. A match chosen while a session is ready is played

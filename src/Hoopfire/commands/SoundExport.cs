@@ -4,7 +4,7 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
 
-namespace Hoopfire;
+namespace Hoopfire.Commands;
 
 /// <summary>
 /// `sounds --out DIR`: writes every sound of the game as a WAV file named after it into a folder (made when missing)

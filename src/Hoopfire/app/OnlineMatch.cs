@@ -6,7 +6,7 @@ using Hoopfire.Platform;
 using Hoopfire.Scenes;
 using Hoopfire.Shell;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>
 /// A match played for the online leaderboard: it starts in a runtime of its own from the session's seed, mode, moment

@@ -5,7 +5,7 @@ using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Scenes;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>
 /// Turns a recording's header into the options of its replay: what the command line gave wins, with one warning
@@ -106,7 +106,7 @@ public static class RecordingReplay
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed) ? options with { Seed = seed } : null;
 
     private static LaunchOptions? TakeView(LaunchOptions options, string text) =>
-        OptionParsers.Size(text) is { } size ? options with { Width = size.Width, Height = size.Height, SizeGiven = true } : null;
+        SizeText.Parse(text) is { } size ? options with { Width = size.Width, Height = size.Height, SizeGiven = true } : null;
 
     private static LaunchOptions? TakeNow(LaunchOptions options, string text) =>
         OptionParsers.Moment(text) is { } moment && OptionParsers.IsSaneYear(moment) ? options with { Now = moment } : null;

@@ -1,8 +1,9 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Hoopfire.Engine.Hosting;
+using Hoopfire.Platform;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>The log's first line at each start: which game and simulation, on what system, drawing with what, in which window, with which seed.</summary>
 public static class StartHeader

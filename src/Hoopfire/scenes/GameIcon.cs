@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Rendering;
 using Color = Hoopfire.Engine.Rendering.Color;
 
-namespace Hoopfire;
+namespace Hoopfire.Scenes;
 
 /// <summary>
 /// The game's icon, painted in code so the window and the launcher show the same picture: a basketball in front of

@@ -1,7 +1,7 @@
 using System.Runtime;
 using Hoopfire.Engine.Hosting;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>
 /// Notes which methods a start of the game compiles, so that the next start compiles them ahead on spare cores

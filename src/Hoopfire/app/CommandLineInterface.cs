@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Hoopfire.Commands;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Lab;
@@ -8,7 +9,7 @@ using Hoopfire.Platform;
 using Hoopfire.Scenes;
 using Hoopfire.Shell;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>The command line: the game's options, the bench subcommand, help and version.</summary>
 public sealed class CommandLineInterface
@@ -384,7 +385,7 @@ public sealed class CommandLineInterface
     private static (int, int)? SizeValue(ArgumentResult r)
     {
         var text = r.Tokens[0].Value;
-        var parsed = OptionParsers.Size(text);
+        var parsed = SizeText.Parse(text);
         if (parsed is null)
         {
             r.AddError($"--size wants WIDTHxHEIGHT from 64 to 8192 pixels, like 540x960, not '{text}'");

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Hoopfire.Engine.Hosting;
 
-namespace Hoopfire;
+namespace Hoopfire.Commands;
 
 /// <summary>
 /// Runs the bench's scene until the JIT has settled. The runtime first compiles each method quickly, then again,

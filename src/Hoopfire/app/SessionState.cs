@@ -2,7 +2,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>
 /// The game's share of a state hash, beside the bodies and the clock the runtime hashes itself: the live match's

@@ -5,7 +5,7 @@ using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>Starts the game: services, the chosen host, the log's header and the first scene, until the host stops.</summary>
 public static class GameLauncher

@@ -3,7 +3,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Match;
 using Hoopfire.Progress;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>
 /// The one line a headless run prints at its end: for a match, its mode, score, the stored best of that mode,

@@ -8,7 +8,7 @@ using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
 
-namespace Hoopfire;
+namespace Hoopfire.Commands;
 
 /// <summary>
 /// Runs a scene on the headless host, warms up, then times frames and counts managed allocation. The warm-up plays

@@ -5,7 +5,7 @@ using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
 
-namespace Hoopfire;
+namespace Hoopfire.Commands;
 
 /// <summary>
 /// The bench in the window host: the scene drawn as fast as the machine can, one fixed frame per drawn frame, warmed

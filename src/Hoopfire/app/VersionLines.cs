@@ -1,7 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using Hoopfire.Platform;
 
-namespace Hoopfire;
+namespace Hoopfire.App;
 
 /// <summary>What --version prints: the build's version, then the simulation version on a line of its own.</summary>
 internal sealed class VersionLines(TextWriter output) : SynchronousCommandLineAction

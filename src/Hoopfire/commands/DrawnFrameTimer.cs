@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Hoopfire;
+namespace Hoopfire.Commands;
 
 /// <summary>Wall time between the starts of consecutive drawn frames, after a warm-up.</summary>
 internal sealed class DrawnFrameTimer(int warmUp, long frames)
