@@ -23,7 +23,7 @@ public static class BenchRunner
     private const int SettleFrames = 600;
 
     // A seeded player out of play for a minute of game time has stopped playing; the bench ends instead of waiting.
-    private const int MostFramesOutOfPlay = 3600;
+    internal const int MostFramesOutOfPlay = 3600;
 
     /// <summary>Measures and prints the four result lines; returns the exit code, 1 when the seeded player stopped playing.</summary>
     public static int Run(BenchOptions options, TextWriter output, TextWriter error)
@@ -86,7 +86,7 @@ public static class BenchRunner
     }
 
     /// <summary>A new runtime in the bench's scene, with the seeded player when asked for.</summary>
-    private static HeadlessHost Start(BenchOptions options)
+    internal static HeadlessHost Start(BenchOptions options)
     {
         // The bench never touches the player's data: an in-memory store, a fixed clock, a silent device log. Each
         // runtime gets a run of its own, so nothing of the warm-up's (its controllers, its ad gate) reaches the timed one.
@@ -106,7 +106,7 @@ public static class BenchRunner
     }
 
     // Outside a match (the menu, the shop) every frame is play for the bench; in one, the countdown and the round are.
-    private static bool InPlay() =>
+    internal static bool InPlay() =>
         GameManager.instance is not { IsAlive: true } match || match.gameState is GameState.CountdownToStart or GameState.Playing;
 
     internal static AppServices BenchServices(Runtime runtime)

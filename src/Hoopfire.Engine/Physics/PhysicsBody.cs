@@ -72,6 +72,9 @@ internal sealed class PhysicsBody
     /// <summary>Set when the body was put somewhere by game code or by entering since the last physics step ended.</summary>
     internal bool Teleported { get; set; }
 
+    /// <summary>Counts what game code did to the body outside the simulation: placing it, pushing it, setting its velocity or motion.</summary>
+    internal long Nudges { get; private set; }
+
     /// <summary>For a moving body, true when it lay asleep where it was at the start of the current physics step.</summary>
     internal bool RestedAtStart { get; set; }
 
@@ -163,6 +166,9 @@ internal sealed class PhysicsBody
         Jitter.Restitution = bounciness;
     }
 
+    /// <summary>Notes that game code changed the body's motion.</summary>
+    internal void Nudge() => Nudges++;
+
     /// <summary>Removes the body from the world for good.</summary>
     internal void Dispose()
     {
@@ -188,5 +194,6 @@ internal sealed class PhysicsBody
         Jitter.Orientation = Root.rotation;
         SyncedVersion = Root.Version;
         Teleported = true;
+        Nudges++;
     }
 }

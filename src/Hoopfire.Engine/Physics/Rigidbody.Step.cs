@@ -36,6 +36,11 @@ public sealed partial class Rigidbody
             return;
         }
 
+        if (targetPosition is not null || targetRotation is not null || HasPushes)
+        {
+            Body!.Nudge();
+        }
+
         if (targetPosition is { } position)
         {
             body.Position = position;
@@ -134,6 +139,9 @@ public sealed partial class Rigidbody
             body.AngularVelocity = angular;
         }
     }
+
+    private bool HasPushes =>
+        pushAcceleration != Vector3.Zero || pushTorque != Vector3.Zero || pushAngularAcceleration != Vector3.Zero || angularImpulse != Vector3.Zero;
 
     private void ApplyPushes(RigidBody body, float dt)
     {

@@ -59,6 +59,9 @@ internal sealed class ShapeEntry(Collider collider)
         return Shape;
     }
 
+    /// <summary>A new shape like the attached one, for another world's body.</summary>
+    internal RigidBodyShape Copy() => Build(Pose);
+
     /// <summary>True when the collider moved inside its body or changed scale since the shape was built.</summary>
     internal bool Drifted()
     {
