@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 
@@ -27,9 +26,10 @@ public sealed class PowerBarSweetZone : Component
     /// <summary>Plans the flights; its ball must be the held ball's kind.</summary>
     public ThrowPlanner planner = null!;
 
-    // The last planned band and what it was planned from: a ball held still under the same hoop and tuning needs no
-    // new flights.
-    private (Vector3 Ball, Vector3 Hoop, Vector3 Tuning, (float Low, float High)? Gaps) planned = (new Vector3(float.NaN), default, default, null);
+    // The last planned band and what it was planned from: the heights and depths of the ball and the rim, and the
+    // tuning. The band does not hang on sideways places, so a hoop sliding from side to side or a ball moved sideways
+    // needs no new flights.
+    private (Vector4 Places, Vector3 Tuning, (float Low, float High)? Gaps) planned = (new Vector4(float.NaN), default, null);
 
     /// <inheritdoc/>
     public override void Start() => band.gameObject.SetActive(false);
@@ -54,9 +54,10 @@ public sealed class PowerBarSweetZone : Component
     private (float Low, float High)? Plan(Vector3 ball, Vector3 rim)
     {
         var tuning = new Vector3(Constant.xStrength, Constant.zStrength, Constant.gravity);
-        if (ball != planned.Ball || rim != planned.Hoop || tuning != planned.Tuning)
+        var places = new Vector4(ball.Y, ball.Z, rim.Y, rim.Z);
+        if (places != planned.Places || tuning != planned.Tuning)
         {
-            planned = (ball, rim, tuning, planner.ScoringGaps(ball, rim, opening));
+            planned = (places, tuning, planner.ScoringGaps(ball, rim, opening));
         }
 
         return planned.Gaps;
