@@ -235,7 +235,7 @@ public sealed class CommandLineInterface
         {
             Scene = r.GetValue(benchScene) ?? "Game",
             Mode = r.GetValue(benchMode) ?? 0,
-            Frames = r.GetValue(benchFrames) ?? (window ? 600 : 6000),
+            Frames = r.GetValue(benchFrames) ?? (window ? 600 : r.GetValue(benchPhysicsFloor) ? 20_000 : 6000),
             WarmUpFrames = r.GetValue(benchWarmUp),
             Seed = r.GetValue(benchSeed) ?? 1,
             Autoplay = r.GetValue(benchAutoplay),

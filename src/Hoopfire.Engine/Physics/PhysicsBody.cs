@@ -177,15 +177,18 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>
-    /// Holds a rigidbody's body still while it is out of the world. It keeps its motion type: turning it static
-    /// would ask Jitter to put it to sleep at the next step, and that request beats a wake-up given in the same
-    /// frame, so a ball shown again would hang in the air.
+    /// Holds a rigidbody's body still while it is out of the world, so that Jitter lets its island fall asleep: the
+    /// fall its last step primed is taken back too, or the next step would leave it drifting just above Jitter's
+    /// sleeping speed for good. It keeps its motion type: turning it static would ask Jitter to put it to sleep at
+    /// the next step, and that request beats a wake-up given in the same frame, so a ball shown again would hang in
+    /// the air.
     /// </summary>
     private void Rest()
     {
         Jitter.AffectedByGravity = false;
         Jitter.Velocity = JVector.Zero;
         Jitter.AngularVelocity = JVector.Zero;
+        JitterInternals.PrimeGravity(Jitter, JVector.Zero);
     }
 
     private void Teleport()
