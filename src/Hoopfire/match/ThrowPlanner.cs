@@ -110,11 +110,13 @@ public sealed class ThrowPlanner
             return flight.Depth;
         }
 
-        return flight.EndHeight > height ? float.PositiveInfinity : float.NegativeInfinity;
+        return flight.EndedAbove ? float.PositiveInfinity : float.NegativeInfinity;
     }
 
     // Only the ball's height and depth are flown step by step; the time and the reach after each sub-step are the same
-    // for every flight of the planner's ball, so they are read from its clock.
+    // for every flight of the planner's ball, so they are read from its clock. Under a gravity that pulls down, a ball
+    // falling while below the height never got above it (coming down through it ends the flight) and can only fall
+    // on: it has fallen short.
     private Flight Fly(Vector3 launch, float gapY, float height)
     {
         var up = gapY * Constant.zStrength / mass;
@@ -124,6 +126,7 @@ public sealed class ThrowPlanner
         var h = Step / Substeps;
         var gravity = Constant.gravity;
         var damp = clock.Damp;
+        var fallsForGood = gravity <= 0f;
         var subStep = 0;
         for (var frame = 0; frame < clock.Frames; frame++)
         {
@@ -138,13 +141,18 @@ public sealed class ThrowPlanner
                 if (up < 0f && previousY > height && y <= height)
                 {
                     var back = (height - y) / (previousY - y) * h;
-                    return new Flight(z - forward * back, clock.Seconds[subStep] - back, clock.Reach[subStep] - clock.Slowing[frame] * back, y);
+                    return new Flight(z - forward * back, clock.Seconds[subStep] - back, clock.Reach[subStep] - clock.Slowing[frame] * back, false);
+                }
+
+                if (fallsForGood && up < 0f && y <= height)
+                {
+                    return new Flight(float.NaN, clock.Seconds[^1], clock.Reach[^1], false);
                 }
             }
         }
 
-        return new Flight(float.NaN, clock.Seconds[^1], clock.Reach[^1], y);
+        return new Flight(float.NaN, clock.Seconds[^1], clock.Reach[^1], y > height);
     }
 
-    private readonly record struct Flight(float Depth, float Seconds, float Reach, float EndHeight);
+    private readonly record struct Flight(float Depth, float Seconds, float Reach, bool EndedAbove);
 }
