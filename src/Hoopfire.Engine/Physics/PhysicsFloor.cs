@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -23,6 +24,9 @@ public sealed class PhysicsFloor : IDisposable
 
     /// <summary>Bodies in the floor whose island is awake.</summary>
     public int AwakeBodies => bodies.Count(static b => b.Floor.IsActive);
+
+    /// <summary>Where the floor's copy of a rigidbody's body is.</summary>
+    internal Vector3 PositionOf(Rigidbody rigidbody) => bodies.First(b => b.Source == rigidbody.Body).Floor.Position;
 
     /// <summary>Takes over the game's bodies as game code left them; a world whose bodies or shapes changed is made anew.</summary>
     public void Follow(float dt)
@@ -72,6 +76,8 @@ public sealed class PhysicsFloor : IDisposable
         private long nudges = source.Nudges;
 
         internal RigidBody Floor => floor;
+
+        internal PhysicsBody Source => source;
 
         internal static FloorBody Copy(PhysicsBody source, World world, Dictionary<ulong, Collider> shapes)
         {

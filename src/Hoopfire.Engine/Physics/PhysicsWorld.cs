@@ -74,6 +74,9 @@ public sealed class PhysicsWorld : IDisposable
 
     internal BodyRoster Roster { get; }
 
+    /// <summary>Jitter's islands of touching bodies that are awake.</summary>
+    internal int AwakeIslands => world.Islands.ActiveCount;
+
     /// <summary>Collider pairs whose collisions game code switched off.</summary>
     internal ColliderPairs Ignored => ignored;
 
