@@ -78,8 +78,8 @@ internal sealed class PhysicsBody
     /// <summary>For a moving body, true when it lay asleep where it was at the start of the current physics step.</summary>
     internal bool RestedAtStart { get; set; }
 
-    /// <summary>Distance from the body's origin to the farthest point of its shapes.</summary>
-    internal float Reach { get; private set; }
+    /// <summary>How far a point of the body's shapes moves per radian it turns, at most (see <see cref="ShapeEntry.TurnReach"/>).</summary>
+    internal float TurnReach { get; private set; }
 
     /// <summary>Position at the start of the current sub-step, for swept trigger tests.</summary>
     internal JVector StartPosition { get; private set; }
@@ -148,18 +148,18 @@ internal sealed class PhysicsBody
         }
     }
 
-    /// <summary>Takes the reach and the bounciness from the shapes after they changed.</summary>
+    /// <summary>Takes the turn reach and the bounciness from the shapes after they changed.</summary>
     internal void MeasureShapes()
     {
         var reach = 0f;
         var bounciness = 0f;
         foreach (var entry in Entries)
         {
-            reach = MathF.Max(reach, entry.Reach);
+            reach = MathF.Max(reach, entry.TurnReach);
             bounciness = MathF.Max(bounciness, entry.Collider.bounciness);
         }
 
-        Reach = reach;
+        TurnReach = reach;
 
         // Jitter bounces a new contact with the larger of the two bodies' values before any shape is known,
         // so the body carries its bounciest collider's value.
