@@ -26,10 +26,12 @@ public sealed class PowerBarSweetZone : Component
     /// <summary>Plans the flights; its ball must be the held ball's kind.</summary>
     public ThrowPlanner planner = null!;
 
-    // The last planned band and what it was planned from: the heights and depths of the ball and the rim, and the
-    // tuning. The band does not hang on sideways places, so a hoop sliding from side to side or a ball moved sideways
-    // needs no new flights.
-    private (Vector4 Places, Vector3 Tuning, (float Low, float High)? Gaps) planned = (new Vector4(float.NaN), default, null);
+    // Plans kept by what they were planned from: the heights and depths of the ball and the rim, and the tuning. The
+    // band does not hang on sideways places, so a hoop sliding from side to side or a ball moved sideways needs no
+    // new flights, and a sweep that passes where an earlier one did (the same ball swept the same way) finds its
+    // bands planned. The room is made once, and a full store is emptied rather than grown.
+    private const int PlanRoom = 512;
+    private readonly Dictionary<(Vector4 Places, Vector3 Tuning), (float Low, float High)?> plans = new(PlanRoom);
 
     /// <inheritdoc/>
     public override void Start() => band.gameObject.SetActive(false);
@@ -53,13 +55,19 @@ public sealed class PowerBarSweetZone : Component
 
     private (float Low, float High)? Plan(Vector3 ball, Vector3 rim)
     {
-        var tuning = new Vector3(Constant.xStrength, Constant.zStrength, Constant.gravity);
-        var places = new Vector4(ball.Y, ball.Z, rim.Y, rim.Z);
-        if (places != planned.Places || tuning != planned.Tuning)
+        var key = (new Vector4(ball.Y, ball.Z, rim.Y, rim.Z), new Vector3(Constant.xStrength, Constant.zStrength, Constant.gravity));
+        if (plans.TryGetValue(key, out var gaps))
         {
-            planned = (places, tuning, planner.ScoringGaps(ball, rim, opening));
+            return gaps;
         }
 
-        return planned.Gaps;
+        if (plans.Count == PlanRoom)
+        {
+            plans.Clear();
+        }
+
+        gaps = planner.ScoringGaps(ball, rim, opening);
+        plans[key] = gaps;
+        return gaps;
     }
 }
