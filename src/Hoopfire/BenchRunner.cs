@@ -23,7 +23,7 @@ public static class BenchRunner
     private const int SettleFrames = 600;
 
     // A seeded player out of play for a minute of game time has stopped playing; the bench ends instead of waiting.
-    internal const int MostFramesOutOfPlay = 3600;
+    private const int MostFramesOutOfPlay = 3600;
 
     /// <summary>Measures and prints the four result lines; returns the exit code, 1 when the seeded player stopped playing.</summary>
     public static int Run(BenchOptions options, TextWriter output, TextWriter error)
@@ -44,13 +44,11 @@ public static class BenchRunner
         {
             if (options.Autoplay && !InPlay())
             {
-                if (++outOfPlay > MostFramesOutOfPlay)
+                if (!StepOutOfPlay(host, ref outOfPlay, error))
                 {
-                    error.WriteLine("hoopfire: bench: the seeded player stopped playing (a minute of game time out of play)");
                     return 1;
                 }
 
-                host.Step();
                 continue;
             }
 
@@ -66,6 +64,22 @@ public static class BenchRunner
 
         Print(output, ticks, (double)elapsed / Stopwatch.Frequency, allocated);
         return 0;
+    }
+
+    /// <summary>
+    /// Runs a frame the bench does not time, the seeded player being out of play; false, once it has been out of play
+    /// for a minute of game time, after saying so.
+    /// </summary>
+    internal static bool StepOutOfPlay(HeadlessHost host, ref int outOfPlay, TextWriter error)
+    {
+        if (++outOfPlay > MostFramesOutOfPlay)
+        {
+            error.WriteLine("hoopfire: bench: the seeded player stopped playing (a minute of game time out of play)");
+            return false;
+        }
+
+        host.Step();
+        return true;
     }
 
     /// <summary>Plays the scene on a runtime that is dropped afterwards, until the JIT has settled or for the frames asked for.</summary>

@@ -36,13 +36,11 @@ internal static class PhysicsFloorBench
         {
             if (!BenchRunner.InPlay())
             {
-                if (++outOfPlay > BenchRunner.MostFramesOutOfPlay)
+                if (!BenchRunner.StepOutOfPlay(host, ref outOfPlay, error))
                 {
-                    error.WriteLine("hoopfire: bench: the seeded player stopped playing (a minute of game time out of play)");
                     return 1;
                 }
 
-                host.Step();
                 continue;
             }
 
