@@ -29,9 +29,9 @@ public sealed class PowerBarSweetZone : Component
     // Plans kept by what they were planned from: the heights and depths of the ball and the rim, and the tuning. The
     // band does not hang on sideways places, so a hoop sliding from side to side or a ball moved sideways needs no
     // new flights, and a sweep that passes where an earlier one did (the same ball swept the same way) finds its
-    // bands planned. The room is made once, and a full store is emptied rather than grown.
+    // bands planned. Each place has one slot, which a newer plan takes over; nothing is allocated after the start.
     private const int PlanRoom = 512;
-    private readonly Dictionary<(Vector4 Places, Vector3 Tuning), (float Low, float High)?> plans = new(PlanRoom);
+    private readonly KeptPlan[] plans = new KeptPlan[PlanRoom];
 
     /// <inheritdoc/>
     public override void Start() => band.gameObject.SetActive(false);
@@ -55,19 +55,16 @@ public sealed class PowerBarSweetZone : Component
 
     private (float Low, float High)? Plan(Vector3 ball, Vector3 rim)
     {
-        var key = (new Vector4(ball.Y, ball.Z, rim.Y, rim.Z), new Vector3(Constant.xStrength, Constant.zStrength, Constant.gravity));
-        if (plans.TryGetValue(key, out var gaps))
+        var places = new Vector4(ball.Y, ball.Z, rim.Y, rim.Z);
+        var tuning = new Vector3(Constant.xStrength, Constant.zStrength, Constant.gravity);
+        ref var plan = ref plans[HashCode.Combine(places, tuning) & (PlanRoom - 1)];
+        if (!plan.Made || plan.Places != places || plan.Tuning != tuning)
         {
-            return gaps;
+            plan = new KeptPlan(places, tuning, planner.ScoringGaps(ball, rim, opening), true);
         }
 
-        if (plans.Count == PlanRoom)
-        {
-            plans.Clear();
-        }
-
-        gaps = planner.ScoringGaps(ball, rim, opening);
-        plans[key] = gaps;
-        return gaps;
+        return plan.Gaps;
     }
+
+    private readonly record struct KeptPlan(Vector4 Places, Vector3 Tuning, (float Low, float High)? Gaps, bool Made);
 }
