@@ -39,7 +39,7 @@ public sealed class VerifyTests(PostgresCluster cluster)
 
     [Theory]
     [InlineData("score=2 ", "score=3 ", "", "", "the replay scored 2, not the claimed 3")]
-    [InlineData("hash=4e0f616f8ad7e095", "hash=4e0f616f8ad7e096", "", "", "the replay ended in state 4e0f616f8ad7e095, not the claimed 4e0f616f8ad7e096")]
+    [InlineData("hash=3af3ab2462ab80cd", "hash=3af3ab2462ab80ce", "", "", "the replay ended in state 3af3ab2462ab80cd, not the claimed 3af3ab2462ab80ce")]
     [InlineData("", "", "\n328 up 287.67502 ", "\n329 up 287.67502 ", "the replay left the recording at frame 600")]
     [InlineData("", "", "# simulation {simulation}", "# simulation s1-0123abcd", "the game build of simulation {simulation} does not replay this recording (another simulation version, or a header it cannot read)")]
     public async Task ARunTheReplayDoesNotBearOutIsNotCounted(string claimFrom, string claimTo, string recordingFrom, string recordingTo, string reason)

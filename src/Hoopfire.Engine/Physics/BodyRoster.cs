@@ -31,6 +31,12 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
     /// <summary>True when some trigger's own objects hear trigger entries.</summary>
     internal bool TriggersHeard { get; private set; }
 
+    /// <summary>Every body made, in the order it was made, live or not.</summary>
+    internal IReadOnlyList<PhysicsBody> Bodies => bodies;
+
+    /// <summary>Counts the rebuilds: bodies or shapes may have come, gone or changed since a different count was read.</summary>
+    internal int Generation { get; private set; }
+
     internal void Add(Collider collider)
     {
         colliders.Add(collider);
@@ -177,6 +183,7 @@ internal sealed class BodyRoster(World world, Action<Arbiter> onContactBegan)
 
         RefreshLists();
         dirty = false;
+        Generation++;
     }
 
     private void DropDeadRigidbodies()

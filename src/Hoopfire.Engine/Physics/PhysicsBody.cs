@@ -72,11 +72,14 @@ internal sealed class PhysicsBody
     /// <summary>Set when the body was put somewhere by game code or by entering since the last physics step ended.</summary>
     internal bool Teleported { get; set; }
 
+    /// <summary>Counts what game code did to the body outside the simulation: placing it, pushing it, setting its velocity or motion.</summary>
+    internal long Nudges { get; private set; }
+
     /// <summary>For a moving body, true when it lay asleep where it was at the start of the current physics step.</summary>
     internal bool RestedAtStart { get; set; }
 
-    /// <summary>Distance from the body's origin to the farthest point of its shapes.</summary>
-    internal float Reach { get; private set; }
+    /// <summary>How far a point of the body's shapes moves per radian it turns, at most (see <see cref="ShapeEntry.TurnReach"/>).</summary>
+    internal float TurnReach { get; private set; }
 
     /// <summary>Position at the start of the current sub-step, for swept trigger tests.</summary>
     internal JVector StartPosition { get; private set; }
@@ -145,23 +148,26 @@ internal sealed class PhysicsBody
         }
     }
 
-    /// <summary>Takes the reach and the bounciness from the shapes after they changed.</summary>
+    /// <summary>Takes the turn reach and the bounciness from the shapes after they changed.</summary>
     internal void MeasureShapes()
     {
         var reach = 0f;
         var bounciness = 0f;
         foreach (var entry in Entries)
         {
-            reach = MathF.Max(reach, entry.Reach);
+            reach = MathF.Max(reach, entry.TurnReach);
             bounciness = MathF.Max(bounciness, entry.Collider.bounciness);
         }
 
-        Reach = reach;
+        TurnReach = reach;
 
         // Jitter bounces a new contact with the larger of the two bodies' values before any shape is known,
         // so the body carries its bounciest collider's value.
         Jitter.Restitution = bounciness;
     }
+
+    /// <summary>Notes that game code changed the body's motion.</summary>
+    internal void Nudge() => Nudges++;
 
     /// <summary>Removes the body from the world for good.</summary>
     internal void Dispose()
@@ -171,15 +177,18 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>
-    /// Holds a rigidbody's body still while it is out of the world. It keeps its motion type: turning it static
-    /// would ask Jitter to put it to sleep at the next step, and that request beats a wake-up given in the same
-    /// frame, so a ball shown again would hang in the air.
+    /// Holds a rigidbody's body still while it is out of the world, so that Jitter lets its island fall asleep: the
+    /// fall its last step primed is taken back too, or the next step would leave it drifting just above Jitter's
+    /// sleeping speed for good. It keeps its motion type: turning it static would ask Jitter to put it to sleep at
+    /// the next step, and that request beats a wake-up given in the same frame, so a ball shown again would hang in
+    /// the air.
     /// </summary>
     private void Rest()
     {
         Jitter.AffectedByGravity = false;
         Jitter.Velocity = JVector.Zero;
         Jitter.AngularVelocity = JVector.Zero;
+        JitterInternals.PrimeGravity(Jitter, JVector.Zero);
     }
 
     private void Teleport()
@@ -188,5 +197,6 @@ internal sealed class PhysicsBody
         Jitter.Orientation = Root.rotation;
         SyncedVersion = Root.Version;
         Teleported = true;
+        Nudges++;
     }
 }

@@ -74,6 +74,12 @@ public sealed class PhysicsWorld : IDisposable
 
     internal BodyRoster Roster { get; }
 
+    /// <summary>Jitter's islands of touching bodies that are awake.</summary>
+    internal int AwakeIslands => world.Islands.ActiveCount;
+
+    /// <summary>Collider pairs whose collisions game code switched off.</summary>
+    internal ColliderPairs Ignored => ignored;
+
     /// <summary>
     /// The nearest collider along a ray within a distance. Triggers are hit too unless <paramref name="hitTriggers"/>
     /// is false; a collider that holds the ray's origin is not hit.

@@ -36,6 +36,11 @@ public sealed partial class Rigidbody
             return;
         }
 
+        if (targetPosition is not null || targetRotation is not null || HasPushes)
+        {
+            Body!.Nudge();
+        }
+
         if (targetPosition is { } position)
         {
             body.Position = position;
@@ -62,7 +67,7 @@ public sealed partial class Rigidbody
         var body = Body!.Jitter;
         if (isKinematicValue && (targetPosition is not null || targetRotation is not null))
         {
-            Land(body, targetPosition, targetRotation);
+            Land(body, targetPosition, targetRotation, Body!.Entries.Count == 0);
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
             targetPosition = null;
@@ -88,14 +93,15 @@ public sealed partial class Rigidbody
     /// <summary>
     /// Puts a kinematic body exactly on its targets. The step's velocity has nearly always carried it there but for
     /// rounding, and placing a body through Jitter refiles every shape of it and forgets its contacts; so a body that
-    /// is as good as there has only its pose corrected, and only one that fell short is placed.
+    /// is as good as there has only its pose corrected, and only one that fell short is placed. A shapeless body
+    /// has nothing to refile and no contact to forget: it only has its pose set, which leaves it asleep.
     /// </summary>
-    private static void Land(RigidBody body, Vector3? position, Quaternion? rotation)
+    private static void Land(RigidBody body, Vector3? position, Quaternion? rotation, bool shapeless)
     {
         ref var data = ref body.Data;
         if (position is { } p)
         {
-            if (Vector3.DistanceSquared(p, data.Position) <= LandingTolerance * LandingTolerance)
+            if (shapeless || Vector3.DistanceSquared(p, data.Position) <= LandingTolerance * LandingTolerance)
             {
                 data.Position = p;
             }
@@ -107,7 +113,7 @@ public sealed partial class Rigidbody
 
         if (rotation is { } q)
         {
-            if (MathF.Abs(Quaternion.Dot(q, data.Orientation)) >= 1f - LandingTurnTolerance)
+            if (shapeless || MathF.Abs(Quaternion.Dot(q, data.Orientation)) >= 1f - LandingTurnTolerance)
             {
                 data.Orientation = q;
             }
@@ -118,12 +124,17 @@ public sealed partial class Rigidbody
         }
     }
 
-    /// <summary>A kinematic body moves only by its targets: the velocity that reaches them in one step, else none.</summary>
+    /// <summary>
+    /// A kinematic body moves only by its targets: the velocity that reaches them in one step, else none. A shapeless
+    /// one touches nothing on its way, so it is given no velocity and is only put on its targets after the step: its
+    /// island may sleep while it follows the finger.
+    /// </summary>
     private void PrepareKinematic(RigidBody body, float dt)
     {
         awakeAtStart = body.IsActive;
-        var linear = targetPosition is { } position ? (position - (Vector3)body.Position) / dt : Vector3.Zero;
-        var angular = targetRotation is { } rotation ? JitterMath.AngularVelocityTo(body.Orientation, rotation, dt) : Vector3.Zero;
+        var moves = Body!.Entries.Count > 0;
+        var linear = moves && targetPosition is { } position ? (position - (Vector3)body.Position) / dt : Vector3.Zero;
+        var angular = moves && targetRotation is { } rotation ? JitterMath.AngularVelocityTo(body.Orientation, rotation, dt) : Vector3.Zero;
         if (linear != (Vector3)body.Velocity)
         {
             body.Velocity = linear;
@@ -134,6 +145,9 @@ public sealed partial class Rigidbody
             body.AngularVelocity = angular;
         }
     }
+
+    private bool HasPushes =>
+        pushAcceleration != Vector3.Zero || pushTorque != Vector3.Zero || pushAngularAcceleration != Vector3.Zero || angularImpulse != Vector3.Zero;
 
     private void ApplyPushes(RigidBody body, float dt)
     {

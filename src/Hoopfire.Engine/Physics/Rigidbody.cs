@@ -133,7 +133,10 @@ public sealed partial class Rigidbody : Component
     /// <summary>The Jitter body while the rigidbody is in the world, as it stands: reading a value never builds one.</summary>
     private RigidBody? BuiltBody => IsAlive && Body is { Live: true } body ? body.Jitter : null;
 
-    /// <summary>The Jitter body for a change: bodies waiting to be built are built first, so the change reaches it at once.</summary>
+    /// <summary>
+    /// The Jitter body for a change: bodies waiting to be built are built first, so the change reaches it at once. The
+    /// change is noted on the body as a nudge.
+    /// </summary>
     private RigidBody? LiveBody
     {
         get
@@ -144,7 +147,13 @@ public sealed partial class Rigidbody : Component
             }
 
             Runtime.Physics.Roster.Refresh();
-            return BuiltBody;
+            var built = BuiltBody;
+            if (built is not null)
+            {
+                Body!.Nudge();
+            }
+
+            return built;
         }
     }
 

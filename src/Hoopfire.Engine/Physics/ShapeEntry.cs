@@ -24,6 +24,12 @@ internal sealed class ShapeEntry(Collider collider)
     /// <summary>Distance from the body's origin to the farthest point of the shape.</summary>
     internal float Reach { get; private set; }
 
+    /// <summary>
+    /// How far the shape's farthest point moves per radian the body turns: its reach, but none for a ball centred
+    /// on the body, which fills the same space however it turns.
+    /// </summary>
+    internal float TurnReach { get; private set; }
+
     /// <summary>True when the collider's object or its body's object has a component that hears trigger entries.</summary>
     internal bool Heard { get; set; }
 
@@ -51,6 +57,7 @@ internal sealed class ShapeEntry(Collider collider)
             Shape = Build(pose);
             Pose = pose;
             Reach = MeasureReach(Shape);
+            TurnReach = Shape is SphereShape ? 0f : Reach;
         }
 
         Collider.ShapeStale = false;
@@ -58,6 +65,9 @@ internal sealed class ShapeEntry(Collider collider)
         SyncedVersion = Collider.transform.Version;
         return Shape;
     }
+
+    /// <summary>A new shape like the attached one, for another world's body.</summary>
+    internal RigidBodyShape Copy() => Build(Pose);
 
     /// <summary>True when the collider moved inside its body or changed scale since the shape was built.</summary>
     internal bool Drifted()

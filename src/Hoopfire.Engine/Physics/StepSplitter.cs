@@ -7,6 +7,8 @@ namespace Hoopfire.Engine.Physics;
 /// meeting a thick shape is still caught inside it and pushed back out, but one meeting a thin shape (marked
 /// <see cref="Collider.thin"/>) can be past its middle by the next search and go through. So a body that moves farther
 /// than the allowed travel while a thin shape lies along its way is given more searches; anywhere else it needs none.
+/// A ball's spin moves none of its surface through space, so only its travel counts: a slow ball rolling round the
+/// rim with backspin is not cut up.
 /// </summary>
 internal sealed class StepSplitter(BodyRoster roster)
 {
@@ -28,7 +30,7 @@ internal sealed class StepSplitter(BodyRoster roster)
             }
 
             var jitter = body.Jitter;
-            var spin = jitter.AngularVelocity.Length() * body.Reach * dt;
+            var spin = jitter.AngularVelocity.Length() * body.TurnReach * dt;
             var shift = jitter.Velocity * dt;
             var reach = shift.Length() + spin;
             if (reach > travel * needed && NearThin(body, shift, spin + travel))

@@ -43,6 +43,7 @@ public sealed class CommandLineInterface
     private readonly Option<string?> benchScene = new("--scene") { Description = "Scene to measure", HelpName = "NAME", CustomParser = SceneName };
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = ModeHelp, CustomParser = ModeValue };
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = BenchFrameCount };
+    private readonly Option<bool> benchPhysicsFloor = new("--physics-floor") { Description = "Time the match's play frame against a bare Jitter world of its own bodies (headless, autoplayed)" };
     private readonly Option<bool> benchWindow = new("--window") { Description = "Measure the window host, drawing as fast as it can (default 600 frames)" };
     private readonly Option<(int, int)?> benchSize = new("--size") { Description = "Window size in pixels (with --window)", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
@@ -97,7 +98,7 @@ public sealed class CommandLineInterface
         root.SetAction(r => Launch(r, output, error));
         ShowSimulationVersion(root, output);
         var bench = new Command("bench", "Run a scene headless (or in the window with --window) and print frame rate, allocation and frame times");
-        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchWindow, benchSize, benchRenderScale })
+        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchPhysicsFloor, benchWindow, benchSize, benchRenderScale })
         {
             bench.Add(option);
         }
@@ -105,6 +106,11 @@ public sealed class CommandLineInterface
         bench.SetAction(r =>
         {
             var measured = ReadBench(r);
+            if (measured.PhysicsFloor)
+            {
+                return PhysicsFloorBench.Run(measured, output, error);
+            }
+
             return measured.Window ? WindowBench.Run(measured, output, error) : BenchRunner.Run(measured, output, error);
         });
         root.Add(bench);
@@ -230,10 +236,11 @@ public sealed class CommandLineInterface
         {
             Scene = r.GetValue(benchScene) ?? "Game",
             Mode = r.GetValue(benchMode) ?? 0,
-            Frames = r.GetValue(benchFrames) ?? (window ? 600 : 6000),
+            Frames = r.GetValue(benchFrames) ?? (window ? 600 : r.GetValue(benchPhysicsFloor) ? 20_000 : 6000),
             WarmUpFrames = r.GetValue(benchWarmUp),
             Seed = r.GetValue(benchSeed) ?? 1,
             Autoplay = r.GetValue(benchAutoplay),
+            PhysicsFloor = r.GetValue(benchPhysicsFloor),
             Window = window,
             Width = width,
             Height = height,

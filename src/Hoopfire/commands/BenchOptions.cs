@@ -19,6 +19,9 @@ public sealed record BenchOptions
     /// <summary>A seeded player sweeps the balls during the run.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Time the match's play frame against a bare Jitter world of the same bodies.</summary>
+    public bool PhysicsFloor { get; init; }
+
     /// <summary>Measure the window host instead of the headless one.</summary>
     public bool Window { get; init; }
 

@@ -44,13 +44,11 @@ public static class BenchRunner
         {
             if (options.Autoplay && !InPlay())
             {
-                if (++outOfPlay > MostFramesOutOfPlay)
+                if (!StepOutOfPlay(host, ref outOfPlay, error))
                 {
-                    error.WriteLine("hoopfire: bench: the seeded player stopped playing (a minute of game time out of play)");
                     return 1;
                 }
 
-                host.Step();
                 continue;
             }
 
@@ -66,6 +64,22 @@ public static class BenchRunner
 
         Print(output, ticks, (double)elapsed / Stopwatch.Frequency, allocated);
         return 0;
+    }
+
+    /// <summary>
+    /// Runs a frame the bench does not time, the seeded player being out of play; false, once it has been out of play
+    /// for a minute of game time, after saying so.
+    /// </summary>
+    internal static bool StepOutOfPlay(HeadlessHost host, ref int outOfPlay, TextWriter error)
+    {
+        if (++outOfPlay > MostFramesOutOfPlay)
+        {
+            error.WriteLine("hoopfire: bench: the seeded player stopped playing (a minute of game time out of play)");
+            return false;
+        }
+
+        host.Step();
+        return true;
     }
 
     /// <summary>Plays the scene on a runtime that is dropped afterwards, until the JIT has settled or for the frames asked for.</summary>
@@ -86,7 +100,7 @@ public static class BenchRunner
     }
 
     /// <summary>A new runtime in the bench's scene, with the seeded player when asked for.</summary>
-    private static HeadlessHost Start(BenchOptions options)
+    internal static HeadlessHost Start(BenchOptions options)
     {
         // The bench never touches the player's data: an in-memory store, a fixed clock, a silent device log. Each
         // runtime gets a run of its own, so nothing of the warm-up's (its controllers, its ad gate) reaches the timed one.
@@ -106,7 +120,7 @@ public static class BenchRunner
     }
 
     // Outside a match (the menu, the shop) every frame is play for the bench; in one, the countdown and the round are.
-    private static bool InPlay() =>
+    internal static bool InPlay() =>
         GameManager.instance is not { IsAlive: true } match || match.gameState is GameState.CountdownToStart or GameState.Playing;
 
     internal static AppServices BenchServices(Runtime runtime)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 
 namespace Hoopfire.Match;

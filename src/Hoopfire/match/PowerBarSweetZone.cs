@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 
@@ -27,9 +26,12 @@ public sealed class PowerBarSweetZone : Component
     /// <summary>Plans the flights; its ball must be the held ball's kind.</summary>
     public ThrowPlanner planner = null!;
 
-    // The last planned band and what it was planned from: a ball held still under the same hoop and tuning needs no
-    // new flights.
-    private (Vector3 Ball, Vector3 Hoop, Vector3 Tuning, (float Low, float High)? Gaps) planned = (new Vector3(float.NaN), default, default, null);
+    // Plans kept by what they were planned from: the heights and depths of the ball and the rim, and the tuning. The
+    // band does not hang on sideways places, so a hoop sliding from side to side or a ball moved sideways needs no
+    // new flights, and a sweep that passes where an earlier one did (the same ball swept the same way) finds its
+    // bands planned. Each place has one slot, which a newer plan takes over; nothing is allocated after the start.
+    private const int PlanRoom = 512;
+    private readonly KeptPlan[] plans = new KeptPlan[PlanRoom];
 
     /// <inheritdoc/>
     public override void Start() => band.gameObject.SetActive(false);
@@ -53,12 +55,16 @@ public sealed class PowerBarSweetZone : Component
 
     private (float Low, float High)? Plan(Vector3 ball, Vector3 rim)
     {
+        var places = new Vector4(ball.Y, ball.Z, rim.Y, rim.Z);
         var tuning = new Vector3(Constant.xStrength, Constant.zStrength, Constant.gravity);
-        if (ball != planned.Ball || rim != planned.Hoop || tuning != planned.Tuning)
+        ref var plan = ref plans[HashCode.Combine(places, tuning) & (PlanRoom - 1)];
+        if (!plan.Made || plan.Places != places || plan.Tuning != tuning)
         {
-            planned = (ball, rim, tuning, planner.ScoringGaps(ball, rim, opening));
+            plan = new KeptPlan(places, tuning, planner.ScoringGaps(ball, rim, opening), true);
         }
 
-        return planned.Gaps;
+        return plan.Gaps;
     }
+
+    private readonly record struct KeptPlan(Vector4 Places, Vector3 Tuning, (float Low, float High)? Gaps, bool Made);
 }

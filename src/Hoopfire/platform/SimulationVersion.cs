@@ -16,7 +16,7 @@ public static class SimulationVersion
     /// Raised by hand with every change that moves a simulated result (the replay corpus fails until it is, and
     /// scripts/record-corpus.sh remakes the corpus under the new id).
     /// </summary>
-    public const int Number = 3;
+    public const int Number = 4;
 
     /// <summary>The short id recordings carry, like "s1-0a1b2c3d".</summary>
     public static string Id { get; } = Make(Number, PhysicsWorld.EngineRelease, Environment.Version.Major);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Autoplay;
 using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Autoplay;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Match;
 using Hoopfire.Scenes;

@@ -1,4 +1,5 @@
 using Hoopfire.Engine.UI;
+using Hoopfire.Match;
 
 namespace Hoopfire.Tests.Scenes;
 
@@ -43,5 +44,39 @@ public sealed class SweetZoneTests
         Assert.Equal(clean, rig.Match.dunkTime == 1);
         Assert.True(clean || value < low, $"a short flick's {value} lies above the band {low}..{high}");
         Assert.False(band.gameObject.activeSelf);
+    }
+
+    /// <summary>
+    /// The band of a ball held still is planned for the tuning as it stands: a stronger forward push from the tuning
+    /// panel moves it at once, and the old tuning brings the old band back.
+    /// </summary>
+    [Fact]
+    public void TheBandOfAStillBallFollowsTheTuning()
+    {
+        var rig = new GameSceneRig(mode: 0);
+        rig.WaitForPlay();
+        var rect = rig.Runtime.Find("PowerBar")!.transform.Find("SweetZone")!.gameObject.GetComponent<RectTransform>()!;
+        var start = rig.PixelOf("Ball3");
+        rig.Host.Press(start.X, start.Y);
+        rig.Host.Step();
+        rig.Host.Move(start.X, start.Y - rig.Runtime.Screen.height * 0.1f);
+        rig.Host.Step(2);
+        var planned = (rect.anchorMin.X, rect.anchorMax.X);
+        var forward = Constant.xStrength;
+        try
+        {
+            Constant.xStrength = forward * 1.2f;
+            rig.Host.Step();
+            var stronger = (rect.anchorMin.X, rect.anchorMax.X);
+            Constant.xStrength = forward;
+            rig.Host.Step();
+
+            Assert.True(stronger.Item1 < planned.Item1 && stronger.Item2 < planned.Item2, $"the band {planned} did not come down to {stronger}");
+            Assert.Equal(planned, (rect.anchorMin.X, rect.anchorMax.X));
+        }
+        finally
+        {
+            Constant.xStrength = forward;
+        }
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hoopfire.Match;
 
-namespace Hoopfire.Autoplay;
+namespace Hoopfire.Match;
 
 /// <summary>
 /// Works out the pointer gap of a throw that carries a ball from where it is held down through an aim point. It
@@ -18,13 +17,13 @@ public sealed class ThrowPlanner
     private const float MaxGap = 12f;
     private const int Halvings = 30;
     private readonly float mass;
-    private readonly float drag;
+    private readonly FlightClock clock;
 
     /// <summary>A planner for balls of a mass and linear drag.</summary>
     public ThrowPlanner(float mass, float drag)
     {
         this.mass = mass;
-        this.drag = drag;
+        clock = new FlightClock(drag, Step, Substeps, MaxFlightSeconds);
     }
 
     /// <summary>
@@ -52,11 +51,38 @@ public sealed class ThrowPlanner
     /// opening on a still hoop: through the middle of the rim within <paramref name="opening"/> of its centre, nearer
     /// or farther. None when one of the two cannot be reached.
     /// </summary>
+    /// <remarks>
+    /// Only the heights and depths count: the sideways gap plays no part in the upward one. The two edges are halved
+    /// side by side from the same range, so while their halvings test the same gap one flight answers both.
+    /// </remarks>
     public (float Low, float High)? ScoringGaps(Vector3 launch, Vector3 rim, float opening)
     {
-        var near = GapFor(launch, rim - new Vector3(0f, 0f, opening), 0f);
-        var far = GapFor(launch, rim + new Vector3(0f, 0f, opening), 0f);
-        return near is { } low && far is { } high ? (low.Y, high.Y) : null;
+        var nearZ = rim.Z - opening;
+        var farZ = rim.Z + opening;
+        var longest = DepthAt(launch, MaxGap, rim.Y);
+        if (longest < nearZ || longest < farZ || launch.Z >= nearZ || launch.Z >= farZ)
+        {
+            return null;
+        }
+
+        var near = new GapBracket(MinGap, MaxGap, nearZ);
+        var far = new GapBracket(MinGap, MaxGap, farZ);
+        var flown = (Gap: float.NaN, Depth: 0f);
+        for (var i = 0; i < Halvings && !(near.Settled && far.Settled); i++)
+        {
+            if (!near.Settled)
+            {
+                flown = (near.Middle, DepthAt(launch, near.Middle, rim.Y));
+                near.Take(flown.Depth);
+            }
+
+            if (!far.Settled)
+            {
+                far.Take(far.Middle == flown.Gap ? flown.Depth : DepthAt(launch, far.Middle, rim.Y));
+            }
+        }
+
+        return (near.Middle, far.Middle);
     }
 
     private float? UpwardGap(Vector3 launch, Vector3 aim)
@@ -66,22 +92,13 @@ public sealed class ThrowPlanner
             return null;
         }
 
-        var low = MinGap;
-        var high = MaxGap;
-        for (var i = 0; i < Halvings; i++)
+        var range = new GapBracket(MinGap, MaxGap, aim.Z);
+        for (var i = 0; i < Halvings && !range.Settled; i++)
         {
-            var middle = 0.5f * (low + high);
-            if (DepthAt(launch, middle, aim.Y) < aim.Z)
-            {
-                low = middle;
-            }
-            else
-            {
-                high = middle;
-            }
+            range.Take(DepthAt(launch, range.Middle, aim.Y));
         }
 
-        return 0.5f * (low + high);
+        return range.Middle;
     }
 
     private float DepthAt(Vector3 launch, float gapY, float height)
@@ -93,47 +110,49 @@ public sealed class ThrowPlanner
             return flight.Depth;
         }
 
-        return flight.Peak > height ? float.PositiveInfinity : float.NegativeInfinity;
+        return flight.EndedAbove ? float.PositiveInfinity : float.NegativeInfinity;
     }
 
-    // Reach is how far sideways the ball gets per unit of sideways launch speed: drag slows every axis alike.
+    // Only the ball's height and depth are flown step by step; the time and the reach after each sub-step are the same
+    // for every flight of the planner's ball, so they are read from its clock. Under a gravity that pulls down, a ball
+    // falling while below the height never got above it (coming down through it ends the flight) and can only fall
+    // on: it has fallen short.
     private Flight Fly(Vector3 launch, float gapY, float height)
     {
         var up = gapY * Constant.zStrength / mass;
         var forward = gapY * Constant.xStrength / mass;
         var y = launch.Y;
         var z = launch.Z;
-        var reach = 0f;
-        var seconds = 0f;
-        var slowing = 1f;
-        var peak = y;
         var h = Step / Substeps;
         var gravity = Constant.gravity;
-        while (seconds < MaxFlightSeconds)
+        var damp = clock.Damp;
+        var fallsForGood = gravity <= 0f;
+        var subStep = 0;
+        for (var frame = 0; frame < clock.Frames; frame++)
         {
-            var damp = 1f / (1f + drag * Step);
             up *= damp;
             forward *= damp;
-            slowing *= damp;
-            for (var i = 0; i < Substeps; i++)
+            for (var i = 0; i < Substeps; i++, subStep++)
             {
                 up += gravity * h;
                 var previousY = y;
                 y += up * h;
-                peak = MathF.Max(peak, y);
                 z += forward * h;
-                reach += slowing * h;
-                seconds += h;
                 if (up < 0f && previousY > height && y <= height)
                 {
                     var back = (height - y) / (previousY - y) * h;
-                    return new Flight(z - forward * back, seconds - back, reach - slowing * back, peak);
+                    return new Flight(z - forward * back, clock.Seconds[subStep] - back, clock.Reach[subStep] - clock.Slowing[frame] * back, false);
+                }
+
+                if (fallsForGood && up < 0f && y <= height)
+                {
+                    return new Flight(float.NaN, clock.Seconds[^1], clock.Reach[^1], false);
                 }
             }
         }
 
-        return new Flight(float.NaN, seconds, reach, peak);
+        return new Flight(float.NaN, clock.Seconds[^1], clock.Reach[^1], y > height);
     }
 
-    private readonly record struct Flight(float Depth, float Seconds, float Reach, float Peak);
+    private readonly record struct Flight(float Depth, float Seconds, float Reach, bool EndedAbove);
 }
