@@ -21,9 +21,6 @@ public sealed class ArcadeRules : MatchRules
     public override int StoredBest() => PrefsUtil.GetBestArcade();
 
     /// <inheritdoc/>
-    public override bool CountsBalls => true;
-
-    /// <inheritdoc/>
     public override GameObject SecondChanceButton(GameManager g) => g.extraBallBtn;
 
     /// <inheritdoc/>
@@ -114,6 +111,28 @@ public sealed class ArcadeRules : MatchRules
     {
         g.numOfBallsLeft -= 1;
         g.UpdateBoardMessage(GameManager.BallsLeftText(g.numOfBallsLeft));
+    }
+
+    /// <summary>A miss on the court costs one of the balls, which bursts a moment later.</summary>
+    protected override void MissedOnCourt(GameManager g, Ball ball)
+    {
+        g.MissedScoreFor3BallMode();
+        ball.BurstSoon();
+    }
+
+    // A ball leaves the match only when it costs one of the balls the match counts. A scored ball, or one lost before
+    // play starts, is still counted: removing it would leave the match waiting for a ball that no longer exists, so it
+    // goes back to its rack as in Classic.
+    protected override void ReturnFromOutside(GameManager g, Ball ball)
+    {
+        if (!ball.scored && g.gameState == GameState.Playing)
+        {
+            ball.Leave();
+        }
+        else
+        {
+            ball.ResetPosition();
+        }
     }
 
     /// <inheritdoc/>

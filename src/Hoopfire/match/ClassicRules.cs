@@ -16,9 +16,6 @@ public class ClassicRules : MatchRules
     public override int StoredBest() => PrefsUtil.GetBestTimer();
 
     /// <inheritdoc/>
-    public override bool CountsBalls => false;
-
-    /// <inheritdoc/>
     public override GameObject SecondChanceButton(GameManager g) => g.extranTimeBtn;
 
     /// <inheritdoc/>
@@ -101,6 +98,9 @@ public class ClassicRules : MatchRules
             g.courtFence.StartHidding();
         }
     }
+
+    /// <summary>The ball stays where it rolls and is ready to be thrown again.</summary>
+    protected override void AfterLanding(Ball ball) => ball.ClearThrow();
 
     /// <summary>The length of a round.</summary>
     protected virtual float RoundTime(GameManager g) => g.DefaultRoundTime;

@@ -45,7 +45,7 @@ public sealed partial class GameManager : Component
     /// <summary>Classic: level number (1-based) from which the hoop moves.</summary>
     public int startMovingLevel = 3;
 
-    /// <summary>The scene's drag controller, found when created.</summary>
+    /// <summary>The scene's drag controller.</summary>
     public DragController dragController = null!;
 
     public GameState gameState = GameState.Menu;
@@ -160,10 +160,10 @@ public sealed partial class GameManager : Component
     /// <summary>Game time at which the countdown started.</summary>
     public float startCoundownTimeToStart;
 
-    /// <summary>The court fence, found when created.</summary>
+    /// <summary>The court fence.</summary>
     public CourtFence courtFence = null!;
 
-    /// <summary>The coin counter, found when created.</summary>
+    /// <summary>The coin counter.</summary>
     public CoinUpdater coinUpdater = null!;
 
     public MeshRenderer courtPlaneRender = null!;
@@ -327,9 +327,6 @@ public sealed partial class GameManager : Component
         bestClassicCheckForBoardMessage = PrefsUtil.GetBestTimer();
         best3BallsCheckForBoardMessage = PrefsUtil.GetBestArcade();
         LayOutMode();
-        dragController = Runtime.FindObjectOfType<DragController>()!;
-        coinUpdater = Runtime.FindObjectOfType<CoinUpdater>()!;
-        courtFence = Runtime.FindObjectOfType<CourtFence>()!;
         hoopFireEffectEmissionModule = hoopFireEffect;
         hoopFireEffectEmissionModule.rateOverTime = 0f;
         HidePanels();

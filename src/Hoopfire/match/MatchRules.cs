@@ -22,9 +22,6 @@ public abstract class MatchRules
     /// <summary>The mode's word on the command line and in a headless run's result line.</summary>
     public abstract string Name { get; }
 
-    /// <summary>Whether the match counts its balls, so a lost one leaves the court and costs the player.</summary>
-    public abstract bool CountsBalls { get; }
-
     /// <summary>The rules of a game mode's number; Classic for a number no mode has.</summary>
     public static MatchRules For(int gameMode) => gameMode >= 0 && gameMode < Modes.Count ? Modes[gameMode] : Classic;
 
@@ -92,6 +89,55 @@ public abstract class MatchRules
     public virtual void LoseBall(GameManager g)
     {
     }
+
+    /// <summary>
+    /// A thrown ball came down on the court. Once the throw passed the miss zone, a landing breaks the streak unless it
+    /// was a scored dunk, and one that did not score puts the rim fire out and costs what the mode makes a miss cost.
+    /// </summary>
+    public void Landed(GameManager g, Ball ball)
+    {
+        if (g.gameState == GameState.Playing && ball.throwedOutMinDieZone && (!ball.scored || !ball.isDunk))
+        {
+            g.MissedDunk();
+            if (!ball.scored)
+            {
+                g.MissedScore();
+                MissedOnCourt(g, ball);
+            }
+        }
+
+        AfterLanding(ball);
+    }
+
+    /// <summary>A thrown ball reached the ground outside the court: the throw is over whatever the match is doing.</summary>
+    public void LeftCourt(GameManager g, Ball ball)
+    {
+        if (!ball.scored)
+        {
+            g.MissedDunk();
+            g.MissedScore();
+            g.MissedScoreFor3BallMode();
+        }
+        else if (!ball.isDunk)
+        {
+            g.MissedDunk();
+        }
+
+        ReturnFromOutside(g, ball);
+    }
+
+    /// <summary>What a miss that landed on the court costs beyond the streak and the fire.</summary>
+    protected virtual void MissedOnCourt(GameManager g, Ball ball)
+    {
+    }
+
+    /// <summary>Where a ball goes once it has landed on the court; it stays where it rolls unless the mode takes it.</summary>
+    protected virtual void AfterLanding(Ball ball)
+    {
+    }
+
+    /// <summary>Where a ball goes from the ground outside the court: back to its rack unless the mode takes it.</summary>
+    protected virtual void ReturnFromOutside(GameManager g, Ball ball) => ball.ResetPosition();
 
     /// <summary>Writes the game-over panel's titles and stores a beaten best.</summary>
     public abstract void ShowResult(GameManager g);

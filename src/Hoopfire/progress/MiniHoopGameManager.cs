@@ -13,7 +13,7 @@ namespace Hoopfire.Progress;
 /// The mini-hoop prize game: one throw at the small hoop, open every 4 hours or again after a watched ad.
 /// A basket wins a spin of the prize wheel; either outcome closes the free try for 4 hours.
 /// </summary>
-public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
+public sealed partial class MiniHoopGameManager : Component
 {
     private const float PopupDelay = 1f;
     private const float RetryOfferDelay = 1.5f;
@@ -148,7 +148,7 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
         SetDragActive(true);
     }
 
-    /// <inheritdoc/>
+    /// <summary>The throw went through the mini hoop: the wheel is won and the free try closes.</summary>
     public void Scored()
     {
         PrefsUtil.SetNextTimePlayMiniHoop();
@@ -157,7 +157,7 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
         PrefsUtil.IncreaseNumOfScoredMiniHoopTimes();
     }
 
-    /// <inheritdoc/>
+    /// <summary>The throw reached the floor without scoring: the free try closes.</summary>
     public void GameOver()
     {
         if (SimpleSetting.SoundOn)
