@@ -176,7 +176,7 @@ public sealed class Autoplayer
         }
         else if (!askedSecondChance)
         {
-            buttons.Press(match.rules.SecondChanceButton(match));
+            buttons.Press(match.SecondChanceButton);
             askedSecondChance = true;
         }
     }
