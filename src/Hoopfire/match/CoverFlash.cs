@@ -10,8 +10,10 @@ public sealed class CoverFlash
     /// <summary>The glow's level; -1 once a flash has faded out, 0 before the first.</summary>
     public float level;
 
-    /// <summary>One frame of the fade, shown on the cover's animator.</summary>
-    // The fade is a fixed step per frame, not per second: at 60 frames a level of 2 lasts about 1.1 seconds.
+    /// <summary>
+    /// One frame of the fade, shown on the cover's animator. The fade is a fixed step per frame, not per second: at 60
+    /// frames a level of 2 lasts about 1.1 seconds.
+    /// </summary>
     public void Fade(Animator cover)
     {
         if (level <= 0f)
