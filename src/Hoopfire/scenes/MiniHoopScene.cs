@@ -37,14 +37,14 @@ public static class MiniHoopScene
 
         var canvas = UiFactory.CreateCanvas(r, "MiniHoopCanvas", 0);
         var screens = MiniHoopScreensBuilder.Build(canvas.transform);
-        screens.Prize.coin = ShopPictures.Coin();
-        screens.Prize.dollar = ShopPictures.Dollar();
-        CounterBuilder.Coin(canvas.transform, new Vector2(-165, 90));
-        CounterBuilder.Dollar(canvas.transform, new Vector2(-445, 90));
+        mini.coinSprite = screens.Prize.coin = ShopPictures.Coin();
+        mini.dollarSprite = screens.Prize.dollar = ShopPictures.Dollar();
+        mini.coinUpdater = CounterBuilder.Coin(canvas.transform, new Vector2(-165, 90));
+        mini.dollarUpdater = CounterBuilder.Dollar(canvas.transform, new Vector2(-445, 90));
 
         var drag = r.CreateObject("DragController");
-        drag.AddComponent(new DragController { trackingDragPointRg = tracking, powerBar = screens.PowerBar });
-        Pool(r);
+        mini.dragController = drag.AddComponent(new DragController { trackingDragPointRg = tracking, powerBar = screens.PowerBar });
+        mini.poolManager = Pool(r);
         Controller(r, mini, balls.Template, screens, wheel);
         BackKey.Build(r, canvas.transform, "HomeBtnInPlay", "HomeBtnInReady", "HomeBtnInWaiting", "HomeBtnInMissed", "HomeBtnInWinPn");
     }
@@ -74,8 +74,6 @@ public static class MiniHoopScene
         mini.rewardIcon = s.RewardIcon;
         mini.winWheelController = wheel.Pointer;
         mini.spinnerRg = wheel.Spinner;
-        mini.coinSprite = s.Prize.coin;
-        mini.dollarSprite = s.Prize.dollar;
         mini.ballPrizeSprites = BallPrizes();
         mini.collectSound = collect;
         mini.boothMin = MiniHoopLayout.Booth.Min;
@@ -109,7 +107,7 @@ public static class MiniHoopScene
         return body;
     }
 
-    private static void Pool(Runtime r)
+    private static PoolManager Pool(Runtime r)
     {
         var confetti = new Prefab("DunkEffect", pr =>
         {
@@ -131,7 +129,7 @@ public static class MiniHoopScene
         {
             Position = MiniHoopLayout.RimCenter - new Vector3(0f, 1f, 0f),
         };
-        r.CreateObject("PoolManager").AddComponent(new PoolManager { pools = [new PoolManager.Pool(PoolKeys.DunkEffect, confetti, 2)] });
+        return r.CreateObject("PoolManager").AddComponent(new PoolManager { pools = [new PoolManager.Pool(PoolKeys.DunkEffect, confetti, 2)] });
     }
 
     private static BoothCamera BuildCamera(Runtime r)
