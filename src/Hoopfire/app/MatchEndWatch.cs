@@ -37,7 +37,7 @@ public sealed class MatchEndWatch(Runtime runtime)
 
         var now = runtime.Time.time;
         overSince = float.IsNaN(overSince) ? now : overSince;
-        if (!match.rules.SecondChanceButton(match).activeSelf || now - overSince >= PatienceSeconds)
+        if (!match.SecondChanceButton.activeSelf || now - overSince >= PatienceSeconds)
         {
             Ended = true;
             runtime.Quit();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
@@ -175,7 +176,7 @@ public sealed class Autoplayer
         }
         else if (!askedSecondChance)
         {
-            buttons.Press(match.rules.SecondChanceButton(match));
+            buttons.Press(match.SecondChanceButton);
             askedSecondChance = true;
         }
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
-using Hoopfire.Match;
 
 namespace Hoopfire.Court;
 

@@ -21,119 +21,103 @@ public sealed class ArcadeRules : MatchRules
     public override int StoredBest() => PrefsUtil.GetBestArcade();
 
     /// <inheritdoc/>
-    public override bool CountsBalls => true;
+    public override GameObject SecondChanceButton(MatchViews v) => v.ExtraBallButton;
 
     /// <inheritdoc/>
-    public override GameObject SecondChanceButton(GameManager g) => g.extraBallBtn;
+    public override GameObject BonusIcon(MatchViews v) => v.BallBonusIcon;
 
     /// <inheritdoc/>
-    public override GameObject BonusIcon(GameManager g) => g.ballBonusIcon;
+    public override GameObject[] BonusSteps(MatchViews v) => v.BallBonusSteps;
 
     /// <inheritdoc/>
-    public override GameObject[] BonusSteps(GameManager g) => g.ballBonusIconProgresses;
-
-    /// <inheritdoc/>
-    public override Material CourtMaterial(GameManager g) => g.arcadeModeCourtPlaneMaterial;
+    public override Material CourtMaterial(MatchViews v) => v.ArcadeFloor;
 
     /// <summary>Keeps the middle three rack balls and remembers their stands for the second chance.</summary>
-    public override void LayOut(GameManager g)
-    {
-        var playing = new GameObject?[PlayingRack.Length];
-        for (var i = 0; i < PlayingRack.Length; i++)
-        {
-            playing[i] = g.Runtime.Find(PlayingRack[i]);
-        }
-
-        foreach (var name in LeavingRack)
-        {
-            if (g.Runtime.Find(name) is { } ball)
-            {
-                g.Runtime.Destroy(ball);
-            }
-        }
-
-        for (var i = 0; i < PlayingRack.Length; i++)
-        {
-            if (playing[i] is { } ball)
-            {
-                var anchor = g.Runtime.CreateObject(PlayingRack[i] + "Pos");
-                anchor.transform.SetPositionAndRotation(ball.transform.position, ball.transform.rotation);
-                g.threeBallsPos.Add(anchor.transform);
-            }
-        }
-    }
+    public override void LayOut(IMatch m) => m.KeepRack(PlayingRack, LeavingRack);
 
     /// <summary>There is no clock: it stays stopped and the board shows dashes.</summary>
-    public override void ResetClock(GameManager g)
+    public override void ResetClock(IMatch m)
     {
-        g.stoppedCountdown = true;
-        g.timeTM.text = "--";
+        m.State.stoppedCountdown = true;
+        m.ShowNoClock();
     }
 
     /// <inheritdoc/>
-    public override void ResetLevel(GameManager g) => g.targetTM.text = "--";
+    public override void ResetLevel(IMatch m) => m.ShowNoTarget();
 
     /// <summary>The match ends once no ball is left.</summary>
-    public override void WhilePlaying(GameManager g)
+    public override void WhilePlaying(IMatch m)
     {
-        if (g.numOfBallsLeft == 0)
+        if (m.State.numOfBallsLeft == 0)
         {
-            g.GameOver();
+            m.EndMatch();
         }
     }
 
     /// <inheritdoc/>
-    public override string CountdownMessage(GameManager g) => "READY";
+    public override string CountdownMessage(MatchState s) => "READY";
 
     /// <inheritdoc/>
-    public override string StartMessage(GameManager g) => GameManager.StartingBallsText(g.numOfBallsLeft);
+    public override string StartMessage(MatchState s) => GameManager.StartingBallsText(s.numOfBallsLeft);
 
     /// <inheritdoc/>
-    public override string StatusLine(GameManager g) => GameManager.BallsLeftText(g.numOfBallsLeft);
+    public override string StatusLine(MatchState s) => GameManager.BallsLeftText(s.numOfBallsLeft);
 
     /// <summary>Enough baskets set the hoop sliding; a good score hides the opening hint.</summary>
-    public override void AfterBasket(GameManager g)
+    public override void AfterBasket(IMatch m)
     {
-        if (g.unitScore >= g.startMovingScore && !g.hoopHandler.IsMoving())
+        if (m.State.unitScore >= m.BasketsThatMoveTheHoop)
         {
-            g.hoopHandler.StartMoving();
+            m.MoveHoop();
         }
 
-        g.PostNewBest(ref g.best3BallsCheckForBoardMessage);
-        if (g.score >= ScoreThatHidesTheHint)
+        m.PostNewBest(ref m.State.best3BallsCheckForBoardMessage);
+        if (m.State.score >= ScoreThatHidesTheHint)
         {
-            g.energyBar.SetActive(false);
+            m.HideHint();
         }
     }
 
     /// <inheritdoc/>
-    public override void GrantBonus(GameManager g) => g.GrantBallBonus();
+    public override void GrantBonus(IMatch m) => m.GrantBallBonus();
 
     /// <summary>One ball fewer; the board says how many are left.</summary>
-    public override void LoseBall(GameManager g)
+    public override void LoseBall(IMatch m)
     {
-        g.numOfBallsLeft -= 1;
-        g.UpdateBoardMessage(GameManager.BallsLeftText(g.numOfBallsLeft));
+        m.State.numOfBallsLeft -= 1;
+        m.Post(GameManager.BallsLeftText(m.State.numOfBallsLeft));
     }
 
     /// <inheritdoc/>
-    public override void ShowResult(GameManager g)
-    {
-        g.gameOverLabel.text = "GAME OVER";
-        g.ShowFinalScore(StoredBest(), PrefsUtil.SetBestArcade);
-        g.finalRoundText.text = "";
-    }
+    public override void ShowResult(IMatch m) => m.ShowResult("GAME OVER", StoredBest(), PrefsUtil.SetBestArcade, "");
 
     /// <summary>Two balls back on their stands, and the ball bonus dial.</summary>
-    public override void GrantSecondChance(GameManager g)
+    public override void GrantSecondChance(IMatch m)
     {
-        for (var i = 0; i < SecondChanceBalls && i < g.threeBallsPos.Count; i++)
-        {
-            g.Runtime.Instantiate(g.ballTemplate, g.threeBallsPos[i].position, g.threeBallsPos[i].rotation);
-        }
+        m.RestockRack(SecondChanceBalls);
+        m.State.numOfBallsLeft = SecondChanceBalls;
+        m.ShowBallBonusDial(true);
+    }
 
-        g.numOfBallsLeft = SecondChanceBalls;
-        g.gameOverCanvas.SetActive(false);
-        g.ballBonusIcon.SetActive(true);
+    /// <summary>A miss on the court costs one of the balls, which bursts a moment later.</summary>
+    protected override void MissedOnCourt(IMatch m, Ball ball)
+    {
+        m.MissedScoreFor3BallMode();
+        ball.BurstSoon();
+    }
+
+    // A ball leaves the match only when it costs one of the balls the match counts. A scored ball, or one lost before
+    // play starts, is still counted: removing it would leave the match waiting for a ball that no longer exists, so it
+    // goes back to its rack as in Classic.
+    protected override void ReturnFromOutside(IMatch m, Ball ball)
+    {
+        if (!ball.scored && m.State.gameState == GameState.Playing)
+        {
+            ball.Leave();
+        }
+        else
+        {
+            ball.ResetPosition();
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hoopfire.Court;
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
@@ -11,7 +12,7 @@ namespace Hoopfire.Match;
 
 /// <summary>
 /// A ball: once thrown it follows its flight through the hoop's two gates, notices rim contacts that spoil a
-/// dunk and its landing, plays its contact sounds and reports each outcome to the scene's controller.
+/// dunk, plays its contact sounds and tells its listener what happened; the listener decides what that is worth.
 /// </summary>
 public sealed class Ball : Component
 {
@@ -65,8 +66,9 @@ public sealed class Ball : Component
     /// <summary>Ball looks by skin index.</summary>
     public Material[] materials = [];
 
-    internal GameManager? gameManager;
-    internal IMiniHoopGame? miniGameManager;
+    /// <summary>Hears the ball's gates, basket and landings; a ball without one only knocks and sounds.</summary>
+    public IBallListener? listener;
+
     private readonly Action burst;
 
     /// <summary>A ball whose delayed burst is made once, so a miss makes no garbage for its timer.</summary>
@@ -85,13 +87,6 @@ public sealed class Ball : Component
         }
 
         trailOn = PrefsUtil.IsTrailOn();
-    }
-
-    /// <inheritdoc/>
-    public override void Start()
-    {
-        gameManager = Singleton.Live(GameManager.instance);
-        miniGameManager = Runtime.FindObjectOfType<IMiniHoopGame>();
     }
 
     /// <summary>Starts a throw: the gates and the dunk flag begin afresh.</summary>
@@ -127,58 +122,56 @@ public sealed class Ball : Component
     /// <inheritdoc/>
     public override void OnTriggerEnter(Collider other)
     {
-        var tag = other.gameObject.tag;
-        if (gameManager is { IsAlive: true } gm)
+        var heard = Listener;
+        switch (other.gameObject.tag)
         {
-            EnterForMatch(gm, tag);
-        }
-        else if (LiveMiniGame() is { } mini)
-        {
-            EnterForMiniHoop(mini, tag);
+            case Tags.FirstScoreCheck when heard is not null:
+                firstScoreCheck = true;
+                heard.PassedUpperGate(this);
+                break;
+            case Tags.CheckMinDieZoneBall when heard is not null:
+                throwedOutMinDieZone = true;
+                break;
+            case Tags.ScoreCheck when heard is not null && firstScoreCheck:
+                scored = true;
+                heard.Scored(this);
+                break;
+            case Tags.CourtPlane:
+                heard?.Landed(this);
+                break;
         }
     }
 
     /// <inheritdoc/>
     public override void OnCollisionEnter(Collision collision)
     {
-        var tag = collision.gameObject.tag;
-        if (gameManager is { IsAlive: true } gm)
+        var heard = Listener;
+        switch (collision.gameObject.tag)
         {
-            HitForMatch(gm, tag, collision);
-        }
-        else if (LiveMiniGame() is not null && tag == Tags.Plane && throwed)
-        {
-            Invoke(burst, DieDelay);
-        }
-
-        if (tag == Tags.Wood)
-        {
-            trail.Disable();
-            PlayAudioLimitTimePlay(hitWoodAudioSource, ContactVolume(collision));
-        }
-    }
-
-    private IMiniHoopGame? LiveMiniGame() => miniGameManager is Component { IsAlive: true } ? miniGameManager : null;
-
-    private void EnterForMatch(GameManager gm, string tag)
-    {
-        switch (tag)
-        {
-            case Tags.FirstScoreCheck:
-                firstScoreCheck = true;
+            case Tags.HoopCirle:
+            case Tags.HoopCircleRG:
+                isDunk = false;
                 break;
-            case Tags.CheckMinDieZoneBall:
-                throwedOutMinDieZone = true;
+            case Tags.CourtPlane or Tags.FrontCubeSurfaceCollider when heard is not null:
+                if (throwed)
+                {
+                    heard.Landed(this);
+                }
+
+                PlayAudioLimitTimePlay(hitWoodAudioSource, ContactVolume(collision));
                 break;
-            case Tags.ScoreCheck when firstScoreCheck:
-                scored = true;
-                gm.IncreaseScore(isDunk);
-                CelebrateBasket(isDunk);
+            case Tags.Plane when throwed:
+                heard?.LeftCourt(this);
+                break;
+            case Tags.Wood:
+                trail.Disable();
+                PlayAudioLimitTimePlay(hitWoodAudioSource, ContactVolume(collision));
                 break;
         }
     }
 
-    private void CelebrateBasket(bool dunk)
+    /// <summary>The basket's sound and buzz: a dunk's heavier than a plain basket's.</summary>
+    public void CelebrateBasket(bool dunk)
     {
         if (dunk)
         {
@@ -192,114 +185,26 @@ public sealed class Ball : Component
         }
     }
 
-    private void EnterForMiniHoop(IMiniHoopGame mini, string tag)
-    {
-        if (tag == Tags.FirstScoreCheck)
-        {
-            firstScoreCheck = true;
-        }
-        else if (tag == Tags.ScoreCheck && firstScoreCheck)
-        {
-            scored = true;
-            mini.Scored();
-            PlayAudio(dunkAudio, 0.8f);
-            Vibration.PlayHardVibration();
-        }
-
-        if (tag == Tags.CourtPlane && !scored)
-        {
-            mini.GameOver();
-        }
-    }
-
-    private void HitForMatch(GameManager gm, string tag, Collision collision)
-    {
-        switch (tag)
-        {
-            case Tags.HoopCirle:
-            case Tags.HoopCircleRG:
-                isDunk = false;
-                break;
-            case Tags.CourtPlane:
-            case Tags.FrontCubeSurfaceCollider:
-                if (throwed)
-                {
-                    Land(gm);
-                }
-
-                PlayAudioLimitTimePlay(hitWoodAudioSource, ContactVolume(collision));
-                break;
-            case Tags.Plane when throwed:
-                Catch(gm);
-                break;
-        }
-    }
-
-    // A landing after the throw passed the miss zone breaks the streak unless it was a scored dunk, and costs an
-    // Arcade ball unless it scored. In Classic the ball stays where it rolls and is ready to be thrown again.
-    private void Land(GameManager gm)
+    /// <summary>The throw is over: no more trail, and the ball may be picked up again.</summary>
+    public void EndFlight()
     {
         trail.Disable();
-        var countsBalls = gm.rules.CountsBalls;
-        var counts = gm.gameState == GameState.Playing && throwedOutMinDieZone && (!scored || !isDunk);
-        if (counts)
-        {
-            gm.MissedDunk();
-            if (!scored)
-            {
-                gm.MissedScore();
-                if (countsBalls)
-                {
-                    gm.MissedScoreFor3BallMode();
-                    Invoke(burst, DieDelay);
-                }
-            }
-        }
-
-        if (!countsBalls)
-        {
-            Reset();
-        }
-
         throwed = false;
     }
 
-    // The surface outside the court: the throw is over whatever the match is doing.
-    private void Catch(GameManager gm)
-    {
-        trail.Disable();
-        if (!scored)
-        {
-            gm.MissedDunk();
-            gm.MissedScore();
-            gm.MissedScoreFor3BallMode();
-        }
-        else if (!isDunk)
-        {
-            gm.MissedDunk();
-        }
-
-        // An Arcade ball leaves the match only when it costs one of the balls the match counts. A scored ball, or
-        // one lost before play starts, is still counted: removing it would leave the match waiting for a ball that
-        // no longer exists, so it goes back to its rack as in Classic.
-        if (gm.rules.CountsBalls && !scored && gm.gameState == GameState.Playing)
-        {
-            Die();
-        }
-        else
-        {
-            ResetPosition();
-        }
-
-        throwed = false;
-    }
-
-    private void Reset()
+    /// <summary>The throw leaves nothing behind: the next landing starts from a fresh dunk.</summary>
+    public void ClearThrow()
     {
         isDunk = true;
         throwed = false;
         scored = false;
     }
+
+    /// <summary>The ball bursts into its pieces a moment from now and leaves the scene.</summary>
+    public void BurstSoon() => Invoke(burst, DieDelay);
+
+    /// <summary>The ball leaves the scene at once.</summary>
+    public void Leave() => Destroy(gameObject);
 
     private float ContactVolume(Collision collision) => collision.relativeVelocity.Length() / maxSoundManitudeRate;
 
@@ -328,8 +233,8 @@ public sealed class Ball : Component
     {
         Runtime.Instantiate(dieEffectTemplate, transform.position, transform.rotation);
         Runtime.Instantiate(pieceOfBallsTemplate, transform.position, transform.rotation);
-        Die();
+        Leave();
     }
 
-    private void Die() => Destroy(gameObject);
+    private IBallListener? Listener => listener is Component { IsAlive: false } ? null : listener;
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hoopfire.Court;
+using Hoopfire.Engine.Core;
+using Hoopfire.Progress;
 
 namespace Hoopfire.Match;
 
@@ -7,7 +9,7 @@ namespace Hoopfire.Match;
 /// The coins a basket earns: each pops out of the hoop, as candy too at Halloween and as candy alone at Christmas,
 /// then the coin counter adds them up.
 /// </summary>
-public sealed class BasketCoins(GameManager match) : IScorePresenter
+public sealed class BasketCoins(Runtime runtime, Transform hoop, PoolManager pool, CoinUpdater counter, ISeasonShown season) : IScorePresenter
 {
     /// <inheritdoc/>
     public void Show(in ScoreResult result)
@@ -22,22 +24,21 @@ public sealed class BasketCoins(GameManager match) : IScorePresenter
             FlipUp();
         }
 
-        match.coinUpdater.UpdateCoin(result.Coins);
+        counter.UpdateCoin(result.Coins);
     }
 
     private void FlipUp()
     {
-        var p = match.hoopHandler.transform.position;
-        var dx = match.Runtime.Random.Range(-0.45f, 0.45f);
-        var dy = match.Runtime.Random.Range(-0.4f, 0.25f);
+        var p = hoop.position;
+        var dx = runtime.Random.Range(-0.45f, 0.45f);
+        var dy = runtime.Random.Range(-0.4f, 0.25f);
         var at = new Vector3(p.X + dx, p.Y + dy, p.Z);
-        var pool = match.poolManager;
-        if (match.IsHalloweenOn)
+        if (season.IsHalloweenOn)
         {
             pool.SpawnFromPool(PoolKeys.FlipUpCandy, at);
             pool.SpawnFromPool(PoolKeys.FlipUpCoin, at);
         }
-        else if (match.IsChristmasOn)
+        else if (season.IsChristmasOn)
         {
             pool.SpawnFromPool(PoolKeys.FlipUpCandyChristmas, at);
         }

@@ -8,24 +8,26 @@ namespace Hoopfire.Match;
 /// </summary>
 public sealed class BonusDial : IScorePresenter
 {
-    private readonly GameManager match;
+    private readonly Component owner;
+    private readonly GameObject[] steps;
+    private readonly GameObject glow;
     private readonly Action clear;
 
-    /// <summary>The dial of <paramref name="match"/>'s mode; its timed clearing runs on the match and ends with it.</summary>
-    public BonusDial(GameManager match)
+    /// <summary>A dial of <paramref name="steps"/> and its <paramref name="glow"/>; its timed clearing runs on <paramref name="owner"/> and ends with it.</summary>
+    public BonusDial(Component owner, GameObject[] steps, GameObject glow)
     {
-        this.match = match;
+        this.owner = owner;
+        this.steps = steps;
+        this.glow = glow;
         clear = Clear;
     }
-
-    private GameObject[] Steps => match.rules.BonusSteps(match);
 
     /// <inheritdoc/>
     public void Show(in ScoreResult result)
     {
         if (result.Kind == ScoreKind.Dunk)
         {
-            match.bonusIdleEffect.SetActive(true);
+            glow.SetActive(true);
         }
 
         if (result.Kind != ScoreKind.FireOut)
@@ -35,22 +37,21 @@ public sealed class BonusDial : IScorePresenter
     }
 
     /// <summary>Turns every step off after a granted bonus has been on show for <paramref name="seconds"/>.</summary>
-    public void ClearAfter(float seconds) => match.Invoke(clear, seconds);
+    public void ClearAfter(float seconds) => owner.Invoke(clear, seconds);
 
     private void Light(int step)
     {
-        var steps = Steps;
         HideAll(steps);
         if (step == 0)
         {
-            match.bonusIdleEffect.SetActive(false);
+            glow.SetActive(false);
             return;
         }
 
         steps[step - 1].SetActive(true);
     }
 
-    private void Clear() => HideAll(Steps);
+    private void Clear() => HideAll(steps);
 
     private static void HideAll(GameObject[] steps)
     {

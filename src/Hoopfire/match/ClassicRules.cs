@@ -16,92 +16,84 @@ public class ClassicRules : MatchRules
     public override int StoredBest() => PrefsUtil.GetBestTimer();
 
     /// <inheritdoc/>
-    public override bool CountsBalls => false;
+    public override GameObject SecondChanceButton(MatchViews v) => v.ExtraTimeButton;
 
     /// <inheritdoc/>
-    public override GameObject SecondChanceButton(GameManager g) => g.extranTimeBtn;
+    public override GameObject BonusIcon(MatchViews v) => v.TimeBonusIcon;
 
     /// <inheritdoc/>
-    public override GameObject BonusIcon(GameManager g) => g.timeBonusIcon;
+    public override GameObject[] BonusSteps(MatchViews v) => v.TimeBonusSteps;
 
     /// <inheritdoc/>
-    public override GameObject[] BonusSteps(GameManager g) => g.timeBonusIconProgresses;
+    public override Material CourtMaterial(MatchViews v) => v.ClassicFloor;
 
     /// <inheritdoc/>
-    public override Material CourtMaterial(GameManager g) => g.timerModeCourtPlaneMaterial;
-
-    /// <inheritdoc/>
-    public override void ResetClock(GameManager g)
+    public override void ResetClock(IMatch m)
     {
-        g.stoppedCountdown = false;
-        g.maxTime = g.remainingTime = RoundTime(g);
-        g.UpdateRemainingTimeUI();
+        var s = m.State;
+        s.stoppedCountdown = false;
+        s.maxTime = s.remainingTime = RoundTime(m);
+        m.ShowClock();
     }
 
     /// <inheritdoc/>
-    public override void ResetLevel(GameManager g)
+    public override void ResetLevel(IMatch m)
     {
-        g.currentLevel = 0;
-        g.target = g.Targets[0];
-        g.UpdateTargetUI();
+        m.State.currentLevel = 0;
+        m.State.target = m.LevelTargets[0];
+        m.ShowTarget();
     }
 
     /// <inheritdoc/>
-    public override void WhilePlaying(GameManager g)
+    public override void WhilePlaying(IMatch m)
     {
-        if (!g.stoppedCountdown)
+        if (!m.State.stoppedCountdown)
         {
-            g.RunClassicClock();
+            m.RunClock();
         }
     }
 
     /// <inheritdoc/>
-    public override string CountdownMessage(GameManager g) => "ROUND 1";
+    public override string CountdownMessage(MatchState s) => "ROUND 1";
 
     /// <inheritdoc/>
-    public override string StartMessage(GameManager g) => StatusLine(g);
+    public override string StartMessage(MatchState s) => StatusLine(s);
 
     /// <inheritdoc/>
-    public override string StatusLine(GameManager g) => GameManager.RoundText(g.currentLevel + 1);
+    public override string StatusLine(MatchState s) => GameManager.RoundText(s.currentLevel + 1);
 
     /// <summary>The last seconds of a round are worth a point more per basket.</summary>
-    public override int PressurePoints(GameManager g) => g.remainingTime <= PressureSeconds ? 1 : 0;
+    public override int PressurePoints(MatchState s) => s.remainingTime <= PressureSeconds ? 1 : 0;
 
     /// <inheritdoc/>
-    public override void AfterBasket(GameManager g) => g.PostNewBest(ref g.bestClassicCheckForBoardMessage);
+    public override void AfterBasket(IMatch m) => m.PostNewBest(ref m.State.bestClassicCheckForBoardMessage);
 
     /// <inheritdoc/>
-    public override void GrantBonus(GameManager g) => g.GrantTimeBonus();
+    public override void GrantBonus(IMatch m) => m.GrantTimeBonus();
 
     /// <inheritdoc/>
-    public override void ShowResult(GameManager g)
-    {
-        g.gameOverLabel.text = "TIME UP";
-        g.ShowFinalScore(StoredBest(), PrefsUtil.SetBestTimer);
-        g.finalRoundText.text = GameManager.RoundText(g.currentLevel + 1);
-    }
+    public override void ShowResult(IMatch m) =>
+        m.ShowResult("TIME UP", StoredBest(), PrefsUtil.SetBestTimer, GameManager.RoundText(m.State.currentLevel + 1));
 
     /// <summary>Fresh seconds on the clock, which waits for the player to resume.</summary>
-    public override void GrantSecondChance(GameManager g)
+    public override void GrantSecondChance(IMatch m)
     {
-        ResetClock(g);
-        g.remainingTime = g.maxTime = g.RewardTime;
-        g.lastTimeUpdateTime = g.Time.time;
-        g.startedTime = g.Time.time;
-        g.pausedTime = 0f;
-        g.ballBonusIcon.SetActive(false);
-        g.UpdateRemainingTimeUI();
+        ResetClock(m);
+        var s = m.State;
+        s.remainingTime = s.maxTime = m.SecondChanceSeconds;
+        s.lastTimeUpdateTime = m.Now;
+        s.startedTime = m.Now;
+        s.pausedTime = 0f;
+        m.ShowBallBonusDial(false);
+        m.ShowClock();
     }
 
     /// <summary>The fence that rose in the round's last seconds goes down again.</summary>
-    public override void AfterResume(GameManager g)
-    {
-        if (g.courtFence.IsStartedPresent())
-        {
-            g.courtFence.StartHidding();
-        }
-    }
+    public override void AfterResume(IMatch m) => m.LowerFence();
+
+    /// <summary>The ball stays where it rolls and is ready to be thrown again.</summary>
+    protected override void AfterLanding(Ball ball) => ball.ClearThrow();
 
     /// <summary>The length of a round.</summary>
-    protected virtual float RoundTime(GameManager g) => g.DefaultRoundTime;
+    protected virtual float RoundTime(IMatch m) => m.RoundSeconds;
 }

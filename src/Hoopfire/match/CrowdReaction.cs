@@ -8,7 +8,7 @@ namespace Hoopfire.Match;
 /// (plain, dunk, a streak of dunks, a rim on fire), the basket's coins tinking up out of the hoop, and a groan for a
 /// throw that missed while a round is played. Sound only: it changes nothing in the match.
 /// </summary>
-public sealed class CrowdReaction(GameManager match) : IScorePresenter
+public sealed class CrowdReaction(AudioSource[] cheers, AudioSource? miss, SoundRun? coinTicks, MatchState match) : IScorePresenter
 {
     /// <summary>The step of the crowd's cheer for a basket: 0 plain, 1 a dunk, 2 a second dunk in a row, 3 the rim at full fire.</summary>
     public static int CheerStep(in ScoreResult result)
@@ -31,13 +31,12 @@ public sealed class CrowdReaction(GameManager match) : IScorePresenter
 
         if (result.IsBasket)
         {
-            var cheers = match.cheerSounds;
             Play(cheers.Length == 0 ? null : cheers[Math.Min(CheerStep(result), cheers.Length - 1)]);
-            match.coinTicks?.Play(result.Coins);
+            coinTicks?.Play(result.Coins);
         }
         else if (result.Kind == ScoreKind.FireOut && match.gameState == GameState.Playing)
         {
-            Play(match.missSound);
+            Play(miss);
         }
     }
 

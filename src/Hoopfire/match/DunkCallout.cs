@@ -3,7 +3,7 @@ using Hoopfire.Engine.UI;
 namespace Hoopfire.Match;
 
 /// <summary>The scoreboard's call of a dunk streak, "DUNK x 3".</summary>
-public sealed class DunkCallout(GameManager match) : IScorePresenter
+public sealed class DunkCallout(Action<string> post) : IScorePresenter
 {
     private static readonly NumberedText DunkTexts = new("DUNK x ", "", 100);
 
@@ -17,7 +17,7 @@ public sealed class DunkCallout(GameManager match) : IScorePresenter
     {
         if (result.Kind == ScoreKind.Dunk)
         {
-            match.UpdateBoardMessage(DunkTexts.For(result.After.DunkStreak));
+            post(DunkTexts.For(result.After.DunkStreak));
         }
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Hoopfire.Court;
+using Hoopfire.Engine.Core;
 
 namespace Hoopfire.Match;
 
 /// <summary>The burst over the hoop at every dunk, in the Halloween look while that skin is on.</summary>
-public sealed class DunkEffect(GameManager match) : IScorePresenter
+public sealed class DunkEffect(Transform hoop, PoolManager pool, ISeasonShown season) : IScorePresenter
 {
     /// <inheritdoc/>
     public void Show(in ScoreResult result)
@@ -14,7 +15,7 @@ public sealed class DunkEffect(GameManager match) : IScorePresenter
             return;
         }
 
-        var at = new Vector3(match.hoopHandler.transform.position.X, Constant.DunkEffectHeight, 0f);
-        match.poolManager.SpawnFromPool(match.IsHalloweenOn ? PoolKeys.HalloweenDunkEffect : PoolKeys.DunkEffect, at);
+        var at = new Vector3(hoop.position.X, Constant.DunkEffectHeight, 0f);
+        pool.SpawnFromPool(season.IsHalloweenOn ? PoolKeys.HalloweenDunkEffect : PoolKeys.DunkEffect, at);
     }
 }

@@ -8,10 +8,12 @@ namespace Hoopfire.Match;
 public sealed partial class GameManager
 {
     private const float BoardMessageSeconds = 5f;
-    private const float FlashStepPerFrame = 0.03f;
     private static readonly NumberedText BallLeftTexts = new("", " BALL LEFT", 2);
     private static readonly NumberedText BallsLeftTexts = new("", " BALLs LEFT", 10);
     private readonly Action endQueueBoardMessage;
+    private readonly CoverFlash scoreCover = new();
+    private readonly CoverFlash timeCover = new();
+    private readonly CoverFlash messageCover = new();
 
     /// <summary>Queues a scoreboard message; it shows at once.</summary>
     public void UpdateBoardMessage(string message)
@@ -33,7 +35,7 @@ public sealed partial class GameManager
     public void UpdateFlashLightBulbs(bool on) => courtLights.Switch(on);
 
     /// <summary>The board's idle text during play: the balls left (Arcade) or the round (Classic).</summary>
-    public string StatusLine() => rules.StatusLine(this);
+    public string StatusLine() => rules.StatusLine(State);
 
     internal static string BallsLeftText(int n) => n >= 2 ? BallsLeftTexts.For(n) : BallLeftTexts.For(n);
 
@@ -53,25 +55,8 @@ public sealed partial class GameManager
 
     private void FadeFlashes()
     {
-        Fade(ref flashAnimationScoreFlipcover, scoreFlipcoverAnim);
-        Fade(ref flashAnimationTimeFlipcover, timeFlipcoverAnim);
-        Fade(ref boardMessageFlashTime, boardMessageAnim);
-    }
-
-    // The fade is a fixed step per frame, not per second: at 60 frames a level of 2 lasts about 1.1 seconds.
-    private static void Fade(ref float level, Animator anim)
-    {
-        if (level <= 0f)
-        {
-            return;
-        }
-
-        level -= FlashStepPerFrame;
-        anim.SetFloat("flash", level);
-        if (level <= 0f)
-        {
-            level = -1f;
-            anim.SetFloat("flash", 0f);
-        }
+        scoreCover.Fade(scoreFlipcoverAnim);
+        timeCover.Fade(timeFlipcoverAnim);
+        messageCover.Fade(boardMessageAnim);
     }
 }

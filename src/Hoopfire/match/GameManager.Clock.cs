@@ -48,9 +48,9 @@ public sealed partial class GameManager
         scoreIncreaseStep = Math.Min(level + 1, 5);
         UpdateTargetUI();
         StartCoundownStartGame();
-        if (level + 1 >= startMovingLevel && !hoopHandler.IsMoving())
+        if (level + 1 >= startMovingLevel)
         {
-            hoopHandler.StartMoving();
+            MoveHoop();
         }
 
         usedExtraChange = false;

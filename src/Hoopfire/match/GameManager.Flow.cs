@@ -64,7 +64,7 @@ public sealed partial class GameManager
         UpdateFlashLightBulbs(true);
         quitBtn.interactable = false;
         gameState = GameState.CountdownToStart;
-        UpdateBoardMessage(rules.CountdownMessage(this));
+        UpdateBoardMessage(rules.CountdownMessage(State));
     }
 
     private void CountdownToStart()
@@ -103,7 +103,7 @@ public sealed partial class GameManager
         pausedTime = 0f;
         quitBtn.interactable = true;
         UpdateFlashLightBulbs(false);
-        UpdateBoardMessage(rules.StartMessage(this));
+        UpdateBoardMessage(rules.StartMessage(State));
     }
 
     // Panels shown this way start at zero size; their own appearance animation grows them.

@@ -11,6 +11,9 @@ public sealed partial class GameManager
     private readonly Action showGameOverPopup;
     private readonly Action displayStartOverBtn;
 
+    /// <summary>The game-over panel's button that buys this mode's second chance.</summary>
+    public GameObject SecondChanceButton => rules.SecondChanceButton(views);
+
     /// <summary>Ends the match: stores a beaten best, shows the game-over panel a second later.</summary>
     public void GameOver()
     {

@@ -6,7 +6,7 @@ namespace Hoopfire.Match;
 
 // Baskets and misses: scoring decides, the match books the result, the presenters show it and the mode grants a
 // filled dial's bonus.
-public sealed partial class GameManager
+public sealed partial class GameManager : ISeasonShown
 {
     private const float TimeBonusCeiling = 90f;
     private const float GrantedBonusShownSeconds = 2f;
@@ -27,7 +27,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var extras = (hoopHandler.IsMoving() ? 1 : 0) + rules.PressurePoints(this);
+        var extras = (hoopHandler.IsMoving() ? 1 : 0) + rules.PressurePoints(State);
         var result = Scoring.Basket(Tally, isDunk, scoreIncreaseStep + extras, BonusIcons.Length);
         Book(result);
         unitScore += 1;
@@ -78,17 +78,29 @@ public sealed partial class GameManager
 
     private ScoreTally Tally => new(score, dunkTime, checkBonusByDunkTime, checkFireEffectBuDunkTime);
 
-    private GameObject[] BonusIcons => rules.BonusSteps(this);
+    private GameObject[] BonusIcons => rules.BonusSteps(views);
 
     // The presenters in the order they show a result: the dunk's burst, the court lights, the board's call, the
     // coins, the score, the bonus dial, the rim fire, the crowd. Their pool draws, random draws and timers run in this
     // order, so a seeded match plays the same every time.
     private void WakePresenters()
     {
-        scoreDisplay = new ScoreDisplay(this);
-        bonusDial = new BonusDial(this);
+        scoreDisplay = new ScoreDisplay(scoreTM, scoreCover);
+        bonusDial = new BonusDial(this, rules.BonusSteps(views), bonusIdleEffect);
         courtLights = new CourtLights(this);
-        presenters = [new DunkEffect(this), courtLights, new DunkCallout(this), new BasketCoins(this), scoreDisplay, bonusDial, new RimFire(this), new CrowdReaction(this)];
+        var hoop = hoopHandler.transform;
+        var rimLooks = new[] { hoopCircleMt, hoopCircleOnFireMt1, hoopCircleOnFireMt2, hoopCircleOnFireMt3 };
+        presenters =
+        [
+            new DunkEffect(hoop, poolManager, this),
+            courtLights,
+            new DunkCallout(UpdateBoardMessage),
+            new BasketCoins(Runtime, hoop, poolManager, coinUpdater, this),
+            scoreDisplay,
+            bonusDial,
+            new RimFire(hoopFireEffect, hoopCirleRd, rimLooks, seasonSkinManager, this),
+            new CrowdReaction(cheerSounds, missSound, coinTicks, State),
+        ];
     }
 
     private void Book(in ScoreResult result)
@@ -150,17 +162,16 @@ public sealed partial class GameManager
         UpdateBoardMessage(BonusSecondsText(x));
         bonusTimeText.gameObject.SetActive(true);
         Invoke(hideBonusTimeText, 1f);
-        if (courtFence.IsStartedPresent())
-        {
-            courtFence.StartHidding();
-        }
+        LowerFence();
     }
 
     private void HideBonusTimeText() => bonusTimeText.gameObject.SetActive(false);
 
     private void PlayBonusSound() => PlaySound(bonusSound);
 
-    internal bool IsHalloweenOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Halloween";
+    /// <inheritdoc/>
+    public bool IsHalloweenOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Halloween";
 
-    internal bool IsChristmasOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Christmas";
+    /// <inheritdoc/>
+    public bool IsChristmasOn => isSkinOn && seasonSkinManager.selectedSkinStr == "Christmas";
 }

@@ -44,6 +44,6 @@ public sealed partial class GameManager
         }
 
         hoopMesh.material = normalHoopMesh;
-        courtPlaneRender.material = rules.CourtMaterial(this);
+        courtPlaneRender.material = rules.CourtMaterial(views);
     }
 }

@@ -45,42 +45,10 @@ public sealed partial class GameManager : Component
     /// <summary>Classic: level number (1-based) from which the hoop moves.</summary>
     public int startMovingLevel = 3;
 
-    /// <summary>The scene's drag controller, found when created.</summary>
+    /// <summary>The scene's drag controller.</summary>
     public DragController dragController = null!;
 
-    public GameState gameState = GameState.Menu;
-
-    /// <summary>Classic level index, 0-based.</summary>
-    public int currentLevel;
-
-    /// <summary>The quit confirmation is open.</summary>
-    public bool isConfirmQuit;
-
-    /// <summary>Length of the running round, the base of the clock.</summary>
-    public float maxTime;
-
     public TextMesh timeTM = null!;
-
-    /// <summary>Seconds left in the Classic round.</summary>
-    public float remainingTime;
-
-    /// <summary>Game time at which the round started.</summary>
-    public float startedTime;
-
-    /// <summary>Seconds given back for time spent in the quit confirmation.</summary>
-    public float pausedTime;
-
-    /// <summary>Game time of the last clock recomputation.</summary>
-    public float lastTimeUpdateTime;
-
-    /// <summary>Game time at which the quit confirmation opened.</summary>
-    public float lastTimeShowConfirmQuit;
-
-    /// <summary>The clock is stopped.</summary>
-    public bool stoppedCountdown;
-
-    /// <summary>Whether the clock was stopped when the quit confirmation opened.</summary>
-    public bool stoppedCountdownStageBeforeConfirmQuit;
 
     /// <summary>Clock colour at 10 seconds and more.</summary>
     public Color remainingColor = new(0f, 0.9887033f, 1f, 1f);
@@ -90,30 +58,7 @@ public sealed partial class GameManager : Component
 
     public TextMesh targetTM = null!;
 
-    /// <summary>Score target of the current Classic level.</summary>
-    public int target;
-
-    /// <summary>Base points of one basket.</summary>
-    public int scoreIncreaseStep = 1;
-
     public TextMesh scoreTM = null!;
-
-    public int score;
-
-    /// <summary>Baskets made in this match.</summary>
-    public int unitScore;
-
-    /// <summary>Consecutive dunks.</summary>
-    public int dunkTime;
-
-    /// <summary>Arcade: balls the player still has.</summary>
-    public int numOfBallsLeft;
-
-    /// <summary>Net dunks towards the next ball or time bonus.</summary>
-    public int checkBonusByDunkTime;
-
-    /// <summary>Rim fire stage, 0 to 4.</summary>
-    public int checkFireEffectBuDunkTime;
 
     public PoolManager poolManager = null!;
 
@@ -154,30 +99,24 @@ public sealed partial class GameManager : Component
 
     public Text countdownToStartText = null!;
 
-    /// <summary>Countdown value shown.</summary>
-    public int countdownStartTime;
-
-    /// <summary>Game time at which the countdown started.</summary>
-    public float startCoundownTimeToStart;
-
-    /// <summary>The court fence, found when created.</summary>
+    /// <summary>The court fence.</summary>
     public CourtFence courtFence = null!;
 
-    /// <summary>The coin counter, found when created.</summary>
+    /// <summary>The coin counter.</summary>
     public CoinUpdater coinUpdater = null!;
 
     public MeshRenderer courtPlaneRender = null!;
 
     /// <summary>Court floor in Classic.</summary>
-    public Material timerModeCourtPlaneMaterial = null!;
+    public Material timerModeCourtPlaneMaterial { get => views.ClassicFloor; set => views.ClassicFloor = value; }
 
-    public Material arcadeModeCourtPlaneMaterial = null!;
+    public Material arcadeModeCourtPlaneMaterial { get => views.ArcadeFloor; set => views.ArcadeFloor = value; }
 
     /// <summary>Arcade second-chance button.</summary>
-    public GameObject extraBallBtn = null!;
+    public GameObject extraBallBtn { get => views.ExtraBallButton; set => views.ExtraBallButton = value; }
 
     /// <summary>Classic second-chance button.</summary>
-    public GameObject extranTimeBtn = null!;
+    public GameObject extranTimeBtn { get => views.ExtraTimeButton; set => views.ExtraTimeButton = value; }
 
     /// <summary>Arcade: where the three rack balls stood at creation, in rack order.</summary>
     public List<Transform> threeBallsPos = [];
@@ -186,16 +125,16 @@ public sealed partial class GameManager : Component
     public Prefab ballTemplate = null!;
 
     /// <summary>Arcade bonus icon.</summary>
-    public GameObject ballBonusIcon = null!;
+    public GameObject ballBonusIcon { get => views.BallBonusIcon; set => views.BallBonusIcon = value; }
 
     /// <summary>Arcade bonus progress; entry i shows a progress of i + 1.</summary>
-    public GameObject[] ballBonusIconProgresses = [];
+    public GameObject[] ballBonusIconProgresses { get => views.BallBonusSteps; set => views.BallBonusSteps = value; }
 
     /// <summary>Classic bonus icon.</summary>
-    public GameObject timeBonusIcon = null!;
+    public GameObject timeBonusIcon { get => views.TimeBonusIcon; set => views.TimeBonusIcon = value; }
 
     /// <summary>Classic bonus progress; entry i shows a progress of i + 1.</summary>
-    public GameObject[] timeBonusIconProgresses = [];
+    public GameObject[] timeBonusIconProgresses { get => views.TimeBonusSteps; set => views.TimeBonusSteps = value; }
 
     /// <summary>Glow shown from a dunk until the progress falls back to zero.</summary>
     public GameObject bonusIdleEffect = null!;
@@ -217,19 +156,10 @@ public sealed partial class GameManager : Component
     public GameObject energyBar = null!;
 
     /// <summary>Scoreboard flash level.</summary>
-    public float boardMessageFlashTime;
-
-    /// <summary>Classic score above which the next "NEW BEST" shows.</summary>
-    public int bestClassicCheckForBoardMessage;
-
-    /// <summary>Arcade score above which the next "NEW BEST" shows.</summary>
-    public int best3BallsCheckForBoardMessage;
+    public float boardMessageFlashTime { get => messageCover.level; set => messageCover.level = value; }
 
     /// <summary>Scoreboard messages waiting, oldest first.</summary>
     public List<string> messageQueue = [];
-
-    /// <summary>A second chance was used in this level.</summary>
-    public bool usedExtraChange;
 
     /// <summary>Clock beep.</summary>
     public AudioSource beepSound = null!;
@@ -252,10 +182,10 @@ public sealed partial class GameManager : Component
     public Animator timeFlipcoverAnim = null!;
 
     /// <summary>Score-board flash level.</summary>
-    public float flashAnimationScoreFlipcover;
+    public float flashAnimationScoreFlipcover { get => scoreCover.level; set => scoreCover.level = value; }
 
     /// <summary>Clock-board flash level.</summary>
-    public float flashAnimationTimeFlipcover;
+    public float flashAnimationTimeFlipcover { get => timeCover.level; set => timeCover.level = value; }
 
     public ParticleEmitter hoopFireEffect = null!;
 
@@ -327,9 +257,6 @@ public sealed partial class GameManager : Component
         bestClassicCheckForBoardMessage = PrefsUtil.GetBestTimer();
         best3BallsCheckForBoardMessage = PrefsUtil.GetBestArcade();
         LayOutMode();
-        dragController = Runtime.FindObjectOfType<DragController>()!;
-        coinUpdater = Runtime.FindObjectOfType<CoinUpdater>()!;
-        courtFence = Runtime.FindObjectOfType<CourtFence>()!;
         hoopFireEffectEmissionModule = hoopFireEffect;
         hoopFireEffectEmissionModule.rateOverTime = 0f;
         HidePanels();
@@ -374,13 +301,13 @@ public sealed partial class GameManager : Component
 
     private void LayOutMode()
     {
-        var button = rules.SecondChanceButton(this);
+        var button = rules.SecondChanceButton(views);
         extraBallBtn.SetActive(button == extraBallBtn);
         extranTimeBtn.SetActive(button == extranTimeBtn);
-        var icon = rules.BonusIcon(this);
+        var icon = rules.BonusIcon(views);
         ballBonusIcon.SetActive(icon == ballBonusIcon);
         timeBonusIcon.SetActive(icon == timeBonusIcon);
-        courtPlaneRender.material = rules.CourtMaterial(this);
+        courtPlaneRender.material = rules.CourtMaterial(views);
         rules.LayOut(this);
     }
 

@@ -1,12 +1,13 @@
+using Hoopfire.Court;
 using Hoopfire.Engine.Rendering;
 
 namespace Hoopfire.Match;
 
 /// <summary>
 /// The fire on the rim: its rate and the rim's glowing material rise with each stage the dunks reach, and at
-/// Halloween the skull fires beside the hoop light up with it.
+/// Halloween the skull fires beside the hoop light up with it. The rim's looks run from cold to the third stage.
 /// </summary>
-public sealed class RimFire(GameManager match) : IScorePresenter
+public sealed class RimFire(ParticleEmitter fire, MeshRenderer rim, Material[] looks, SeasonSkinManager seasons, ISeasonShown season) : IScorePresenter
 {
     /// <inheritdoc/>
     public void Show(in ScoreResult result)
@@ -21,29 +22,29 @@ public sealed class RimFire(GameManager match) : IScorePresenter
         switch (level)
         {
             case 0:
-                Set(0f, match.hoopCircleMt, false);
+                Set(0f, looks[0], false);
                 break;
             case 1:
-                Set(50f, match.hoopCircleOnFireMt1, true);
+                Set(50f, looks[1], true);
                 break;
             case 2:
-                Set(200f, match.hoopCircleOnFireMt2, true);
+                Set(200f, looks[2], true);
                 break;
             case 3:
-                Set(500f, match.hoopCircleOnFireMt3, true);
+                Set(500f, looks[3], true);
                 break;
         }
 
-        if (match.IsHalloweenOn)
+        if (season.IsHalloweenOn)
         {
-            match.seasonSkinManager.UpdateHoopFireEffectBySkin(level);
+            seasons.UpdateHoopFireEffectBySkin(level);
         }
     }
 
-    private void Set(float rate, Material rim, bool shown)
+    private void Set(float rate, Material look, bool shown)
     {
-        match.hoopFireEffectEmissionModule.rateOverTime = rate;
-        match.hoopCirleRd.material = rim;
-        match.hoopFireEffect.gameObject.SetActive(shown);
+        fire.rateOverTime = rate;
+        rim.material = look;
+        fire.gameObject.SetActive(shown);
     }
 }

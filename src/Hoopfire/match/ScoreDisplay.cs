@@ -1,9 +1,10 @@
+using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 
 namespace Hoopfire.Match;
 
 /// <summary>The score board: the match's points, and its flip cover flashing longer for a dunk than for a plain basket.</summary>
-public sealed class ScoreDisplay(GameManager match) : IScorePresenter
+public sealed class ScoreDisplay(TextMesh board, CoverFlash cover) : IScorePresenter
 {
     private const float DunkFlash = 1.5f;
     private const float BasketFlash = 0.5f;
@@ -16,9 +17,10 @@ public sealed class ScoreDisplay(GameManager match) : IScorePresenter
             return;
         }
 
-        match.flashAnimationScoreFlipcover = result.Kind == ScoreKind.Dunk ? DunkFlash : BasketFlash;
+        cover.level = result.Kind == ScoreKind.Dunk ? DunkFlash : BasketFlash;
         ShowTotal(result.After.Score);
     }
 
-    public void ShowTotal(int score) => match.scoreTM.text = DecimalText.Of(score);
+    /// <summary>Shows the match's points.</summary>
+    public void ShowTotal(int score) => board.text = DecimalText.Of(score);
 }

@@ -21,21 +21,21 @@ public sealed partial class MiniHoopGameManager
     private const string BallPictureName = "ShopBall";
 
     /// <summary>The prize amount on the reward panel.</summary>
-    public Text? rewardAmountTxt;
+    public Text rewardAmountTxt = null!;
 
     /// <summary>The prize picture on the reward panel.</summary>
-    public Image? rewardIcon;
+    public Image rewardIcon = null!;
 
     /// <summary>The wheel's pointer.</summary>
-    public WinWheelController? winWheelController;
+    public WinWheelController winWheelController = null!;
 
-    public Rigidbody? spinnerRg;
+    public Rigidbody spinnerRg = null!;
 
     /// <summary>The coin prize picture.</summary>
-    public Sprite? coinSprite;
+    public Sprite coinSprite = null!;
 
     /// <summary>The dollar prize picture.</summary>
-    public Sprite? dollarSprite;
+    public Sprite dollarSprite = null!;
 
     /// <summary>The ball prizes, each named "ShopBall" followed by its skin index + 1.</summary>
     public Sprite[] ballPrizeSprites = [];
@@ -68,7 +68,7 @@ public sealed partial class MiniHoopGameManager
             strength = Runtime.Random.Range(0.7f, 1.5f);
         }
 
-        dragController?.SetDragForSpinner(false);
+        dragController.SetDragForSpinner(false);
         rotated = true;
         forceStr = strength;
     }
@@ -77,16 +77,16 @@ public sealed partial class MiniHoopGameManager
     public void EndRotation()
     {
         rotated = false;
-        if (winWheelController?.wheelPart is not { } part)
+        if (winWheelController.wheelPart is not { } part)
         {
             // Without a recorded segment there is nothing to pay; the wheel can be flicked again.
-            dragController?.SetDragForSpinner(true);
+            dragController.SetDragForSpinner(true);
             return;
         }
 
-        rewardPn?.SetActive(true);
-        collectBtn?.SetActive(true);
-        homeBtnInWinPn?.SetActive(false);
+        rewardPn.SetActive(true);
+        collectBtn.SetActive(true);
+        homeBtnInWinPn.SetActive(false);
         switch (part.wheelPartType)
         {
             case WheelPartType.Dollar:
@@ -106,12 +106,12 @@ public sealed partial class MiniHoopGameManager
     {
         if (SimpleSetting.SoundOn)
         {
-            collectSound?.Play();
+            collectSound.Play();
         }
 
         StartCoroutine(DelayShowingWatchAdToTryAgain());
-        collectBtn?.SetActive(false);
-        if (winWheelController?.wheelPart is not { } part)
+        collectBtn.SetActive(false);
+        if (winWheelController.wheelPart is not { } part)
         {
             return;
         }
@@ -119,24 +119,19 @@ public sealed partial class MiniHoopGameManager
         switch (part.wheelPartType)
         {
             case WheelPartType.Dollar:
-                dollarUpdater?.UpdateDollar(part.amount);
+                dollarUpdater.UpdateDollar(part.amount);
                 break;
             case WheelPartType.Ball:
                 CollectBall();
                 break;
             case WheelPartType.Coin:
-                coinUpdater?.UpdateCoin(part.amount);
+                coinUpdater.UpdateCoin(part.amount);
                 break;
         }
     }
 
     private void SpinStep()
     {
-        if (spinnerRg is null)
-        {
-            return;
-        }
-
         if (forceStr > 0f)
         {
             spinnerRg.AddTorque(new Vector3(0f, 0f, forceStr * TorquePerStrength * forceDirection), ForceMode.Force);
@@ -163,12 +158,9 @@ public sealed partial class MiniHoopGameManager
         }
 
         // An owned skin pays coins instead, and this segment keeps paying coins for the rest of the visit.
-        if (rewardAmountTxt is not null)
-        {
-            rewardAmountTxt.text = "duplicate";
-        }
+        rewardAmountTxt.text = "duplicate";
 
-        collectBtn?.SetActive(false);
+        collectBtn.SetActive(false);
         part.wheelPartType = WheelPartType.Coin;
         part.amount = DuplicateCoins;
         StartCoroutine(DelayShowingDuplicateReplaceBycoin());
@@ -181,10 +173,7 @@ public sealed partial class MiniHoopGameManager
             return;
         }
 
-        if (rewardIcon is not null)
-        {
-            rewardIcon.sprite = randomBallSpriteReward;
-        }
+        rewardIcon.sprite = randomBallSpriteReward;
 
         var skin = SkinOf(randomBallSpriteReward);
         PrefsUtil.Buy(skin.ToString(CultureInfo.InvariantCulture));
@@ -193,21 +182,15 @@ public sealed partial class MiniHoopGameManager
 
     private void ShowReward(Sprite? picture, string amount)
     {
-        if (rewardIcon is not null)
-        {
-            rewardIcon.sprite = picture;
-        }
+        rewardIcon.sprite = picture;
 
-        if (rewardAmountTxt is not null)
-        {
-            rewardAmountTxt.text = amount;
-        }
+        rewardAmountTxt.text = amount;
     }
 
     private IEnumerator DelayShowingDuplicateReplaceBycoin()
     {
         yield return new WaitForSeconds(DuplicateDelay);
-        collectBtn?.SetActive(true);
+        collectBtn.SetActive(true);
         ShowReward(coinSprite, "500");
     }
 

@@ -13,7 +13,7 @@ namespace Hoopfire.Progress;
 /// The mini-hoop prize game: one throw at the small hoop, open every 4 hours or again after a watched ad.
 /// A basket wins a spin of the prize wheel; either outcome closes the free try for 4 hours.
 /// </summary>
-public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
+public sealed partial class MiniHoopGameManager : Component
 {
     private const float PopupDelay = 1f;
     private const float RetryOfferDelay = 1.5f;
@@ -23,60 +23,60 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     public static MiniHoopGameManager? instance => GameRun.Current.Controller<MiniHoopGameManager>();
 
     /// <summary>The ball created for a retry.</summary>
-    public Prefab? ballTemplate;
+    public Prefab ballTemplate = null!;
 
     /// <summary>The panel shown after a miss.</summary>
-    public GameObject? gameOverPn;
+    public GameObject gameOverPn = null!;
 
     /// <summary>The reward panel's watch-ad button, offered once a prize was collected.</summary>
-    public GameObject? watchAdBtn;
+    public GameObject watchAdBtn = null!;
 
     /// <summary>The reward panel's label shown with <see cref="watchAdBtn"/>.</summary>
-    public GameObject? nectGameAvaiableInLblInRewardPn;
+    public GameObject nectGameAvaiableInLblInRewardPn = null!;
 
     /// <summary>The miss panel's watch-ad button.</summary>
-    public GameObject? watchAdBtnOnGameOver;
+    public GameObject watchAdBtnOnGameOver = null!;
 
     /// <summary>The collect button of the reward panel.</summary>
-    public GameObject? collectBtn;
+    public GameObject collectBtn = null!;
 
     /// <summary>The win screen that holds the wheel.</summary>
-    public GameObject? winCanvas;
+    public GameObject winCanvas = null!;
 
-    public GameObject? winWheel;
+    public GameObject winWheel = null!;
 
     /// <summary>The ready screen with its start button.</summary>
-    public GameObject? readyCanvas;
+    public GameObject readyCanvas = null!;
 
-    public GameObject? powerBarPn;
+    public GameObject powerBarPn = null!;
 
-    public GameObject? rewardPn;
+    public GameObject rewardPn = null!;
 
-    public GameObject? homeBtnInWinPn;
+    public GameObject homeBtnInWinPn = null!;
 
     /// <summary>The waiting panel, shown when the scene opens while the free try is still closed.</summary>
-    public GameObject? availableInPn;
+    public GameObject availableInPn = null!;
 
     /// <summary>The waiting panel's watch-ad button.</summary>
-    public GameObject? watchAdBtnOnAvailablePn;
+    public GameObject watchAdBtnOnAvailablePn = null!;
 
     /// <summary>The win screen's label shown with the countdown once a prize is collected.</summary>
-    public GameObject? nextGameAvailableInLbl;
+    public GameObject nextGameAvailableInLbl = null!;
 
     /// <summary>Every countdown label of the scene.</summary>
     public Text[] countDownNextGameTimeLbls = [];
 
     /// <summary>Played on collecting a prize and on a miss.</summary>
-    public AudioSource? collectSound;
+    public AudioSource collectSound = null!;
 
-    public CoinUpdater? coinUpdater;
+    public CoinUpdater coinUpdater = null!;
 
-    public DollarUpdater? dollarUpdater;
+    public DollarUpdater dollarUpdater = null!;
 
-    public PoolManager? poolManager;
+    public PoolManager poolManager = null!;
 
     /// <summary>The scene's drag-to-throw input, which also spins the wheel.</summary>
-    public DragController? dragController;
+    public DragController dragController = null!;
 
     /// <summary>The near bottom left corner of the room a thrown ball may be in; outside it the throw counts as a miss.</summary>
     public Vector3 boothMin = new(float.NegativeInfinity);
@@ -92,35 +92,28 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     {
         Singleton.Register(ref GameRun.Current.Controller<MiniHoopGameManager>(), this);
         Vibration.Init();
-        dragController = Runtime.FindObjectOfType<DragController>();
-        coinUpdater = Runtime.FindObjectOfType<CoinUpdater>();
-        dollarUpdater = Runtime.FindObjectOfType<DollarUpdater>();
-        poolManager = Runtime.FindObjectOfType<PoolManager>();
         Singleton.Live(SimpleAdManager.instance)?.SetOnUserEarnedRewardCallback((_, _) => OnUserEarnedRewarded());
-        readyCanvas?.SetActive(true);
-        winCanvas?.SetActive(false);
-        gameOverPn?.SetActive(false);
-        winWheel?.SetActive(true);
-        rewardPn?.SetActive(false);
-        homeBtnInWinPn?.SetActive(false);
-        powerBarPn?.SetActive(true);
-        dragController?.SetOnDragUpCallback(OnRotateWheel);
+        readyCanvas.SetActive(true);
+        winCanvas.SetActive(false);
+        gameOverPn.SetActive(false);
+        winWheel.SetActive(true);
+        rewardPn.SetActive(false);
+        homeBtnInWinPn.SetActive(false);
+        powerBarPn.SetActive(true);
+        dragController.SetOnDragUpCallback(OnRotateWheel);
     }
 
     /// <inheritdoc/>
     public override void Start()
     {
-        if (dragController is not null)
-        {
-            dragController.active = false;
-        }
+        dragController.active = false;
 
         var open = PrefsUtil.IsAvailableToPlayMiniHoop();
-        availableInPn?.SetActive(!open);
-        readyCanvas?.SetActive(open);
+        availableInPn.SetActive(!open);
+        readyCanvas.SetActive(open);
         if (!open)
         {
-            watchAdBtnOnAvailablePn?.SetActive(PrefsUtil.IsAvailableToWatchAdsForMiniHoop());
+            watchAdBtnOnAvailablePn.SetActive(PrefsUtil.IsAvailableToWatchAdsForMiniHoop());
         }
     }
 
@@ -129,7 +122,7 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     {
         SpinStep();
         UpdateCountdownLabels();
-        if (PrefsUtil.IsAvailableToPlayMiniHoop() && availableInPn is { activeSelf: true })
+        if (PrefsUtil.IsAvailableToPlayMiniHoop() && availableInPn.activeSelf)
         {
             OpenFromWaiting();
         }
@@ -143,30 +136,30 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     /// <summary>The start button: the wheel steps aside and the ball can be thrown.</summary>
     public void Ready()
     {
-        readyCanvas?.SetActive(false);
-        winWheel?.SetActive(false);
+        readyCanvas.SetActive(false);
+        winWheel.SetActive(false);
         SetDragActive(true);
     }
 
-    /// <inheritdoc/>
+    /// <summary>The throw went through the mini hoop: the wheel is won and the free try closes.</summary>
     public void Scored()
     {
         PrefsUtil.SetNextTimePlayMiniHoop();
-        poolManager?.SpawnFromPool(PoolKeys.DunkEffect);
+        poolManager.SpawnFromPool(PoolKeys.DunkEffect);
         StartCoroutine(DelayShowingWinPopup());
         PrefsUtil.IncreaseNumOfScoredMiniHoopTimes();
     }
 
-    /// <inheritdoc/>
+    /// <summary>The throw reached the floor without scoring: the free try closes.</summary>
     public void GameOver()
     {
         if (SimpleSetting.SoundOn)
         {
-            collectSound?.Play();
+            collectSound.Play();
         }
 
         PrefsUtil.SetNextTimePlayMiniHoop();
-        watchAdBtnOnGameOver?.SetActive(PrefsUtil.IsAvailableToWatchAdsForMiniHoop());
+        watchAdBtnOnGameOver.SetActive(PrefsUtil.IsAvailableToWatchAdsForMiniHoop());
         StartCoroutine(DelayShowingGameOverPopup());
     }
 
@@ -181,24 +174,24 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     public void OnUserEarnedRewarded()
     {
         SetDragActive(true);
-        if (availableInPn is { activeInHierarchy: true })
+        if (availableInPn.activeInHierarchy)
         {
             availableInPn.SetActive(false);
-            readyCanvas?.SetActive(true);
+            readyCanvas.SetActive(true);
         }
         else
         {
-            gameOverPn?.SetActive(false);
+            gameOverPn.SetActive(false);
             CreateRetryBall();
         }
 
-        watchAdBtn?.SetActive(false);
-        nectGameAvaiableInLblInRewardPn?.SetActive(false);
-        winWheel?.SetActive(false);
-        rewardPn?.SetActive(false);
-        winCanvas?.SetActive(false);
-        dragController?.SetDragForSpinner(false);
-        powerBarPn?.SetActive(true);
+        watchAdBtn.SetActive(false);
+        nectGameAvaiableInLblInRewardPn.SetActive(false);
+        winWheel.SetActive(false);
+        rewardPn.SetActive(false);
+        winCanvas.SetActive(false);
+        dragController.SetDragForSpinner(false);
+        powerBarPn.SetActive(true);
     }
 
     /// <summary>A home button: back to the menu at once.</summary>
@@ -208,8 +201,8 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     private void OpenFromWaiting()
     {
         SetDragActive(true);
-        availableInPn?.SetActive(false);
-        readyCanvas?.SetActive(true);
+        availableInPn.SetActive(false);
+        readyCanvas.SetActive(true);
     }
 
     // A throw strong enough to leave the booth never reaches the court plane, so it is told as a miss here, once,
@@ -233,21 +226,13 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
 
     private void CreateRetryBall()
     {
-        if (ballTemplate is null)
-        {
-            return;
-        }
-
         var ball = Runtime.Instantiate(ballTemplate, RetryBallPosition, ballTemplate.Rotation);
         ball.transform.localScale = new Vector3(RetryBallScale, RetryBallScale, RetryBallScale);
     }
 
     private void SetDragActive(bool on)
     {
-        if (dragController is not null)
-        {
-            dragController.active = on;
-        }
+        dragController.active = on;
     }
 
     private void SetCountdownLabelsShown(bool shown)
@@ -279,31 +264,31 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     private IEnumerator DelayShowingWinPopup()
     {
         yield return new WaitForSeconds(PopupDelay);
-        winCanvas?.SetActive(true);
-        winWheel?.SetActive(true);
-        powerBarPn?.SetActive(false);
+        winCanvas.SetActive(true);
+        winWheel.SetActive(true);
+        powerBarPn.SetActive(false);
         rotated = false;
         SetCountdownLabelsShown(false);
-        nextGameAvailableInLbl?.SetActive(false);
-        dragController?.SetDragForSpinner(true);
+        nextGameAvailableInLbl.SetActive(false);
+        dragController.SetDragForSpinner(true);
     }
 
     private IEnumerator DelayShowingGameOverPopup()
     {
         yield return new WaitForSeconds(PopupDelay);
-        gameOverPn?.SetActive(true);
+        gameOverPn.SetActive(true);
         SetCountdownLabelsShown(true);
-        nextGameAvailableInLbl?.SetActive(false);
+        nextGameAvailableInLbl.SetActive(false);
     }
 
     private IEnumerator DelayShowingWatchAdToTryAgain()
     {
         yield return new WaitForSeconds(RetryOfferDelay);
         var adOpen = PrefsUtil.IsAvailableToWatchAdsForMiniHoop();
-        watchAdBtn?.SetActive(adOpen);
-        nectGameAvaiableInLblInRewardPn?.SetActive(adOpen);
+        watchAdBtn.SetActive(adOpen);
+        nectGameAvaiableInLblInRewardPn.SetActive(adOpen);
         SetCountdownLabelsShown(true);
-        nextGameAvailableInLbl?.SetActive(true);
-        homeBtnInWinPn?.SetActive(true);
+        nextGameAvailableInLbl.SetActive(true);
+        homeBtnInWinPn.SetActive(true);
     }
 }

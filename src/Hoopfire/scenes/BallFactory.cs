@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;

@@ -4,8 +4,8 @@ using Hoopfire.Match;
 
 namespace Hoopfire.Scenes;
 
-/// <summary>Turns physical balls into match balls: the ball component, its trail and its sounds.</summary>
-public sealed class GameBalls(Material[] skins, Prefab dieEffect, Prefab pieces)
+/// <summary>Turns physical balls into match balls: the ball component, its trail, its sounds and who hears it.</summary>
+public sealed class GameBalls(Material[] skins, Prefab dieEffect, Prefab pieces, IBallListener? listener)
 {
     /// <summary>The ball template for bonus and second-chance balls, standing at the middle of the rack.</summary>
     public Prefab Template()
@@ -39,6 +39,7 @@ public sealed class GameBalls(Material[] skins, Prefab dieEffect, Prefab pieces)
         component.dieEffectTemplate = dieEffect;
         component.pieceOfBallsTemplate = pieces;
         component.materials = skins;
+        component.listener = listener;
         return component;
     }
 }

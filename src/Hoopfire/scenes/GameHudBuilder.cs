@@ -16,15 +16,15 @@ public static class GameHudBuilder
     /// <summary>Height of the bottom bar, in layout units: the strip below the rack the court never needs.</summary>
     public const float BottomBarHeight = 190f;
 
-    /// <summary>Builds the interface; its buttons reach the match controller once it exists.</summary>
-    public static GameHud Build(Runtime r, Func<GameManager> match)
+    /// <summary>Builds the interface; its buttons reach the match controller.</summary>
+    public static GameHud Build(Runtime r, GameManager match)
     {
         var canvas = UiFactory.CreateCanvas(r, "GameCanvas", 10).transform;
-        var quit = PauseButton(canvas, () => match().ConfirmQuit());
+        var quit = PauseButton(canvas, () => match.ConfirmQuit());
         var trail = HudSwitch.Build(canvas, "TrailToggle", "TRAIL", new Vector2(160, 225));
-        trail.onValueChanged.AddListener(_ => match().TurnOnOffBallTrail(trail));
+        trail.onValueChanged.AddListener(_ => match.TurnOnOffBallTrail(trail));
         var skin = HudSwitch.Build(canvas, "SkinToggle", "SKIN", new Vector2(160, 325));
-        skin.onValueChanged.AddListener(_ => match().TurnOnOffSeasonSkin(skin));
+        skin.onValueChanged.AddListener(_ => match.TurnOnOffSeasonSkin(skin));
         var coins = CounterBuilder.Coin(canvas, new Vector2(-165, 90));
         var dial = BonusDialBuilder.Build(canvas);
 
@@ -98,26 +98,26 @@ public static class GameHudBuilder
         return (panel.gameObject, digits);
     }
 
-    private static GameObject ConfirmQuit(Transform canvas, Func<GameManager> match)
+    private static GameObject ConfirmQuit(Transform canvas, GameManager match)
     {
         var panel = DialogCard.Veil(canvas, "ConfirmQuitCanvas");
         var card = DialogCard.Centred(panel.transform, new Vector2(900, 600)).transform;
         UiFactory.Label(card, "Title", "QUIT THE MATCH?", 70, Palette.Ink).Place(new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(800, 110));
         // Lightened, the deep red would barely change under the pointer; it darkens instead, and its text stands out more.
-        var quit = ButtonLooks.Make(card, "QuitYes", "QUIT", ButtonRole.Destructive, () => match().QuitGame(), fontSize: 56);
+        var quit = ButtonLooks.Make(card, "QuitYes", "QUIT", ButtonRole.Destructive, () => match.QuitGame(), fontSize: 56);
         quit.highlightAmount = -0.2f;
         quit.Place(new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(520, 130));
-        ButtonLooks.Make(card, "QuitNo", "KEEP PLAYING", ButtonRole.Primary, () => match().ResumeConfirmQuit(), fontSize: 52).Place(new Vector2(0.5f, 0.79f), Vector2.Zero, new Vector2(520, 130));
+        ButtonLooks.Make(card, "QuitNo", "KEEP PLAYING", ButtonRole.Primary, () => match.ResumeConfirmQuit(), fontSize: 52).Place(new Vector2(0.5f, 0.79f), Vector2.Zero, new Vector2(520, 130));
         return panel.gameObject;
     }
 
-    private static GameObject Paused(Transform canvas, Func<GameManager> match)
+    private static GameObject Paused(Transform canvas, GameManager match)
     {
         var panel = DialogCard.Veil(canvas, "PausedCanvas");
         var card = DialogCard.Centred(panel.transform, new Vector2(900, 560)).transform;
         UiFactory.Label(card, "Title", "SECOND CHANCE!", 72, Palette.Gold).Place(new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(800, 110));
         UiFactory.Label(card, "Body", "Play on when you are ready", 40, Palette.Muted).Place(new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(800, 70));
-        ButtonLooks.Make(card, "ResumeButton", "RESUME", ButtonRole.Primary, () => match().Resume(), fontSize: 60).Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(520, 140));
+        ButtonLooks.Make(card, "ResumeButton", "RESUME", ButtonRole.Primary, () => match.Resume(), fontSize: 60).Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(520, 140));
         return panel.gameObject;
     }
 }

@@ -11,7 +11,7 @@ namespace Hoopfire.Scenes;
 public static class GameOverPanelBuilder
 {
     /// <summary>Builds the panel, hidden by the match controller when it starts.</summary>
-    public static GameOverPanel Build(Transform canvas, Func<GameManager> match)
+    public static GameOverPanel Build(Transform canvas, GameManager match)
     {
         var panel = DialogCard.Veil(canvas, "GameOverCanvas");
         panel.gameObject.AddComponent<Engine.Animation.ZoomInAnimation>();
@@ -27,9 +27,9 @@ public static class GameOverPanelBuilder
         var explain = UiFactory.Label(c, "AdWaitNotice", "", 34, Palette.Ink).Place(new Vector2(0.5f, 0.615f), Vector2.Zero, new Vector2(880, 50));
         var extraBall = WatchAdButton(c, "ExtraBallBtn", "+2 BALLS", explain, match);
         var extraTime = WatchAdButton(c, "ExtranTimeBtn", "+30 SECONDS", explain, match);
-        ButtonLooks.Make(c, "RetryButton", "RETRY", ButtonRole.Primary, () => match().Retry(), fontSize: 56).Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
-        ButtonLooks.Make(c, "GiveUpButton", "MENU", ButtonRole.Secondary, () => match().GiveUp(), fontSize: 56).Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
-        var startOver = ButtonLooks.Make(c, "StartOverBtn", "START OVER", ButtonRole.Primary, () => match().Retry(), fontSize: 56);
+        ButtonLooks.Make(c, "RetryButton", "RETRY", ButtonRole.Primary, () => match.Retry(), fontSize: 56).Place(new Vector2(0.5f, 0.68f), new Vector2(-180, 0), new Vector2(330, 130));
+        ButtonLooks.Make(c, "GiveUpButton", "MENU", ButtonRole.Secondary, () => match.GiveUp(), fontSize: 56).Place(new Vector2(0.5f, 0.68f), new Vector2(180, 0), new Vector2(330, 130));
+        var startOver = ButtonLooks.Make(c, "StartOverBtn", "START OVER", ButtonRole.Primary, () => match.Retry(), fontSize: 56);
         startOver.Place(new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(600, 130));
         return new GameOverPanel
         {
@@ -47,10 +47,10 @@ public static class GameOverPanelBuilder
     }
 
     // A second chance paid by an ad, on a button that says when no ad can be shown.
-    private static Button WatchAdButton(Transform card, string name, string reward, Text explain, Func<GameManager> match)
+    private static Button WatchAdButton(Transform card, string name, string reward, Text explain, GameManager match)
     {
         AdButtonWait? wait = null;
-        var button = UiFactory.Button(card, name, reward + " (WATCH AD)", Palette.Gold, Palette.OnGold, () => wait!.Press(() => match().SaveMeByWatchAd()), fontSize: 48);
+        var button = UiFactory.Button(card, name, reward + " (WATCH AD)", Palette.Gold, Palette.OnGold, () => wait!.Press(() => match.SaveMeByWatchAd()), fontSize: 48);
         button.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(720, 130));
         wait = AdButtonWait.Attach(button, state => reward + " (" + state + ")", restsBetweenAds: true, explain);
         return button;

@@ -21,8 +21,12 @@ public static class GameScene
         var court = CourtBuilder.Build(r, [skins[0], skins[0], skins[0], skins[0], skins[0]]);
         var sounds = new GameSounds(r);
 
+        // The match controller hears the balls and the buttons from the moment they are built; it joins the scene
+        // last, once everything it works with exists.
+        var match = new GameManager();
+
         // Bursts of balls lost close together overlap, so a few copies are built now; every burst of the match reuses them.
-        var balls = new GameBalls(skins, r.Prebuild(EffectPrefabs.DieEffect(), 3), r.Prebuild(EffectPrefabs.PieceOfBalls(), 3));
+        var balls = new GameBalls(skins, r.Prebuild(EffectPrefabs.DieEffect(), 3), r.Prebuild(EffectPrefabs.PieceOfBalls(), 3), match);
         foreach (var ball in court.Balls)
         {
             balls.Equip(ball);
@@ -35,12 +39,11 @@ public static class GameScene
         var hoop = BuildHoop(court);
         HoopCueBuilder.Build(r, hoop);
         court.RimFire.gameObject.AddComponent<RimFlames>();
-        court.Fence.AddComponent<CourtFence>();
+        var fence = court.Fence.AddComponent<CourtFence>();
         BuildChute(r);
         BuildLights(r, court);
         var drag = BuildDrag(r, court);
-        GameManager? match = null;
-        var hud = GameHudBuilder.Build(r, () => match!);
+        var hud = GameHudBuilder.Build(r, match);
         drag.powerBar = hud.PowerBar;
         BuildSweetZone(hud.PowerBar, drag, hoop);
         GravityPanelBuilder.Build(r, hud.Canvas);
@@ -48,12 +51,11 @@ public static class GameScene
         PadThrow.Build(r, hud.Canvas);
         r.CreateObject("PauseOnFocusLoss").AddComponent<PauseOnFocusLoss>();
         var controller = r.CreateObject("GameManager");
-        match = new GameManager();
 
         // Balls made in play (the second chance's two, a streak's bonus ball) are built now, so making them then costs
         // only their waking; beyond these the template builds new ones.
         var bonusBalls = r.Prebuild(balls.Template(), 4);
-        GameWiring.Wire(match, court, hud, sounds, pool, hoop, seasons, ballTemplate: bonusBalls);
+        GameWiring.Wire(match, new MatchParts(court, hud, sounds, pool, hoop, seasons, drag, fence, bonusBalls));
         controller.AddComponent(match);
         match.AddOnlooker(court.Crowd);
         match.AddOnlooker(MissCallout.Build(hud.Canvas));

@@ -7,9 +7,10 @@ namespace Hoopfire.Scenes;
 /// <summary>Hands the match controller every object of the scene it works with, as an editor would.</summary>
 public static class GameWiring
 {
-    /// <summary>Sets the controller's scene references; the drag controller, coin counter and fence it finds itself when it wakes.</summary>
-    public static void Wire(GameManager g, Court court, GameHud hud, GameSounds sounds, PoolManager pool, HoopHandler hoop, SeasonSkinManager seasons, Prefab ballTemplate)
+    /// <summary>Sets every scene reference of the controller before it wakes.</summary>
+    public static void Wire(GameManager g, MatchParts parts)
     {
+        var (court, hud, sounds) = (parts.Court, parts.Hud, parts.Sounds);
         var board = court.Scoreboard;
         var m = court.Materials;
         g.timeTM = board.Clock;
@@ -23,10 +24,13 @@ public static class GameWiring
         g.boardMessageAnim = GameScene.FlipCover(board.MessageCover, "");
         g.scoreFlipcoverAnim = GameScene.FlipCover(board.ScoreCover, "");
         g.timeFlipcoverAnim = GameScene.FlipCover(board.ClockCover, "flash2");
-        g.poolManager = pool;
-        g.hoopHandler = hoop;
-        g.seasonSkinManager = seasons;
-        g.ballTemplate = ballTemplate;
+        g.poolManager = parts.Pool;
+        g.hoopHandler = parts.Hoop;
+        g.seasonSkinManager = parts.Seasons;
+        g.ballTemplate = parts.BallTemplate;
+        g.dragController = parts.Drag;
+        g.courtFence = parts.Fence;
+        g.coinUpdater = hud.Coins;
         WirePanels(g, hud);
         WireLooks(g, court, m);
         g.beepSound = sounds.Beep;

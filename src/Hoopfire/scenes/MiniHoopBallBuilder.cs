@@ -17,11 +17,13 @@ public sealed class MiniHoopBallBuilder
     private readonly Material[] looks;
     private readonly Prefab burst;
     private readonly Prefab chips;
+    private readonly IBallListener listener;
 
-    /// <summary>A builder for balls wearing the skins by index.</summary>
-    public MiniHoopBallBuilder(Material[] looks)
+    /// <summary>A builder for balls wearing the skins by index, each telling the listener how its throw went.</summary>
+    public MiniHoopBallBuilder(Material[] looks, IBallListener listener)
     {
         this.looks = looks;
+        this.listener = listener;
         burst = Puff("DieEffect", new Color(1f, 0.95f, 0.85f), 40, 5f, 0.5f);
         chips = Puff("PieceOfBalls", new Color(0.93f, 0.45f, 0.12f), 24, 7f, 0.28f);
         Template = new Prefab("MiniHoopBall", r => Create(r, "MiniHoopBall", Vector3.Zero))
@@ -73,6 +75,7 @@ public sealed class MiniHoopBallBuilder
             dieEffectTemplate = burst,
             pieceOfBallsTemplate = chips,
             materials = looks,
+            listener = listener,
         });
         return ball;
     }

@@ -26,7 +26,10 @@ public static class MiniHoopScene
         MiniHoopCourtBuilder.Build(r, new MiniHoopMaterials());
 
         var looks = BallSkins.Materials();
-        var balls = new MiniHoopBallBuilder(looks);
+
+        // The controller hears the balls from the moment they are built; it joins the scene after the screens it runs.
+        var mini = new MiniHoopGameManager();
+        var balls = new MiniHoopBallBuilder(looks, mini);
         balls.Create(r, "MiniHoopBall", MiniHoopLayout.BallSpot);
         var tracking = DragPoints(r);
         var wheel = WheelBuilder.Build(r, looks[0]);
@@ -34,52 +37,48 @@ public static class MiniHoopScene
 
         var canvas = UiFactory.CreateCanvas(r, "MiniHoopCanvas", 0);
         var screens = MiniHoopScreensBuilder.Build(canvas.transform);
-        screens.Prize.coin = ShopPictures.Coin();
-        screens.Prize.dollar = ShopPictures.Dollar();
-        CounterBuilder.Coin(canvas.transform, new Vector2(-165, 90));
-        CounterBuilder.Dollar(canvas.transform, new Vector2(-445, 90));
+        mini.coinSprite = screens.Prize.coin = ShopPictures.Coin();
+        mini.dollarSprite = screens.Prize.dollar = ShopPictures.Dollar();
+        mini.coinUpdater = CounterBuilder.Coin(canvas.transform, new Vector2(-165, 90));
+        mini.dollarUpdater = CounterBuilder.Dollar(canvas.transform, new Vector2(-445, 90));
 
         var drag = r.CreateObject("DragController");
-        drag.AddComponent(new DragController { trackingDragPointRg = tracking, powerBar = screens.PowerBar });
-        Pool(r);
-        Controller(r, balls.Template, screens, wheel);
+        mini.dragController = drag.AddComponent(new DragController { trackingDragPointRg = tracking, powerBar = screens.PowerBar });
+        mini.poolManager = Pool(r);
+        Controller(r, mini, balls.Template, screens, wheel);
         BackKey.Build(r, canvas.transform, "HomeBtnInPlay", "HomeBtnInReady", "HomeBtnInWaiting", "HomeBtnInMissed", "HomeBtnInWinPn");
     }
 
-    private static void Controller(Runtime r, Prefab ballTemplate, MiniHoopScreens s, WheelBuilder.Parts wheel)
+    private static void Controller(Runtime r, MiniHoopGameManager mini, Prefab ballTemplate, MiniHoopScreens s, WheelBuilder.Parts wheel)
     {
         var obj = r.CreateObject("MiniHoopGameManager");
         var collect = obj.AddComponent<AudioSource>();
         collect.clip = SoundBank.Coin;
-        obj.AddComponent(new MiniHoopGameManager
-        {
-            ballTemplate = ballTemplate,
-            gameOverPn = s.GameOverPn,
-            watchAdBtn = s.WatchAdBtn,
-            nectGameAvaiableInLblInRewardPn = s.NectGameAvaiableInLblInRewardPn,
-            watchAdBtnOnGameOver = s.WatchAdBtnOnGameOver,
-            collectBtn = s.CollectBtn,
-            winCanvas = s.WinCanvas,
-            winWheel = wheel.Root,
-            readyCanvas = s.ReadyCanvas,
-            powerBarPn = s.PowerBarPn,
-            rewardPn = s.RewardPn,
-            homeBtnInWinPn = s.HomeBtnInWinPn,
-            availableInPn = s.AvailableInPn,
-            watchAdBtnOnAvailablePn = s.WatchAdBtnOnAvailablePn,
-            nextGameAvailableInLbl = s.NextGameAvailableInLbl,
-            countDownNextGameTimeLbls = s.Countdowns,
-            rewardAmountTxt = s.RewardAmountTxt,
-            rewardIcon = s.RewardIcon,
-            winWheelController = wheel.Pointer,
-            spinnerRg = wheel.Spinner,
-            coinSprite = s.Prize.coin,
-            dollarSprite = s.Prize.dollar,
-            ballPrizeSprites = BallPrizes(),
-            collectSound = collect,
-            boothMin = MiniHoopLayout.Booth.Min,
-            boothMax = MiniHoopLayout.Booth.Max,
-        });
+        mini.ballTemplate = ballTemplate;
+        mini.gameOverPn = s.GameOverPn;
+        mini.watchAdBtn = s.WatchAdBtn;
+        mini.nectGameAvaiableInLblInRewardPn = s.NectGameAvaiableInLblInRewardPn;
+        mini.watchAdBtnOnGameOver = s.WatchAdBtnOnGameOver;
+        mini.collectBtn = s.CollectBtn;
+        mini.winCanvas = s.WinCanvas;
+        mini.winWheel = wheel.Root;
+        mini.readyCanvas = s.ReadyCanvas;
+        mini.powerBarPn = s.PowerBarPn;
+        mini.rewardPn = s.RewardPn;
+        mini.homeBtnInWinPn = s.HomeBtnInWinPn;
+        mini.availableInPn = s.AvailableInPn;
+        mini.watchAdBtnOnAvailablePn = s.WatchAdBtnOnAvailablePn;
+        mini.nextGameAvailableInLbl = s.NextGameAvailableInLbl;
+        mini.countDownNextGameTimeLbls = s.Countdowns;
+        mini.rewardAmountTxt = s.RewardAmountTxt;
+        mini.rewardIcon = s.RewardIcon;
+        mini.winWheelController = wheel.Pointer;
+        mini.spinnerRg = wheel.Spinner;
+        mini.ballPrizeSprites = BallPrizes();
+        mini.collectSound = collect;
+        mini.boothMin = MiniHoopLayout.Booth.Min;
+        mini.boothMax = MiniHoopLayout.Booth.Max;
+        obj.AddComponent(mini);
     }
 
     // Every skin but the default ball, which every player already owns, can be won.
@@ -108,7 +107,7 @@ public static class MiniHoopScene
         return body;
     }
 
-    private static void Pool(Runtime r)
+    private static PoolManager Pool(Runtime r)
     {
         var confetti = new Prefab("DunkEffect", pr =>
         {
@@ -130,7 +129,7 @@ public static class MiniHoopScene
         {
             Position = MiniHoopLayout.RimCenter - new Vector3(0f, 1f, 0f),
         };
-        r.CreateObject("PoolManager").AddComponent(new PoolManager { pools = [new PoolManager.Pool(PoolKeys.DunkEffect, confetti, 2)] });
+        return r.CreateObject("PoolManager").AddComponent(new PoolManager { pools = [new PoolManager.Pool(PoolKeys.DunkEffect, confetti, 2)] });
     }
 
     private static BoothCamera BuildCamera(Runtime r)

@@ -12,9 +12,9 @@ internal sealed class BallKit
 {
     public Material[] Skins { get; } = BallSkins.Materials();
 
-    public Ball Create(Runtime r, string name, Vector3 position, bool kinematic)
+    public Ball Create(Runtime r, string name, Vector3 position, bool kinematic, IBallListener? listener = null)
     {
-        var balls = new GameBalls(Skins, EffectPrefabs.DieEffect(), EffectPrefabs.PieceOfBalls());
+        var balls = new GameBalls(Skins, EffectPrefabs.DieEffect(), EffectPrefabs.PieceOfBalls(), listener);
         var ball = BallFactory.Create(r, name, position, Skins[0]);
         ball.GetComponent<Rigidbody>()!.isKinematic = kinematic;
         return balls.Equip(ball);

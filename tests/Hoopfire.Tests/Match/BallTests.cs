@@ -291,69 +291,116 @@ public sealed class BallTests
         Assert.False(ball.trail.trail.activeSelf);
     }
 
-    private sealed class MiniHoop : Component, IMiniHoopGame
+    private sealed class Ear : IBallListener
     {
-        public List<string> Reports { get; } = [];
+        public List<string> Heard { get; } = [];
 
-        public void Scored() => Reports.Add("Scored");
+        public void PassedUpperGate(Ball ball) => Heard.Add("Gate");
 
-        public void GameOver() => Reports.Add("GameOver");
+        public void Scored(Ball ball) => Heard.Add(ball.isDunk ? "Dunk" : "Basket");
+
+        public void Landed(Ball ball) => Heard.Add(ball.throwedOutMinDieZone ? "LandedPast" : "LandedShort");
+
+        public void LeftCourt(Ball ball) => Heard.Add("Left");
     }
 
-    private static (RuntimeFixture F, Ball Ball, MiniHoop? Mini, Dictionary<string, Collider> Court) MiniScene(bool withController)
+    private static readonly string[] Solid = ["Plane", "Wood", "HoopCirle", "FrontCubeSurfaceCollider"];
+
+    private static (RuntimeFixture F, Ball Ball, Dictionary<string, Collider> Court) ListenedBall(string scene, IBallListener? listener)
     {
         GameRun.Begin(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
         SimpleSetting.SoundOn = true;
         var f = new RuntimeFixture();
         var kit = new BallKit();
         Ball? ball = null;
-        MiniHoop? mini = null;
         var court = new Dictionary<string, Collider>();
-        f.Start("MiniHoop", r =>
+        f.Start(scene, r =>
         {
-            if (withController)
-            {
-                mini = r.CreateObject("MiniHoopGameManager").AddComponent<MiniHoop>();
-            }
-
-            foreach (var tag in new[] { "FirstScoreCheck", "ScoreCheck", "CourtPlane", "Plane", "Wood" })
+            foreach (var tag in new[] { "FirstScoreCheck", "ScoreCheck", "CheckMinDieZoneBall", "CourtPlane", "Plane", "Wood", "HoopCirle", "FrontCubeSurfaceCollider" })
             {
                 var obj = r.CreateObject(tag);
                 obj.tag = tag;
                 obj.transform.position = new Vector3(50f, -50f, court.Count * 10f);
-                court[tag] = obj.AddComponent(new BoxCollider { isTrigger = tag != "Plane" && tag != "Wood" });
+                court[tag] = obj.AddComponent(new BoxCollider { isTrigger = !Solid.Contains(tag) });
             }
 
-            ball = kit.Create(r, "Ball", Vector3.Zero, kinematic: true);
+            ball = kit.Create(r, "Ball", Vector3.Zero, kinematic: true, listener);
         });
         f.Host.Step();
-        return (f, ball!, mini, court);
+        return (f, ball!, court);
+    }
+
+    // "in:" enters a trigger, "hit:" touches a solid; the listener hears only what the ball met, in order.
+    [Theory]
+    [InlineData(true, new[] { "in:FirstScoreCheck", "in:ScoreCheck" }, new[] { "Gate", "Dunk" })]
+    [InlineData(true, new[] { "in:ScoreCheck", "in:FirstScoreCheck" }, new[] { "Gate" })]
+    [InlineData(true, new[] { "in:FirstScoreCheck", "hit:HoopCirle", "in:ScoreCheck" }, new[] { "Gate", "Basket" })]
+    [InlineData(true, new[] { "in:CheckMinDieZoneBall", "hit:CourtPlane" }, new[] { "LandedPast" })]
+    [InlineData(true, new[] { "hit:FrontCubeSurfaceCollider" }, new[] { "LandedShort" })]
+    [InlineData(false, new[] { "hit:CourtPlane", "hit:Plane", "hit:Wood" }, new string[0])]
+    [InlineData(true, new[] { "hit:Wood", "hit:Plane" }, new[] { "Left" })]
+    [InlineData(false, new[] { "in:CourtPlane" }, new[] { "LandedShort" })]
+    public void ABallTellsItsListenerWhatItMetOnItsWay(bool thrown, string[] met, string[] heard)
+    {
+        var ear = new Ear();
+        var (_, ball, court) = ListenedBall("Game", ear);
+        if (thrown)
+        {
+            ball.ThrowBall();
+        }
+
+        foreach (var step in met)
+        {
+            var (how, tag) = (step[..step.IndexOf(':')], step[(step.IndexOf(':') + 1)..]);
+            if (how == "in")
+            {
+                ball.OnTriggerEnter(court[tag]);
+            }
+            else
+            {
+                ball.OnCollisionEnter(new Collision(court[tag], Vector3.One));
+            }
+        }
+
+        Assert.Equal(heard, ear.Heard);
+    }
+
+    private static (RuntimeFixture F, Ball Ball) MiniHoopBall()
+    {
+        GameRun.Begin(new MemoryPreferencesStore(), new FixedWallClock(DateTime.Now));
+        SimpleSetting.SoundOn = true;
+        var f = new RuntimeFixture();
+        f.Start("MiniHoop", MiniHoopScene.Build);
+        var ball = f.Runtime.Find("MiniHoopBall")!.GetComponent<Ball>()!;
+        Assert.IsType<MiniHoopGameManager>(ball.listener);
+        return (f, ball);
     }
 
     [Theory]
-    [InlineData(new[] { "FirstScoreCheck", "ScoreCheck", "CourtPlane" }, new[] { "Scored" })]
-    [InlineData(new[] { "ScoreCheck", "CourtPlane" }, new[] { "GameOver" })]
-    [InlineData(new[] { "CourtPlane", "CourtPlane" }, new[] { "GameOver", "GameOver" })]
-    public void InTheMiniHoopSceneTheBallReportsABasketOrAFloorWithoutOne(string[] entered, string[] reports)
+    [InlineData(new[] { "FirstScoreCheck", "ScoreCheck", "CourtPlane" }, 1, 0)]
+    [InlineData(new[] { "ScoreCheck", "CourtPlane" }, 0, 1)]
+    [InlineData(new[] { "CourtPlane", "CourtPlane" }, 0, 2)]
+    public void InTheMiniHoopSceneTheBallReportsABasketOrAFloorWithoutOne(string[] entered, int baskets, int misses)
     {
-        var (_, ball, mini, court) = MiniScene(withController: true);
+        var (f, ball) = MiniHoopBall();
         ball.ThrowBall();
 
-        foreach (var tag in entered)
+        foreach (var name in entered)
         {
-            ball.OnTriggerEnter(court[tag]);
+            ball.OnTriggerEnter(f.Runtime.Find(name)!.GetComponent<Collider>()!);
         }
 
-        Assert.Equal(reports, mini!.Reports);
+        Assert.Equal(baskets, PrefsUtil.GetNumOfScoredMiniHoopTimes());
+        Assert.Equal(misses, Singleton.Live(MiniHoopGameManager.instance)!.collectSound!.PlayCount);
     }
 
     [Fact]
     public void InTheMiniHoopSceneABallOnThePlaneBurstsAfterAFewTenthsOfASecond()
     {
-        var (f, ball, _, court) = MiniScene(withController: true);
+        var (f, ball) = MiniHoopBall();
         ball.ThrowBall();
 
-        ball.OnCollisionEnter(new Collision(court["Plane"], Vector3.One));
+        ball.OnCollisionEnter(new Collision(f.Runtime.Find("Plane")!.GetComponent<Collider>()!, Vector3.One));
         f.Host.StepSeconds(0.25f);
         Assert.False(ball.gameObject.IsDestroyed);
         f.Host.StepSeconds(0.1f);
@@ -365,7 +412,7 @@ public sealed class BallTests
     [Fact]
     public void WithoutAControllerOnlyWoodReachesTheBall()
     {
-        var (f, ball, _, court) = MiniScene(withController: false);
+        var (f, ball, court) = ListenedBall("MiniHoop", listener: null);
         ball.ThrowBall();
         f.Host.StepSeconds(1f);
 

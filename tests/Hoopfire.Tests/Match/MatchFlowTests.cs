@@ -268,6 +268,11 @@ public sealed class MatchFlowTests
             field.SetValue(clone, field.GetValue(m.Gm));
         }
 
+        foreach (var property in typeof(GameManager).GetProperties().Where(x => x.CanWrite && x.GetIndexParameters().Length == 0))
+        {
+            property.SetValue(clone, property.GetValue(m.Gm));
+        }
+
         clone.threeBallsPos = [];
         clone.messageQueue = [];
         extra.AddComponent(clone);

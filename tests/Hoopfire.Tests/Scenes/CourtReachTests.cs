@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Court;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Match;

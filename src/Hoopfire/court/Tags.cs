@@ -1,4 +1,4 @@
-namespace Hoopfire.Match;
+namespace Hoopfire.Court;
 
 /// <summary>The tags the court's objects carry and a ball tells them apart by, named once.</summary>
 public static class Tags
