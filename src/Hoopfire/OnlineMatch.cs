@@ -3,6 +3,7 @@ using System.Text;
 using Hoopfire.Engine.Core;
 using Hoopfire.Match;
 using Hoopfire.Platform;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 using Hoopfire.Shell;
 

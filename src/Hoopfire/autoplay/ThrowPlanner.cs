@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoopfire.Match;
+using Hoopfire.Run;
 
 namespace Hoopfire.Autoplay;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Platform;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 
 namespace Hoopfire.Court;

@@ -4,6 +4,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Court;
 

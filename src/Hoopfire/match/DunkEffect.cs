@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoopfire.Court;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

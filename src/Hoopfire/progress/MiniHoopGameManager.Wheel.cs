@@ -4,6 +4,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.UI;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 
 namespace Hoopfire.Progress;

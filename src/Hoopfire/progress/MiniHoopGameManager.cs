@@ -5,6 +5,7 @@ using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 
 namespace Hoopfire.Progress;

@@ -6,6 +6,7 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Court;
 

@@ -8,6 +8,7 @@ using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Court;

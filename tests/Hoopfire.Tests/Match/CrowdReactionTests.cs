@@ -1,4 +1,5 @@
 using Hoopfire.Match;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Audio;
 

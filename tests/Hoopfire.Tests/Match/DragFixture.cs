@@ -6,6 +6,7 @@ using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Match;

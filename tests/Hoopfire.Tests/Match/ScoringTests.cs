@@ -4,6 +4,7 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Match;
 

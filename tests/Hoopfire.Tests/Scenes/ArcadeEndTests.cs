@@ -1,6 +1,7 @@
 using Hoopfire.Autoplay;
 using Hoopfire.Match;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Scenes;
 

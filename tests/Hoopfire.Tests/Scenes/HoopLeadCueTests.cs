@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoopfire.Autoplay;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Match;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Scenes;

@@ -3,6 +3,7 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Platform;

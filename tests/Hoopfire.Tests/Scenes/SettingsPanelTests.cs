@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Audio;
 

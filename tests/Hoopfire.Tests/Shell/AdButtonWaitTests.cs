@@ -3,6 +3,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Platform;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Scenes;
 

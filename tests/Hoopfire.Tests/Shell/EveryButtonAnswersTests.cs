@@ -5,6 +5,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Input;
 using Hoopfire.Engine.UI;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Scenes;
 

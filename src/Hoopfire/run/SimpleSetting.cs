@@ -1,7 +1,6 @@
 using Hoopfire.Engine.Audio;
-using Hoopfire.Progress;
 
-namespace Hoopfire.Shell;
+namespace Hoopfire.Run;
 
 /// <summary>The player's sound and vibration switches, the master volume and the music's, loaded from the store by a settings screen.</summary>
 public static class SimpleSetting

@@ -3,7 +3,7 @@ using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
 
-namespace Hoopfire.Progress;
+namespace Hoopfire.Run;
 
 /// <summary>
 /// Everything the game keeps for one run (an app start, a bench run, a lab match, a test) outside its scenes: the

@@ -1,6 +1,5 @@
-using Hoopfire.Progress;
 
-namespace Hoopfire.Match;
+namespace Hoopfire.Run;
 
 /// <summary>
 /// Throw strengths and world gravity, shared by every scene of a run and tuned live by the physics panel (kept in
