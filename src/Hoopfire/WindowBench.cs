@@ -27,8 +27,7 @@ public static class WindowBench
 
         using var runtime = new Runtime(options.Seed, static _ => { });
         var services = BenchRunner.BenchServices(runtime);
-        GameRun.Begin(services);
-        Statics.GameMode = options.Mode;
+        GameRun.Begin(runtime, services).GameMode = options.Mode;
         SceneCatalog.Register(runtime, new SceneContext { Services = services, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(options.Scene);
         var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) { PlaysOn = true } : null;

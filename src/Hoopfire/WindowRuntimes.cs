@@ -120,8 +120,7 @@ public sealed class WindowRuntimes(LaunchOptions options, AppServices services, 
     {
         var runtime = new Runtime(seed, services.Log.Log, first!.MainThread);
         var own = with with { Vibrator = new ShakeVibrator(() => runtime.Time.time) };
-        GameRun.Begin(own);
-        Statics.GameMode = mode;
+        GameRun.Begin(runtime, own).GameMode = mode;
         SceneCatalog.Register(runtime, new SceneContext
         {
             Services = own,

@@ -42,7 +42,7 @@ public sealed class GravitySetting : Component
     public Slider? gStrenthSlider;
 
     /// <inheritdoc/>
-    public override void Awake() => Singleton.Register(ref GameRun.Current.Controller<GravitySetting>(), this);
+    public override void Awake() => Singleton.Register(ref GameRun.Of(Runtime).Controller<GravitySetting>(), this);
 
     /// <inheritdoc/>
     public override void Start()

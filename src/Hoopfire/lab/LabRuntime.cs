@@ -22,8 +22,7 @@ public static class LabRuntime
         var store = new MemoryPreferencesStore();
         var clock = new FixedWallClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
         var services = new AppServices(store, clock, log, new LoggingUrlOpener(log), new RecordingVibrator(), new ScriptedHttpClient(runtime.MainThread), Path.GetTempPath());
-        GameRun.Begin(services);
-        Statics.GameMode = mode;
+        GameRun.Begin(runtime, services).GameMode = mode;
         SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(scene);

@@ -320,7 +320,7 @@ public sealed partial class GameManager : Component
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref GameRun.Current.Controller<GameManager>(), this);
+        Singleton.Register(ref GameRun.Of(Runtime).Controller<GameManager>(), this);
         rules = MatchRules.For(Statics.GameMode);
         WakePresenters();
         Vibration.Init();

@@ -91,7 +91,7 @@ public sealed partial class MiniHoopGameManager : Component, IMiniHoopGame
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref GameRun.Current.Controller<MiniHoopGameManager>(), this);
+        Singleton.Register(ref GameRun.Of(Runtime).Controller<MiniHoopGameManager>(), this);
         Vibration.Init();
         dragController = Runtime.FindObjectOfType<DragController>();
         coinUpdater = Runtime.FindObjectOfType<CoinUpdater>();

@@ -67,7 +67,7 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref GameRun.Current.Controller<SimpleAdManager>(), this);
+        Singleton.Register(ref GameRun.Of(Runtime).Controller<SimpleAdManager>(), this);
         Runtime.DontDestroyOnLoad(gameObject);
         InitializeAds();
     }

@@ -42,7 +42,7 @@ public sealed class GameRunTests
         // Off Android the API level is 0 in every run; everything else the last run must really have moved.
         Assert.Equal(["Vibration.AndroidVersion = 0"], changed.Intersect(newProcess));
         Assert.Equal(newProcess, next);
-        Assert.Equal(1f, AudioListener.volume);
+        Assert.Equal(1f, GameRun.Current.Listener.volume);
         foreach (var runtime in runtimes)
         {
             runtime.Dispose();

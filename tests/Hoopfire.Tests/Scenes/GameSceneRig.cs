@@ -27,7 +27,7 @@ internal sealed class GameSceneRig
         stored?.Invoke(Store);
         var clock = new FixedWallClock(now ?? new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
         var services = new AppServices(Store, clock, Log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
-        GameRun.Begin(services);
+        GameRun.Begin(Runtime, services);
         Statics.GameMode = mode;
         SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(Runtime, new SceneContext { Services = services, Headless = true, AdsMode = ads });
