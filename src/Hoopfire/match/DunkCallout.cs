@@ -1,23 +1,14 @@
-using Hoopfire.Engine.UI;
-
 namespace Hoopfire.Match;
 
 /// <summary>The scoreboard's call of a dunk streak, "DUNK x 3".</summary>
 public sealed class DunkCallout(GameManager match) : IScorePresenter
 {
-    private static readonly NumberedText DunkTexts = new("DUNK x ", "", 100);
-
-    // The calls are made with the first match's presenters, not at the first dunk.
-    static DunkCallout()
-    {
-    }
-
     /// <inheritdoc/>
     public void Show(in ScoreResult result)
     {
         if (result.Kind == ScoreKind.Dunk)
         {
-            match.UpdateBoardMessage(DunkTexts.For(result.After.DunkStreak));
+            match.UpdateBoardMessage(match.Runtime.Feature<BoardTexts>().Dunk.For(result.After.DunkStreak));
         }
     }
 }

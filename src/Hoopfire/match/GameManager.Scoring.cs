@@ -10,7 +10,6 @@ public sealed partial class GameManager
 {
     private const float TimeBonusCeiling = 90f;
     private const float GrantedBonusShownSeconds = 2f;
-    private static readonly NumberedText BonusSecondsTexts = new("+", " SECONDS", 100);
     private readonly Action hideBonusTimeText;
     private readonly Action playBonusSound;
     private readonly List<IScorePresenter> onlookers = [];
@@ -121,7 +120,7 @@ public sealed partial class GameManager
 
     // Whole seconds, the usual bonus, come from the made texts; a bonus cut short by the ceiling may be fractional.
     private static string BonusSecondsText(float x) =>
-        !float.IsNegative(x) && x < 100f && x == MathF.Floor(x) ? BonusSecondsTexts.For((int)x) : "+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS";
+        !float.IsNegative(x) && x < 100f && x == MathF.Floor(x) ? BoardTexts.Current.BonusSeconds.For((int)x) : "+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS";
 
     internal void GrantBallBonus()
     {

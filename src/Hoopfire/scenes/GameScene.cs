@@ -48,6 +48,7 @@ public static class GameScene
         r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
         PadThrow.Build(r, hud.Canvas);
         r.CreateObject("PauseOnFocusLoss").AddComponent<PauseOnFocusLoss>();
+        BoardTexts.Make(r);
         var controller = r.CreateObject("GameManager");
         match = new GameManager();
 
