@@ -34,19 +34,23 @@ public sealed class ThrowPlanner
     /// </summary>
     public Vector2? GapFor(Vector3 launch, Vector3 aim, float aimSpeedX)
     {
-        if (UpwardGap(launch, aim) is not { } gapY)
+        var tuning = GameRun.Current.Tuning;
+        if (UpwardGap(launch, aim, tuning) is not { } gapY)
         {
             return null;
         }
 
-        var flight = Fly(launch, gapY, aim.Y);
+        var flight = Fly(launch, gapY, aim.Y, tuning);
         var speedX = (aim.X + aimSpeedX * flight.Seconds - launch.X) / flight.Reach;
-        return new Vector2(speedX * mass / Constant.yStrength, gapY);
+        return new Vector2(speedX * mass / tuning.YStrength, gapY);
     }
 
     /// <summary>Seconds a throw from <paramref name="launch"/> takes to come down through <paramref name="aim"/>; none when no gap in range reaches it.</summary>
-    public float? SecondsTo(Vector3 launch, Vector3 aim) =>
-        UpwardGap(launch, aim) is { } gapY ? Fly(launch, gapY, aim.Y).Seconds : null;
+    public float? SecondsTo(Vector3 launch, Vector3 aim)
+    {
+        var tuning = GameRun.Current.Tuning;
+        return UpwardGap(launch, aim, tuning) is { } gapY ? Fly(launch, gapY, aim.Y, tuning).Seconds : null;
+    }
 
     /// <summary>
     /// The upward gaps, lowest and highest, whose throws from <paramref name="launch"/> come down through the rim's
@@ -60,9 +64,10 @@ public sealed class ThrowPlanner
         return near is { } low && far is { } high ? (low.Y, high.Y) : null;
     }
 
-    private float? UpwardGap(Vector3 launch, Vector3 aim)
+    // The run's tuning is looked up once per plan and handed down: a plan flies the ball a few hundred times.
+    private float? UpwardGap(Vector3 launch, Vector3 aim, ThrowTuning tuning)
     {
-        if (DepthAt(launch, MaxGap, aim.Y) < aim.Z || launch.Z >= aim.Z)
+        if (DepthAt(launch, MaxGap, aim.Y, tuning) < aim.Z || launch.Z >= aim.Z)
         {
             return null;
         }
@@ -72,7 +77,7 @@ public sealed class ThrowPlanner
         for (var i = 0; i < Halvings; i++)
         {
             var middle = 0.5f * (low + high);
-            if (DepthAt(launch, middle, aim.Y) < aim.Z)
+            if (DepthAt(launch, middle, aim.Y, tuning) < aim.Z)
             {
                 low = middle;
             }
@@ -85,10 +90,10 @@ public sealed class ThrowPlanner
         return 0.5f * (low + high);
     }
 
-    private float DepthAt(Vector3 launch, float gapY, float height)
+    private float DepthAt(Vector3 launch, float gapY, float height, ThrowTuning tuning)
     {
         // A ball still above the height when time runs out went long; one that never got up there fell short.
-        var flight = Fly(launch, gapY, height);
+        var flight = Fly(launch, gapY, height, tuning);
         if (!float.IsNaN(flight.Depth))
         {
             return flight.Depth;
@@ -98,10 +103,10 @@ public sealed class ThrowPlanner
     }
 
     // Reach is how far sideways the ball gets per unit of sideways launch speed: drag slows every axis alike.
-    private Flight Fly(Vector3 launch, float gapY, float height)
+    private Flight Fly(Vector3 launch, float gapY, float height, ThrowTuning tuning)
     {
-        var up = gapY * Constant.zStrength / mass;
-        var forward = gapY * Constant.xStrength / mass;
+        var up = gapY * tuning.ZStrength / mass;
+        var forward = gapY * tuning.XStrength / mass;
         var y = launch.Y;
         var z = launch.Z;
         var reach = 0f;
@@ -109,7 +114,7 @@ public sealed class ThrowPlanner
         var slowing = 1f;
         var peak = y;
         var h = Step / Substeps;
-        var gravity = Constant.gravity;
+        var gravity = tuning.Gravity;
         while (seconds < MaxFlightSeconds)
         {
             var damp = 1f / (1f + drag * Step);
