@@ -5,7 +5,6 @@ using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Run;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire;
 

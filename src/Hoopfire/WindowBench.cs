@@ -2,7 +2,6 @@ using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 using Hoopfire.Scenes;
 

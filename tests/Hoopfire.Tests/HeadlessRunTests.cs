@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 using Hoopfire.Tests.Platform;
 

@@ -3,7 +3,6 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Platform;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Court;
 

@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Match;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Court;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Court;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Hoopfire.Engine.Core;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Court;

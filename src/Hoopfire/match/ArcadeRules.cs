@@ -1,6 +1,5 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Match;

@@ -1,6 +1,5 @@
 using Hoopfire.Engine.Audio;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Match;
 

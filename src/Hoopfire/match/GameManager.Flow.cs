@@ -2,9 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Match;
 

@@ -5,7 +5,6 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.UI;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Progress;
 

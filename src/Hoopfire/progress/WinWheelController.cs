@@ -2,7 +2,6 @@ using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Progress;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Shell;

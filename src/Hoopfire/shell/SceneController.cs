@@ -1,6 +1,5 @@
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Shell;

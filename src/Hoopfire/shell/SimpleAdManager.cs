@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Shell;

@@ -1,4 +1,3 @@
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Shell;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Core;
 

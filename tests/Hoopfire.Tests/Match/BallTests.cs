@@ -7,7 +7,6 @@ using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Run;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Match;

@@ -1,6 +1,5 @@
 using Hoopfire.Match;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Audio;
 
 namespace Hoopfire.Tests.Match;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoopfire.Match;
 using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Match;

@@ -1,6 +1,5 @@
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Match;

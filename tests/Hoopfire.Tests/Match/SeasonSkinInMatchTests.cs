@@ -1,5 +1,3 @@
-using Hoopfire.Match;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Match;

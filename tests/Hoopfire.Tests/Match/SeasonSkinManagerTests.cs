@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hoopfire.Court;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Core;
 

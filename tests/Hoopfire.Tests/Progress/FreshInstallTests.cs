@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.Loader;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Progress;

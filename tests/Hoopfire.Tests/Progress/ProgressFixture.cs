@@ -1,5 +1,4 @@
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Progress;

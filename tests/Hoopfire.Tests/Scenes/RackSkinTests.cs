@@ -1,5 +1,4 @@
 using Hoopfire.Engine.Rendering;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 using Hoopfire.Scenes;
 

@@ -4,7 +4,6 @@ using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 using Hoopfire.Tests.Scenes;
 
 namespace Hoopfire.Tests.Shell;

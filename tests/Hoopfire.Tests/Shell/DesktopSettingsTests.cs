@@ -6,7 +6,6 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;

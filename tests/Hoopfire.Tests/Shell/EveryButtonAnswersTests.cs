@@ -4,9 +4,7 @@ using System.Text;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Input;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 using Hoopfire.Tests.Scenes;
 
 namespace Hoopfire.Tests.Shell;

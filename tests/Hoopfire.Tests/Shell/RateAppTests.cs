@@ -1,5 +1,4 @@
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;

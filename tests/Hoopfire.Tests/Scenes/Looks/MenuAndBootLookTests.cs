@@ -1,7 +1,6 @@
 using Hoopfire.Court;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
 using Hoopfire.Run;
 using Hoopfire.Scenes;
 
