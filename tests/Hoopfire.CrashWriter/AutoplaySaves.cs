@@ -2,7 +2,7 @@ using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.CrashWriter;
@@ -21,8 +21,7 @@ internal static class AutoplaySaves
         var runtime = new Runtime(seed, log.Log);
         var store = new ReportingStore(new JsonPreferencesStore(folder, log, clock), Console.Out);
         var services = new AppServices(store, clock, log, new LoggingUrlOpener(log), new RecordingVibrator(), new ScriptedHttpClient(runtime.MainThread), folder);
-        GameRun.Begin(services);
-        Statics.GameMode = seed % 2;
+        GameRun.Begin(runtime, services).GameMode = seed % 2;
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate("Game");
         var player = Autoplayer.Demo(runtime, seed);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Hoopfire.App;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests;
 

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Hoopfire.App;
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Tests.Platform;
 
 namespace Hoopfire.Tests;

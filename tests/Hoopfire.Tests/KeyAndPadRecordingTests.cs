@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Input;
-using Hoopfire.Match;
 using Hoopfire.Tests.Platform;
 using Hoopfire.Tests.Scenes;
 

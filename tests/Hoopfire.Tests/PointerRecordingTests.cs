@@ -5,6 +5,7 @@ using Hoopfire.Tests.Engine.Hosting;
 
 namespace Hoopfire.Tests;
 
+[Collection(ProcessAlone.Name)]
 public sealed partial class PointerRecordingTests : IDisposable
 {
     private const string Frames = "1300";

@@ -3,6 +3,7 @@ using Hoopfire.Tests.Engine.Hosting;
 
 namespace Hoopfire.Tests;
 
+[Collection(ProcessAlone.Name)]
 public sealed class WindowBenchTests
 {
     [WindowFact]

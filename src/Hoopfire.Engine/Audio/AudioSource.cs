@@ -52,7 +52,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         PlayCount++;
-        if (clip is null || AudioListener.pause)
+        if (clip is null || Runtime.Listener.pause)
         {
             return;
         }
@@ -62,9 +62,9 @@ public sealed class AudioSource : Component
         {
             voice ??= Runtime.Audio.Loop(clip, level);
         }
-        else if (level * AudioListener.volume > 0f)
+        else if (level * Runtime.Listener.volume > 0f)
         {
-            Runtime.Audio.Play(clip, level * AudioListener.volume);
+            Runtime.Audio.Play(clip, level * Runtime.Listener.volume);
         }
     }
 

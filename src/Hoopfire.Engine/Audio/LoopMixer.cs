@@ -15,6 +15,7 @@ internal sealed unsafe class LoopMixer : IDisposable
     private readonly AudioStream stream;
     private readonly object changing = new();
     private volatile MixerVoice[] voices = [];
+    private volatile AudioListener listener = new();
 
     /// <summary>Opens the stream on the open sound device and starts it; it plays silence until a loop starts.</summary>
     public LoopMixer()
@@ -23,6 +24,13 @@ internal sealed unsafe class LoopMixer : IDisposable
         current = this;
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
+    }
+
+    /// <summary>The ear of the runtime playing in the window, whose master volume the loops are mixed at.</summary>
+    public AudioListener Listener
+    {
+        get => listener;
+        set => listener = value;
     }
 
     /// <summary>Starts a clip looping; voices that stopped and faded out are let go.</summary>
@@ -48,7 +56,7 @@ internal sealed unsafe class LoopMixer : IDisposable
     private void Mix(Span<float> output)
     {
         output.Clear();
-        var master = AudioListener.volume;
+        var master = listener.volume;
         foreach (var voice in voices)
         {
             voice.MixInto(output, master);

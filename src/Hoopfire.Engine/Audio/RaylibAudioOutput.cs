@@ -34,6 +34,15 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         synthesis = new SynthesisQueue();
     }
 
+    /// <summary>From now on the loops are mixed at the master volume of this ear, the playing runtime's.</summary>
+    public void Hear(AudioListener listener)
+    {
+        if (mixer is not null)
+        {
+            mixer.Listener = listener;
+        }
+    }
+
     /// <summary>True when a sound device is open.</summary>
     public bool IsReady { get; }
 

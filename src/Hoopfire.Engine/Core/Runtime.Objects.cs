@@ -237,6 +237,7 @@ public sealed partial class Runtime
 
     private void FlushAwake(int from)
     {
+        using var entered = Enter();
         flushDepth++;
         for (var i = from; i < pendingAwake.Count; i++)
         {

@@ -129,6 +129,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Runs one frame up to and including the after-update pass. The host draws, then calls <see cref="EndFrame"/>.</summary>
     public void RunFrame(float now, float delta)
     {
+        using var entered = Enter();
         Time.BeginFrame(now, delta);
         MainThread.RunPending();
         Scenes.AdvanceLoads();
@@ -142,6 +143,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Deferred removals, timed removals that are due, then a pending scene switch.</summary>
     public void EndFrame()
     {
+        using var entered = Enter();
         for (var i = timedDestroy.Count - 1; i >= 0; i--)
         {
             if (Time.time >= timedDestroy[i].At)
@@ -170,6 +172,7 @@ public sealed partial class Runtime : IDisposable
 
     internal void OnActiveChanged(GameObject obj, bool isActive)
     {
+        using var entered = Enter();
         startsMayRun = true;
         if (isActive)
         {

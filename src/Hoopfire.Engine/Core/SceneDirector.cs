@@ -120,6 +120,7 @@ public sealed class SceneDirector
 
     private void Switch(string name)
     {
+        using var entered = runtime.Enter();
         if (ActiveScene is { } old)
         {
             runtime.DestroyScene(old);

@@ -68,7 +68,7 @@ public sealed class DesktopWindow
     {
         pointer.Read(runtime);
         FollowFullscreen(runtime.Feature<WindowMode>());
-        WatchFocus(runtime.Feature<WindowFocus>());
+        WatchFocus(runtime.Feature<WindowFocus>(), runtime.Listener);
         if (!borderless && !Raylib.IsWindowMinimized())
         {
             var at = Raylib.GetWindowPosition();
@@ -84,7 +84,7 @@ public sealed class DesktopWindow
             WindowPlacementFile.Save(file, windowed with { Fullscreen = borderless }, runtime.Log);
         }
 
-        AudioListener.pause = false;
+        runtime.Listener.pause = false;
     }
 
     private static WindowPlacement Place(WindowMode mode, (int Width, int Height) minimum, Action<string> log)
@@ -129,7 +129,7 @@ public sealed class DesktopWindow
     }
 
     // Without a window manager a window may never get the focus; only losing a focus it had, or being minimised, counts.
-    private void WatchFocus(WindowFocus focus)
+    private void WatchFocus(WindowFocus focus, AudioListener listener)
     {
         var minimised = Raylib.IsWindowMinimized();
         var inFront = Raylib.IsWindowFocused() && !minimised;
@@ -146,9 +146,11 @@ public sealed class DesktopWindow
         if (muted != !focus.InFront)
         {
             muted = !focus.InFront;
-            AudioListener.pause = muted;
             Raylib.SetMasterVolume(muted ? 0f : 1f);
         }
+
+        // A runtime that took the window over while it was in the background is held back as its first one was.
+        listener.pause = muted;
     }
 
     // The window system copies the pixels, so they need to stay put only for the call.

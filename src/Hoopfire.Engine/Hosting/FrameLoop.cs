@@ -61,6 +61,7 @@ internal sealed class FrameLoop
     /// </summary>
     public void Run(HostOptions options)
     {
+        using var entered = runtime.Enter();
         var limit = options.Frames ?? long.MaxValue;
         replay = options.Replay;
 
@@ -105,6 +106,7 @@ internal sealed class FrameLoop
     /// <summary>Waits for the next fixed frame to fall due, then runs the frames the clock owes and draws once.</summary>
     public void RunDrawnFrame(InputScript? script, Action<long>? beforeFrame, long limit = long.MaxValue)
     {
+        using var entered = runtime.Enter();
         clock.WaitUntil(frames.DueAt(Frame + FramesPerDraw - 1));
         var now = clock.Seconds;
         pointer.Read(now, seen);

@@ -64,6 +64,7 @@ public sealed class WindowHost(Runtime runtime)
         {
             var previousAudio = playing.Audio;
             playing.Audio = kit.Audio;
+            kit.Audio.Hear(playing.Listener);
             try
             {
                 using var world = new WorldDrawer(playing, kit.Fonts, kit.Textures);

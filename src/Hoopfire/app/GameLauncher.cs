@@ -2,7 +2,7 @@ using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.App;
@@ -81,10 +81,10 @@ public static class GameLauncher
     private static int RunGame(Runtime runtime, AppServices services, Session session)
     {
         var (options, write) = (session.Options, session.Write);
-        GameRun.Begin(services);
+        var run = GameRun.Begin(runtime, services);
         if (options.Mode is { } mode)
         {
-            Statics.GameMode = mode;
+            run.GameMode = mode;
         }
 
         using var online = Online(options, services);

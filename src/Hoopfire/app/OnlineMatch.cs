@@ -3,8 +3,8 @@ using System.Text;
 using Hoopfire.Engine.Core;
 using Hoopfire.Match;
 using Hoopfire.Platform;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire.App;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Match;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.App;
 

@@ -3,7 +3,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.App;
@@ -119,8 +119,7 @@ public sealed class WindowRuntimes(LaunchOptions options, AppServices services, 
     {
         var runtime = new Runtime(seed, services.Log.Log, first!.MainThread);
         var own = with with { Vibrator = new ShakeVibrator(() => runtime.Time.time) };
-        GameRun.Begin(own);
-        Statics.GameMode = mode;
+        GameRun.Begin(runtime, own).GameMode = mode;
         SceneCatalog.Register(runtime, new SceneContext
         {
             Services = own,

@@ -5,7 +5,6 @@ using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Autoplay;

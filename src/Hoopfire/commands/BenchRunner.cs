@@ -5,7 +5,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Commands;
@@ -106,8 +106,7 @@ public static class BenchRunner
         // runtime gets a run of its own, so nothing of the warm-up's (its controllers, its ad gate) reaches the timed one.
         var runtime = new Runtime(options.Seed, static _ => { });
         var services = BenchServices(runtime);
-        GameRun.Begin(services);
-        Statics.GameMode = options.Mode;
+        GameRun.Begin(runtime, services).GameMode = options.Mode;
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(options.Scene);
         var host = new HeadlessHost(runtime);

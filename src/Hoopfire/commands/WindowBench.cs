@@ -2,7 +2,7 @@ using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Commands;
@@ -26,8 +26,7 @@ public static class WindowBench
 
         using var runtime = new Runtime(options.Seed, static _ => { });
         var services = BenchRunner.BenchServices(runtime);
-        GameRun.Begin(services);
-        Statics.GameMode = options.Mode;
+        GameRun.Begin(runtime, services).GameMode = options.Mode;
         SceneCatalog.Register(runtime, new SceneContext { Services = services, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(options.Scene);
         var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) { PlaysOn = true } : null;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Court;
 

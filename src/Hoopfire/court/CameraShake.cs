@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Platform;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 
 namespace Hoopfire.Court;
 

@@ -2,8 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Match;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Court;
 
@@ -41,7 +40,7 @@ public sealed class GravitySetting : Component
     public Slider? gStrenthSlider;
 
     /// <inheritdoc/>
-    public override void Awake() => Singleton.Register(ref GameRun.Current.Controller<GravitySetting>(), this);
+    public override void Awake() => Singleton.Register(ref GameRun.Of(Runtime).Controller<GravitySetting>(), this);
 
     /// <inheritdoc/>
     public override void Start()

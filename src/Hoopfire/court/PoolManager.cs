@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Court;
 
@@ -26,7 +26,7 @@ public sealed class PoolManager : Component
     public sealed record Pool(string tag, Prefab template, int size);
 
     /// <inheritdoc/>
-    public override void Awake() => Singleton.Register(ref GameRun.Current.Controller<PoolManager>(), this);
+    public override void Awake() => Singleton.Register(ref GameRun.Of(Runtime).Controller<PoolManager>(), this);
 
     /// <inheritdoc/>
     public override void Start()

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Hoopfire.Engine.Core;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Court;
 

@@ -1,8 +1,7 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Lab;
 
@@ -21,8 +20,7 @@ public static class LabRuntime
         var store = new MemoryPreferencesStore();
         var clock = new FixedWallClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
         var services = new AppServices(store, clock, log, new LoggingUrlOpener(log), new RecordingVibrator(), new ScriptedHttpClient(runtime.MainThread), Path.GetTempPath());
-        GameRun.Begin(services);
-        Statics.GameMode = mode;
+        GameRun.Begin(runtime, services).GameMode = mode;
         SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });
         runtime.Scenes.Activate(scene);

@@ -29,7 +29,7 @@ public static class ThrowLabRunner
     {
         var plan = new LabPlan(options.Grid, options.Throws, options.Seed, options.Mode, scans, options.Scene);
         var workers = new LabWorkers(Math.Min(cores, plan.FirstPhase));
-        var first = Outcomes(workers.Play(plan, [.. Enumerable.Range(0, plan.FirstPhase)], FallbackLength));
+        var first = workers.Play(plan, [.. Enumerable.Range(0, plan.FirstPhase)], FallbackLength);
         var lengths = new bool[scans.LengthCount];
         foreach (var o in first.Where(o => o.Index >= plan.Matches))
         {
@@ -38,12 +38,12 @@ public static class ThrowLabRunner
 
         var window = ScoringWindow.Widest(lengths, scans.From, scans.LengthStep, HoleFraction);
         var best = window is { } w ? (w.Low + w.High) / 2f : FallbackLength;
-        var angles = Outcomes(workers.Play(plan, [.. Enumerable.Range(plan.FirstPhase, plan.SecondPhase)], best));
+        var angles = workers.Play(plan, [.. Enumerable.Range(plan.FirstPhase, plan.SecondPhase)], best);
         Print(output, plan, first, window, angles);
         return 0;
     }
 
-    private static void Print(TextWriter output, LabPlan plan, List<Result> first, (float Low, float High)? window, List<Result> angles)
+    private static void Print(TextWriter output, LabPlan plan, List<LabResult> first, (float Low, float High)? window, List<LabResult> angles)
     {
         var grid = first.Where(o => o.Index < plan.Matches).ToList();
         var firstThrows = grid.Where(o => o.Order == 0).ToList();
@@ -61,21 +61,5 @@ public static class ThrowLabRunner
         output.WriteLine("flight_s " + (makes.Count > 0 ? makes.Average(o => o.RimSeconds) : 0f).ToString("F2", c));
     }
 
-    private static float Rate(List<Result> throws) => throws.Count == 0 ? 0f : throws.Count(o => o.Made) / (float)throws.Count;
-
-    // A grid match gives two outcomes in order, its first throw and its later one.
-    private static List<Result> Outcomes(float[] flat)
-    {
-        var list = new List<Result>();
-        for (var i = 0; i < flat.Length; i += LabWorker.Stride)
-        {
-            var index = (int)flat[i];
-            var order = list.Count > 0 && list[^1].Index == index ? 1 : 0;
-            list.Add(new Result(index, order, (int)flat[i + 1], flat[i + 2] > 0.5f, flat[i + 3]));
-        }
-
-        return list;
-    }
-
-    private readonly record struct Result(int Index, int Order, int Slot, bool Made, float RimSeconds);
+    private static float Rate(List<LabResult> throws) => throws.Count == 0 ? 0f : throws.Count(o => o.Made) / (float)throws.Count;
 }

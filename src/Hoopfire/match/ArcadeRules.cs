@@ -1,6 +1,6 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

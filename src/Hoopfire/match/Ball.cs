@@ -5,8 +5,7 @@ using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
-using Hoopfire.Progress;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

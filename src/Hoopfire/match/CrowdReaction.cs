@@ -1,5 +1,6 @@
+using Hoopfire.Court;
 using Hoopfire.Engine.Audio;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

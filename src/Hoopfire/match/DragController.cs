@@ -4,6 +4,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

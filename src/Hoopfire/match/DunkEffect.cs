@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

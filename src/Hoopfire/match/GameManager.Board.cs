@@ -8,8 +8,6 @@ namespace Hoopfire.Match;
 public sealed partial class GameManager
 {
     private const float BoardMessageSeconds = 5f;
-    private static readonly NumberedText BallLeftTexts = new("", " BALL LEFT", 2);
-    private static readonly NumberedText BallsLeftTexts = new("", " BALLs LEFT", 10);
     private readonly Action endQueueBoardMessage;
     private readonly CoverFlash scoreCover = new();
     private readonly CoverFlash timeCover = new();
@@ -37,7 +35,7 @@ public sealed partial class GameManager
     /// <summary>The board's idle text during play: the balls left (Arcade) or the round (Classic).</summary>
     public string StatusLine() => rules.StatusLine(State);
 
-    internal static string BallsLeftText(int n) => n >= 2 ? BallsLeftTexts.For(n) : BallLeftTexts.For(n);
+    internal static string BallsLeftText(int n) => n >= 2 ? BoardTexts.Current.BallsLeft.For(n) : BoardTexts.Current.BallLeft.For(n);
 
     // Every shown message runs its own timer, so the status line comes back five seconds after the earliest
     // message still pending, even over a newer one. Outside play the board keeps whatever it shows.

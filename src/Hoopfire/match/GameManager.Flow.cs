@@ -2,8 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 
@@ -11,8 +10,6 @@ namespace Hoopfire.Match;
 // the scene exits and the sound helpers.
 public sealed partial class GameManager
 {
-    private static readonly NumberedText RoundTexts = new("ROUND ", "", 100);
-    private static readonly NumberedText StartingBallsTexts = new("", " BALLS LEFT", 10);
     private readonly Action startCoundownStartGame;
 
     /// <summary>Clears the match counters and starts the first countdown a second later (both modes).</summary>
@@ -121,7 +118,7 @@ public sealed partial class GameManager
         }
     }
 
-    internal static string RoundText(int round) => RoundTexts.For(round);
+    internal static string RoundText(int round) => BoardTexts.Current.Round.For(round);
 
-    internal static string StartingBallsText(int balls) => StartingBallsTexts.For(balls);
+    internal static string StartingBallsText(int balls) => BoardTexts.Current.StartingBalls.For(balls);
 }

@@ -1,6 +1,5 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
 using Hoopfire.Shell;
 
 namespace Hoopfire.Match;

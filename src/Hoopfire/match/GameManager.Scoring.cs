@@ -10,7 +10,6 @@ public sealed partial class GameManager : ISeasonShown
 {
     private const float TimeBonusCeiling = 90f;
     private const float GrantedBonusShownSeconds = 2f;
-    private static readonly NumberedText BonusSecondsTexts = new("+", " SECONDS", 100);
     private readonly Action hideBonusTimeText;
     private readonly Action playBonusSound;
     private readonly List<IScorePresenter> onlookers = [];
@@ -94,7 +93,7 @@ public sealed partial class GameManager : ISeasonShown
         [
             new DunkEffect(hoop, poolManager, this),
             courtLights,
-            new DunkCallout(UpdateBoardMessage),
+            new DunkCallout(UpdateBoardMessage, Runtime.Feature<BoardTexts>()),
             new BasketCoins(Runtime, hoop, poolManager, coinUpdater, this),
             scoreDisplay,
             bonusDial,
@@ -133,7 +132,7 @@ public sealed partial class GameManager : ISeasonShown
 
     // Whole seconds, the usual bonus, come from the made texts; a bonus cut short by the ceiling may be fractional.
     private static string BonusSecondsText(float x) =>
-        !float.IsNegative(x) && x < 100f && x == MathF.Floor(x) ? BonusSecondsTexts.For((int)x) : "+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS";
+        !float.IsNegative(x) && x < 100f && x == MathF.Floor(x) ? BoardTexts.Current.BonusSeconds.For((int)x) : "+" + x.ToString(CultureInfo.InvariantCulture) + " SECONDS";
 
     internal void GrantBallBonus()
     {

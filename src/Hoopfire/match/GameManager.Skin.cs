@@ -1,5 +1,5 @@
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

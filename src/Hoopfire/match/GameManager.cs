@@ -5,6 +5,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 
 namespace Hoopfire.Match;
@@ -17,12 +18,6 @@ public sealed partial class GameManager : Component
 {
     /// <summary>The registered match controller; a destroyed one reads as absent.</summary>
     public static GameManager? instance => GameRun.Current.Controller<GameManager>();
-
-    // The board's made texts (rounds, balls left, bonus seconds) are built with the first controller, while its scene
-    // loads, not at the first moment of play that shows one: a declared static constructor fixes when that happens.
-    static GameManager()
-    {
-    }
 
     /// <summary>Cumulative score target of each Classic level.</summary>
     public int[] Targets = [10, 35, 80, 170, 300, 450];
@@ -249,7 +244,7 @@ public sealed partial class GameManager : Component
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref GameRun.Current.Controller<GameManager>(), this);
+        Singleton.Register(ref GameRun.Of(Runtime).Controller<GameManager>(), this);
         rules = MatchRules.For(Statics.GameMode);
         WakePresenters();
         Vibration.Init();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

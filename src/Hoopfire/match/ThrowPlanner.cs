@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

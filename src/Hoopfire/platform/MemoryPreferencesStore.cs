@@ -4,7 +4,7 @@ namespace Hoopfire.Platform;
 public sealed class MemoryPreferencesStore : IPreferencesStore
 {
     private readonly PreferenceEntries entries;
-    private readonly Dictionary<string, object> saved = new(StringComparer.Ordinal);
+    private readonly PreferenceEntries saved = new();
 
     /// <summary>An empty store.</summary>
     public MemoryPreferencesStore() => entries = new PreferenceEntries();
@@ -16,7 +16,7 @@ public sealed class MemoryPreferencesStore : IPreferencesStore
     public int Saves { get; private set; }
 
     /// <summary>Entries as they were at the last save.</summary>
-    public IReadOnlyDictionary<string, object> Saved => saved;
+    public IReadOnlyDictionary<string, object> Saved => saved.All;
 
     /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) => entries.GetInt(key, defaultValue);

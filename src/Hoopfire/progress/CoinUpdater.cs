@@ -1,4 +1,5 @@
 using Hoopfire.Engine.UI;
+using Hoopfire.Run;
 
 namespace Hoopfire.Progress;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
+using Hoopfire.Run;
 
 namespace Hoopfire.Progress;
 
@@ -12,15 +13,11 @@ namespace Hoopfire.Progress;
 public abstract class CurrencyCounter : Component
 {
     private const float PlusStep = 0.02f;
-    private static readonly NumberedText PlusTexts = new("+", "", 1000);
+    private static readonly Lazy<NumberedText> MadePlusTexts = new(() => new NumberedText("+", "", 1000));
+    private readonly NumberedText plusTexts;
     private readonly Action stopAddingAnimation;
     private readonly string zeroFilled;
     private readonly string[] madeTotals;
-
-    // The plus texts are made with the first counter, while its scene loads, not at the first coin won.
-    static CurrencyCounter()
-    {
-    }
 
     /// <summary>A counter whose end of the icon's animation, number format and texts of small totals are made once.</summary>
     protected CurrencyCounter()
@@ -28,6 +25,9 @@ public abstract class CurrencyCounter : Component
         stopAddingAnimation = StopAddingAnimation;
         zeroFilled = "D" + Width.ToString(CultureInfo.InvariantCulture);
         madeTotals = ZeroFilledText.Table(Width);
+
+        // The plus texts are made with the first counter, while its scene loads, not at the first coin won.
+        plusTexts = MadePlusTexts.Value;
     }
 
     /// <summary>The icon's animation, driven by its bool "adding".</summary>
@@ -100,7 +100,7 @@ public abstract class CurrencyCounter : Component
         plusCoinAnimValue = 1f;
         if (PlusText is not null)
         {
-            PlusText.text = PlusTexts.For(amount);
+            PlusText.text = plusTexts.For(amount);
             PlusText.gameObject.SetActive(true);
         }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hoopfire.Run;
 
 namespace Hoopfire.Progress;
 

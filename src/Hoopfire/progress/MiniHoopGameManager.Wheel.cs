@@ -4,7 +4,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.UI;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 
 namespace Hoopfire.Progress;
 

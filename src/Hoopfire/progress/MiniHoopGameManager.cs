@@ -5,6 +5,7 @@ using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 
 namespace Hoopfire.Progress;
@@ -90,7 +91,7 @@ public sealed partial class MiniHoopGameManager : Component
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref GameRun.Current.Controller<MiniHoopGameManager>(), this);
+        Singleton.Register(ref GameRun.Of(Runtime).Controller<MiniHoopGameManager>(), this);
         Vibration.Init();
         Singleton.Live(SimpleAdManager.instance)?.SetOnUserEarnedRewardCallback((_, _) => OnUserEarnedRewarded());
         readyCanvas.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
+using Hoopfire.Run;
 
 namespace Hoopfire.Progress;
 
@@ -30,7 +31,7 @@ public sealed class ShopController : Component
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref GameRun.Current.Controller<ShopController>(), this);
+        Singleton.Register(ref GameRun.Of(Runtime).Controller<ShopController>(), this);
         asignBallToSlotBg?.SetActive(false);
         UpdateSelectedBallInSlot();
     }

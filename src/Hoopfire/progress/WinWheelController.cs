@@ -1,7 +1,7 @@
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 
 namespace Hoopfire.Progress;
 

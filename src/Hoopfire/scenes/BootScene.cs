@@ -4,6 +4,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;

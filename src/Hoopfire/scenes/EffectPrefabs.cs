@@ -3,6 +3,7 @@ using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
+using Hoopfire.Run;
 
 namespace Hoopfire.Scenes;
 

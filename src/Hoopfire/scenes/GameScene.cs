@@ -50,6 +50,7 @@ public static class GameScene
         r.CreateObject("QuitConfirmKey").AddComponent<QuitConfirmKey>();
         PadThrow.Build(r, hud.Canvas);
         r.CreateObject("PauseOnFocusLoss").AddComponent<PauseOnFocusLoss>();
+        BoardTexts.Make(r);
         var controller = r.CreateObject("GameManager");
 
         // Balls made in play (the second chance's two, a streak's bonus ball) are built now, so making them then costs

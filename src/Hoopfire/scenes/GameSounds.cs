@@ -1,3 +1,4 @@
+using Hoopfire.Court;
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Shell;

@@ -1,6 +1,6 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Scenes;
 

@@ -3,7 +3,7 @@ using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;

@@ -1,5 +1,6 @@
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
+using Hoopfire.Run;
 
 namespace Hoopfire.Shell;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Shell;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Shell;
 

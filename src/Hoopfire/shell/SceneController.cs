@@ -1,6 +1,6 @@
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Shell;
 

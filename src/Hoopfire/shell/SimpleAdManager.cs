@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Shell;
 
@@ -66,7 +66,7 @@ public sealed class SimpleAdManager : Component, IAdsInitializationListener, IAd
     /// <inheritdoc/>
     public override void Awake()
     {
-        Singleton.Register(ref GameRun.Current.Controller<SimpleAdManager>(), this);
+        Singleton.Register(ref GameRun.Of(Runtime).Controller<SimpleAdManager>(), this);
         Runtime.DontDestroyOnLoad(gameObject);
         InitializeAds();
     }

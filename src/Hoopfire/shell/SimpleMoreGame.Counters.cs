@@ -1,4 +1,4 @@
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Shell;
 

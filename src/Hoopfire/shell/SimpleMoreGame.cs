@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Shell;
 

@@ -1,6 +1,7 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.UI;
+using Hoopfire.Run;
 
 namespace Hoopfire.Shell;
 

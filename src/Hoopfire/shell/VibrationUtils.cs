@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Core;
+using Hoopfire.Run;
 
 namespace Hoopfire.Shell;
 

@@ -5,7 +5,7 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Court;
 

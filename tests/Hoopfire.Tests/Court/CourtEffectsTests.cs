@@ -4,7 +4,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Court;

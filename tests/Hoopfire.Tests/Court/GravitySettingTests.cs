@@ -5,9 +5,8 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Input;
 using Hoopfire.Engine.UI;
-using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Court;

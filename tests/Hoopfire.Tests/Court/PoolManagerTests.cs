@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Court;

@@ -8,6 +8,7 @@ namespace Hoopfire.Tests.Docs;
 /// Every example in the README and docs/*.md runs against the built game and does what the docs say, read from the
 /// docs as the tests run, so an example cannot go stale, and a new one cannot go unrun.
 /// </summary>
+[Collection(ProcessAlone.Name)]
 public sealed class DocExamplesTests
 {
     public static TheoryData<string> HeadlessExamples => Names(example => !example.OpensWindow);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Docs;
 

@@ -5,8 +5,8 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Match;

@@ -1,5 +1,5 @@
 using Hoopfire.Match;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Audio;
 
 namespace Hoopfire.Tests.Match;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hoopfire.Match;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Match;
 

@@ -5,7 +5,7 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Match;

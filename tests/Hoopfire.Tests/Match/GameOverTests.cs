@@ -1,6 +1,6 @@
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Match;
 

@@ -1,6 +1,6 @@
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Match;
 

@@ -3,7 +3,7 @@ using Hoopfire.Court;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Match;
 

@@ -1,5 +1,4 @@
-using Hoopfire.Match;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Match;
 

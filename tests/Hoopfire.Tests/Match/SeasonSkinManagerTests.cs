@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hoopfire.Court;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Match;

@@ -3,6 +3,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Progress;

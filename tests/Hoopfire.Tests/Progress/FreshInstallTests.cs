@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Runtime.Loader;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Progress;
 

@@ -2,12 +2,12 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.Loader;
 using Hoopfire.Court;
-using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Scenes;
@@ -41,7 +41,7 @@ public sealed class GameRunTests
         // Off Android the API level is 0 in every run; everything else the last run must really have moved.
         Assert.Equal(["Vibration.AndroidVersion = 0"], changed.Intersect(newProcess));
         Assert.Equal(newProcess, next);
-        Assert.Equal(1f, AudioListener.volume);
+        Assert.Equal(1f, GameRun.Current.Listener.volume);
         foreach (var runtime in runtimes)
         {
             runtime.Dispose();

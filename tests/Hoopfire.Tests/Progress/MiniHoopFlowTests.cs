@@ -3,6 +3,7 @@ using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Progress;
 

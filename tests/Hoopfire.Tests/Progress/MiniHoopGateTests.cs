@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Progress;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Progress;

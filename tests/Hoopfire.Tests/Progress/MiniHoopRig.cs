@@ -6,6 +6,7 @@ using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 using Hoopfire.Shell;
 

@@ -1,5 +1,5 @@
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Progress;
 

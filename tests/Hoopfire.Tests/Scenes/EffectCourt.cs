@@ -2,7 +2,7 @@ using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 using Hoopfire.Tests.Engine.Core;
 

@@ -4,6 +4,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Scenes;

@@ -4,9 +4,8 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Tests.Scenes;
 
@@ -18,15 +17,16 @@ internal sealed class GameSceneRig
     /// <param name="stored">Fills the preferences before anything reads them.</param>
     /// <param name="ads">How every ad of the run ends.</param>
     /// <param name="view">The view's size in pixels, 540×960 when not given.</param>
-    public GameSceneRig(int mode, int seed = 5, Action<Runtime, HeadlessHost>? beforeMenu = null, DateTime? now = null, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome ads = ScriptedAdOutcome.Complete, (int Width, int Height)? view = null)
+    /// <param name="vibrator">Makes the device's vibrator for the runtime; one that records every pulse when not given.</param>
+    public GameSceneRig(int mode, int seed = 5, Action<Runtime, HeadlessHost>? beforeMenu = null, DateTime? now = null, Action<MemoryPreferencesStore>? stored = null, ScriptedAdOutcome ads = ScriptedAdOutcome.Complete, (int Width, int Height)? view = null, Func<Runtime, IVibrator>? vibrator = null)
     {
         Log = new MemoryDeviceLog();
         Runtime = new Runtime(seed, Log.Log);
         Store = new MemoryPreferencesStore();
         stored?.Invoke(Store);
         var clock = new FixedWallClock(now ?? new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
-        var services = new AppServices(Store, clock, Log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
-        GameRun.Begin(services);
+        var services = new AppServices(Store, clock, Log, new RecordingUrlOpener(), vibrator?.Invoke(Runtime) ?? new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
+        GameRun.Begin(Runtime, services);
         Statics.GameMode = mode;
         SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(Runtime, new SceneContext { Services = services, Headless = true, AdsMode = ads });

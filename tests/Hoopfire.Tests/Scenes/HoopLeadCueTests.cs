@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Match;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Scenes;

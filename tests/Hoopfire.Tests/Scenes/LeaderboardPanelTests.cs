@@ -2,7 +2,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Platform;
@@ -107,7 +107,7 @@ public sealed class LeaderboardPanelTests
         var clock = new FixedWallClock(new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
         var http = new ScriptedHttpClient(runtime.MainThread);
         var services = new AppServices(new MemoryPreferencesStore(), clock, log, new RecordingUrlOpener(), new RecordingVibrator(), http, folder.Path);
-        GameRun.Begin(services);
+        GameRun.Begin(runtime, services);
         SimpleSetting.ReloadAllSettings();
         var online = new OnlineLeaderboard(Server, folder.Path, http, log, clock, () => DateTime.UtcNow);
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete, LeaderboardUrl = Server, Online = online });
@@ -126,7 +126,7 @@ public sealed class LeaderboardPanelTests
         var runtime = new Runtime(3, log.Log);
         var clock = new FixedWallClock(new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
         var services = new AppServices(new MemoryPreferencesStore(prefs), clock, log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(runtime.MainThread), Path.GetTempPath());
-        GameRun.Begin(services);
+        GameRun.Begin(runtime, services);
         SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete, LeaderboardUrl = leaderboardUrl });
         runtime.Scenes.Activate("Menu");

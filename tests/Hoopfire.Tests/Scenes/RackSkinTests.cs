@@ -1,5 +1,5 @@
 using Hoopfire.Engine.Rendering;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Scenes;

@@ -2,9 +2,8 @@ using System.Reflection;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Tests.Scenes;
 
@@ -47,7 +46,7 @@ public sealed class SceneWiringTests
         var store = new MemoryPreferencesStore();
         var clock = new FixedWallClock(new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Local));
         var services = new AppServices(store, clock, log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(runtime.MainThread), Path.GetTempPath());
-        GameRun.Begin(services);
+        GameRun.Begin(runtime, services);
         Statics.GameMode = mode;
         SimpleSetting.ReloadAllSettings();
         SceneCatalog.Register(runtime, new SceneContext { Services = services, Headless = true, AdsMode = ScriptedAdOutcome.Complete });

@@ -3,7 +3,6 @@ using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Physics;
-using Hoopfire.Match;
 
 namespace Hoopfire.Tests.Scenes;
 

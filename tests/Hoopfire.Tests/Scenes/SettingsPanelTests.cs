@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 using Hoopfire.Tests.Engine.Audio;
 
 namespace Hoopfire.Tests.Scenes;

@@ -4,6 +4,7 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Scenes;

@@ -1,5 +1,6 @@
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
+using Hoopfire.Run;
 
 namespace Hoopfire.Tests.Scenes;
 

@@ -3,7 +3,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Platform;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 using Hoopfire.Tests.Scenes;
 
 namespace Hoopfire.Tests.Shell;

@@ -6,7 +6,7 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 
@@ -22,14 +22,12 @@ public sealed class DesktopSettingsTests : IDisposable
 
     public DesktopSettingsTests()
     {
-        GameRun.Begin(store, clock);
+        GameRun.Begin(f.Runtime, store, clock);
         f.Runtime.Audio = heard;
     }
 
     public void Dispose()
     {
-        AudioListener.volume = 1f;
-        AudioListener.pause = false;
         GameRun.Begin(new MemoryPreferencesStore(), new SystemWallClock());
     }
 
@@ -59,7 +57,7 @@ public sealed class DesktopSettingsTests : IDisposable
         PlayClick(volume: 0.8f);
 
         Assert.Equal(volume, slider.value, 3);
-        Assert.Equal(volume, AudioListener.volume, 3);
+        Assert.Equal(volume, f.Runtime.Listener.volume, 3);
         Assert.Equal(heardAt is null ? [] : [heardAt.Value], heard.Volumes.Select(v => MathF.Round(v, 3)));
     }
 
@@ -93,14 +91,14 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(volume, music.value, 3);
         Assert.Equal(volume, SimpleSetting.MusicVolume, 3);
         Assert.Equal(shown, f.Runtime.Find("MusicValue")!.GetComponent<Text>()!.text);
-        Assert.Equal(1f, AudioListener.volume);
+        Assert.Equal(1f, f.Runtime.Listener.volume);
     }
 
     [Fact]
     public void NothingNewIsHeardWhileTheListenerIsPaused()
     {
         OpenSettings();
-        AudioListener.pause = true;
+        f.Runtime.Listener.pause = true;
 
         PlayClick(volume: 1f);
 
@@ -133,7 +131,7 @@ public sealed class DesktopSettingsTests : IDisposable
     public void AVibrationPulseShakesThePictureForItsLengthAndOnlyWhileVibrationIsOn(bool hard, bool vibrationOn, int shakenFrames)
     {
         var shake = new ShakeVibrator(() => f.Runtime.Time.time);
-        GameRun.Begin(store, clock, shake);
+        GameRun.Begin(f.Runtime, store, clock, shake);
         Vibration.Init();
         SimpleSetting.VibrationOn = vibrationOn;
         Camera? camera = null;

@@ -4,8 +4,7 @@ using System.Text;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Input;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 using Hoopfire.Tests.Scenes;
 
 namespace Hoopfire.Tests.Shell;

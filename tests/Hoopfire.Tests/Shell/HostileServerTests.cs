@@ -10,8 +10,10 @@ namespace Hoopfire.Tests.Shell;
 /// The list of other games from a hostile HTTPS server on the loopback address, through the real client and the
 /// real menu screen on the headless host: icons that drip, never answer, are huge, cut short or inflate to far more
 /// than their size, redirect to another host, and addresses full of control characters. Frames are counted while
-/// all that runs and compared with a calm server's, so the main thread is shown not to wait on any of it.
+/// all that runs and compared with a calm server's, so the main thread is shown not to wait on any of it. Frames in
+/// a wall-clock window only compare on a quiet machine, so it runs alone.
 /// </summary>
+[Collection(ProcessAlone.Name)]
 public sealed class HostileServerTests : IDisposable
 {
     private const string ListPath = "/hoopfire/more_game.txt";

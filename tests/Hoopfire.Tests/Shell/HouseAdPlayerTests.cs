@@ -1,6 +1,6 @@
 using Hoopfire.Engine.UI;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 

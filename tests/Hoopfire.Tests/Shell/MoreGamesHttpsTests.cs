@@ -3,7 +3,11 @@ using Hoopfire.Platform;
 
 namespace Hoopfire.Tests.Shell;
 
-/// <summary>The list and its icons fetched with the real HTTP client from an HTTPS server on the loopback address.</summary>
+/// <summary>
+/// The list and its icons fetched with the real HTTP client from an HTTPS server on the loopback address. The good
+/// icons must arrive within the client's one-second limit, beside fifty-megabyte ones, so it runs alone.
+/// </summary>
+[Collection(ProcessAlone.Name)]
 public sealed class MoreGamesHttpsTests
 {
     private const string ListPath = "/hoopfire/more_game.txt";

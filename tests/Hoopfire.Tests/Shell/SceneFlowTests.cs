@@ -3,7 +3,7 @@ using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 

@@ -1,7 +1,7 @@
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Engine.Core;
 

@@ -3,7 +3,7 @@ using Hoopfire.Tests.Engine.Core;
 
 namespace Hoopfire.Tests.Engine.Audio;
 
-public sealed class AudioSourceLoopTests : IDisposable
+public sealed class AudioSourceLoopTests
 {
     private readonly RuntimeFixture f = new();
     private readonly HeardAudio heard = new();
@@ -13,12 +13,6 @@ public sealed class AudioSourceLoopTests : IDisposable
         f.Runtime.Audio = heard;
         f.Start("Sounds", _ => { });
         f.Host.Step();
-    }
-
-    public void Dispose()
-    {
-        AudioListener.volume = 1f;
-        AudioListener.pause = false;
     }
 
     [Fact]
@@ -55,7 +49,7 @@ public sealed class AudioSourceLoopTests : IDisposable
     [Fact]
     public void AOneShotPlaysUnderTheMasterVolumeAndALoopLeavesThatToTheMixer()
     {
-        AudioListener.volume = 0.5f;
+        f.Runtime.Listener.volume = 0.5f;
         var once = Source("Click", loop: false);
         var loop = Source("Music", loop: true);
         once.volume = 0.8f;
@@ -72,7 +66,7 @@ public sealed class AudioSourceLoopTests : IDisposable
     public void NoLoopStartsWhileTheListenerIsPaused()
     {
         var loop = Source("Music", loop: true);
-        AudioListener.pause = true;
+        f.Runtime.Listener.pause = true;
 
         loop.Play();
 

@@ -8,6 +8,7 @@ namespace Hoopfire.Tests.Engine.Hosting;
 /// Without a display, or on an X server without OpenGL, the game says in one line what is missing and that
 /// --headless runs without a window, and exits with code 2 instead of crashing inside raylib.
 /// </summary>
+[Collection(ProcessAlone.Name)]
 public sealed class NoWindowTests
 {
     [Theory]

@@ -11,6 +11,7 @@ namespace Hoopfire.Tests.Engine.Hosting;
 /// reach the game as a press and a release in fixed frames of their own, with the window drawing at 60 and at 20
 /// frames a second. The session's recording shows what the game was given.
 /// </summary>
+[Collection(ProcessAlone.Name)]
 public sealed partial class QuickClickTests
 {
     private const int Clicks = 50;

@@ -10,6 +10,7 @@ namespace Hoopfire.Tests.Engine.Hosting;
 /// result line, the log's clean exit naming the signal, the window's place saved, a recording that replays to the
 /// same result, and the data folder free for the next start.
 /// </summary>
+[Collection(ProcessAlone.Name)]
 public sealed partial class StopSignalTests(XDisplay display) : IClassFixture<XDisplay>
 {
     [Theory]

@@ -8,6 +8,7 @@ using Color = Hoopfire.Engine.Rendering.Color;
 
 namespace Hoopfire.Tests.Engine.Hosting;
 
+[Collection(ProcessAlone.Name)]
 public sealed class WindowHostTests(SmokeShot shot) : IClassFixture<SmokeShot>
 {
     [WindowFact]

@@ -7,6 +7,7 @@ using Hoopfire.Tests.Platform;
 namespace Hoopfire.Tests.Engine.Hosting;
 
 /// <summary>The real game's window on a 1366×768 screen: it fits at first start and comes back where it was left.</summary>
+[Collection(ProcessAlone.Name)]
 public sealed partial class WindowPlacementTests
 {
     [XvfbFact]

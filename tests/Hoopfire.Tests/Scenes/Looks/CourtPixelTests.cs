@@ -4,6 +4,7 @@ using Hoopfire.Tests.Engine.Hosting;
 namespace Hoopfire.Tests.Scenes.Looks;
 
 /// <summary>Draws the match court in a real window and checks the floor's and the net's pixels.</summary>
+[Collection(ProcessAlone.Name)]
 public sealed class CourtPixelTests
 {
     [WindowFact]

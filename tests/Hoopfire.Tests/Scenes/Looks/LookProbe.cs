@@ -5,7 +5,6 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
 using Hoopfire.Tests.Engine.Hosting;
 using Raylib_cs;
 using Color = Hoopfire.Engine.Rendering.Color;

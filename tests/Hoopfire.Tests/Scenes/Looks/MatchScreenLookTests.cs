@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
-using Hoopfire.Match;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Scenes.Looks;

@@ -4,6 +4,7 @@ using Hoopfire.Tests.Engine.Hosting;
 namespace Hoopfire.Tests.Scenes.Looks;
 
 /// <summary>Draws the match's moments in a real window and checks every text of the scoreboard and the match screen.</summary>
+[Collection(ProcessAlone.Name)]
 public sealed class MatchTextContrastTests
 {
     private const double Required = 4.5;

@@ -1,7 +1,7 @@
 using Hoopfire.Court;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 
 namespace Hoopfire.Tests.Scenes.Looks;

@@ -1,5 +1,6 @@
 using Hoopfire.Engine.UI;
 using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
 using Hoopfire.Tests.Progress;
 

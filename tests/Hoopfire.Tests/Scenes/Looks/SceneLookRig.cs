@@ -1,9 +1,8 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
+using Hoopfire.Run;
 using Hoopfire.Scenes;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Tests.Scenes.Looks;
 
@@ -16,7 +15,7 @@ internal sealed class SceneLookRig
         Runtime = new Runtime(5, log.Log);
         var clock = new FixedWallClock(day);
         var services = new AppServices(Store, clock, log, new RecordingUrlOpener(), new RecordingVibrator(), new ScriptedHttpClient(Runtime.MainThread), Path.GetTempPath());
-        GameRun.Begin(services);
+        GameRun.Begin(Runtime, services);
         Statics.UserSelectedSeasonSkin = seasonChoice;
         before?.Invoke(Store);
         SimpleSetting.ReloadAllSettings();

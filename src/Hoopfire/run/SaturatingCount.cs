@@ -1,4 +1,6 @@
-namespace Hoopfire.Progress;
+using Hoopfire.Run;
+
+namespace Hoopfire.Run;
 
 /// <summary>Arithmetic for the counts the game keeps: they stop at 0 and at the largest int rather than wrap round.</summary>
 public static class SaturatingCount

@@ -1,4 +1,4 @@
-namespace Hoopfire.Progress;
+namespace Hoopfire.Run;
 
 /// <summary>Values that cross scenes for the life of a run and are never saved; they live in the current <see cref="GameRun"/>.</summary>
 public static class Statics

@@ -1,7 +1,4 @@
-using Hoopfire.Engine.Audio;
-using Hoopfire.Progress;
-
-namespace Hoopfire.Shell;
+namespace Hoopfire.Run;
 
 /// <summary>The player's sound and vibration switches, the master volume and the music's, loaded from the store by a settings screen.</summary>
 public static class SimpleSetting
@@ -41,7 +38,7 @@ public static class SimpleSetting
     {
         SoundOn = GetBoolSetting(SoundKey);
         VibrationOn = GetBoolSetting(VibrationKey);
-        AudioListener.volume = GetVolume();
+        GameRun.Current.Listener.volume = GetVolume();
         GameRun.Current.MusicVolume = GetMusicVolume();
     }
 

@@ -3,20 +3,23 @@ using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
 
-namespace Hoopfire.Progress;
+namespace Hoopfire.Run;
 
 /// <summary>
 /// Everything the game keeps for one run (an app start, a bench run, a lab match, a test) outside its scenes: the
-/// store and clock the progress is kept on, the cross-scene values, the sound and vibration switches, the vibrator,
-/// the interstitial's gate, the registered scene controllers and sets of values such as the throw's tuning. The
-/// game's static surface (<see cref="PrefsUtil"/>, <see cref="Statics"/>, the settings, the controllers'
-/// <c>instance</c>) reads and writes the current run, so <see cref="Begin(AppServices)"/> starts the next one exactly
-/// as a new process would.
+/// store and clock the progress is kept on, the cross-scene values, the sound and vibration switches with the master
+/// volume, the vibrator, the interstitial's gate, the registered scene controllers and the throw's tuning. A run
+/// belongs to the runtime that plays it; the game's static surface (<see cref="PrefsUtil"/>, <see cref="Statics"/>,
+/// the settings, the controllers' <c>instance</c>) reads and writes <see cref="Current"/>, so runtimes on different
+/// threads play runs of their own side by side, each starting as a new process would.
 /// </summary>
 public sealed class GameRun
 {
+    // The run last begun on this thread, for game code that runs on it outside any runtime's work.
+    [ThreadStatic]
+    private static GameRun? begun;
+
     private readonly Dictionary<Type, object> controllers = [];
-    private readonly Dictionary<Type, object> values = [];
 
     /// <summary>A run on the given store and clock; <paramref name="vibrator"/> is the device's, none when null.</summary>
     public GameRun(IPreferencesStore store, IWallClock clock, IVibrator? vibrator)
@@ -26,11 +29,17 @@ public sealed class GameRun
         Device = vibrator;
     }
 
-    /// <summary>The run the game is in; before any is begun, one on an empty in-memory store and the system clock.</summary>
-    public static GameRun Current { get; private set; } = new(new MemoryPreferencesStore(), new SystemWallClock(), null);
+    /// <summary>
+    /// The run the game is in on this thread: the run of the runtime whose work is running here, otherwise the run
+    /// last begun on this thread; before any is begun, one on an empty in-memory store and the system clock.
+    /// </summary>
+    public static GameRun Current => Runtime.Current?.Run as GameRun ?? begun ?? BeginLoose();
 
-    /// <summary>Raised with each run that begins, once it is the current one.</summary>
-    public static event Action<GameRun>? Begun;
+    /// <summary>The ear the run's sounds reach, at full until the switches are loaded, as in a new process.</summary>
+    public AudioListener Listener { get; } = new();
+
+    /// <summary>The throw's strengths and the world's gravity as the physics panel has tuned them in this run.</summary>
+    public ThrowTuning Tuning { get; } = new();
 
     /// <summary>The preferences store the progress lives in.</summary>
     public IPreferencesStore Store { get; }
@@ -71,30 +80,29 @@ public sealed class GameRun
     /// <summary>Kept beside the interstitial's gate.</summary>
     public float LastTimeShowVideo { get; set; }
 
-    /// <summary>Begins a new run on the services the app hands its scenes and makes it the current one.</summary>
-    public static GameRun Begin(AppServices services) => Begin(services.Store, services.Clock, services.Vibrator);
+    /// <summary>The run a runtime plays: the one begun on it, otherwise the current one.</summary>
+    public static GameRun Of(Runtime runtime) => runtime.Run as GameRun ?? Current;
 
-    /// <summary>Begins a new run on a store, a clock and (when given) a vibrator and makes it the current one.</summary>
-    public static GameRun Begin(IPreferencesStore store, IWallClock clock, IVibrator? vibrator = null)
+    /// <summary>Begins a new run on the services the app hands its scenes; the runtime plays it from now on.</summary>
+    public static GameRun Begin(Runtime runtime, AppServices services) => Begin(runtime, services.Store, services.Clock, services.Vibrator);
+
+    /// <summary>Begins a new run on a store, a clock and (when given) a vibrator; the runtime plays it from now on.</summary>
+    public static GameRun Begin(Runtime runtime, IPreferencesStore store, IWallClock clock, IVibrator? vibrator = null)
     {
-        // The master volume is the engine's, but it is loaded from this run's store; a new run hears it at full
-        // until the switches are loaded, as a new process does.
-        AudioListener.volume = 1f;
-        Current = new GameRun(store, clock, vibrator);
-        Begun?.Invoke(Current);
-        return Current;
+        var run = Begin(store, clock, vibrator);
+        runtime.Run = run;
+        runtime.Listener = run.Listener;
+        return run;
     }
 
-    /// <summary>This run's set of values of type <typeparamref name="T"/>, made with its defaults on first use (the throw's tuning).</summary>
-    public T Values<T>() where T : class, new()
+    /// <summary>
+    /// Begins a new run on a store, a clock and (when given) a vibrator for game code on this thread that runs outside
+    /// any runtime, or on a runtime that plays no run of its own.
+    /// </summary>
+    public static GameRun Begin(IPreferencesStore store, IWallClock clock, IVibrator? vibrator = null)
     {
-        if (!values.TryGetValue(typeof(T), out var found))
-        {
-            found = new T();
-            values.Add(typeof(T), found);
-        }
-
-        return (T)found;
+        begun = new GameRun(store, clock, vibrator);
+        return begun;
     }
 
     /// <summary>The slot of this run's registered controller of type <typeparamref name="T"/>; empty when the run begins.</summary>
@@ -108,4 +116,6 @@ public sealed class GameRun
 
         return ref ((StrongBox<T?>)slot).Value;
     }
+
+    private static GameRun BeginLoose() => Begin(new MemoryPreferencesStore(), new SystemWallClock());
 }

@@ -1,7 +1,8 @@
 using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
+using Hoopfire.Run;
 
-namespace Hoopfire.Shell;
+namespace Hoopfire.Court;
 
 /// <summary>
 /// Plays a run of sounds one after another at a steady gap in game time, each the next of its list (a basket's coins

@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Hoopfire.Platform;
-using Hoopfire.Progress;
 
-namespace Hoopfire.Shell;
+namespace Hoopfire.Run;
 
 /// <summary>
 /// The device vibration with its two pulses: a light 25 ms one for a plain basket and a hard 50 ms one for a dunk.

@@ -1,6 +1,5 @@
-using Hoopfire.Progress;
 
-namespace Hoopfire.Shell;
+namespace Hoopfire.Run;
 
 /// <summary>The interstitial gate, in seconds of game time since the run began; both 0 when it begins.</summary>
 public static class SimpleAdStatics

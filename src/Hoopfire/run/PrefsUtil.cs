@@ -1,7 +1,8 @@
 using System.Globalization;
 using Hoopfire.Platform;
+using Hoopfire.Run;
 
-namespace Hoopfire.Progress;
+namespace Hoopfire.Run;
 
 /// <summary>Every saved entry of the player's progress, by its fixed key. Every write saves the store at once.</summary>
 public static class PrefsUtil

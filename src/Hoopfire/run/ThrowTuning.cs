@@ -1,4 +1,4 @@
-namespace Hoopfire.Match;
+namespace Hoopfire.Run;
 
 /// <summary>
 /// The throw strengths and world gravity of one run of the game, as the physics panel leaves them; every run starts

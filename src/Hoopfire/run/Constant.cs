@@ -1,10 +1,8 @@
-using Hoopfire.Progress;
-
-namespace Hoopfire.Match;
+namespace Hoopfire.Run;
 
 /// <summary>
 /// Throw strengths and world gravity, shared by every scene of a run and tuned live by the physics panel (kept in
-/// the run's <see cref="ThrowTuning"/>); the dunk bursts' height.
+/// the current run's <see cref="GameRun.Tuning"/>); the dunk bursts' height.
 /// </summary>
 public static class Constant
 {
@@ -14,38 +12,30 @@ public static class Constant
     /// <summary>Multiplies the vertical gap into the forward (z) push of a throw.</summary>
     public static float xStrength
     {
-        get => tuning.XStrength;
-        set => tuning.XStrength = value;
+        get => Tuning.XStrength;
+        set => Tuning.XStrength = value;
     }
 
     /// <summary>Multiplies the sideways gap into the sideways (x) push of a throw.</summary>
     public static float yStrength
     {
-        get => tuning.YStrength;
-        set => tuning.YStrength = value;
+        get => Tuning.YStrength;
+        set => Tuning.YStrength = value;
     }
 
     /// <summary>Multiplies the vertical gap into the upward (y) push of a throw.</summary>
     public static float zStrength
     {
-        get => tuning.ZStrength;
-        set => tuning.ZStrength = value;
+        get => Tuning.ZStrength;
+        set => Tuning.ZStrength = value;
     }
 
     /// <summary>The y component of the world gravity.</summary>
     public static float gravity
     {
-        get => tuning.Gravity;
-        set => tuning.Gravity = value;
+        get => Tuning.Gravity;
+        set => Tuning.Gravity = value;
     }
 
-    // Going through the current run on every read made a Classic autoplay frame about a fifth slower, so the run's set
-    // is kept here and swapped when a new run begins.
-    private static ThrowTuning tuning = Follow();
-
-    private static ThrowTuning Follow()
-    {
-        GameRun.Begun += run => tuning = run.Values<ThrowTuning>();
-        return GameRun.Current.Values<ThrowTuning>();
-    }
+    private static ThrowTuning Tuning => GameRun.Current.Tuning;
 }
