@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoopfire.Court;
 using Hoopfire.Engine.Core;
-using Hoopfire.Progress;
 
 namespace Hoopfire.Match;
 

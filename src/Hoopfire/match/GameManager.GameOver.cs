@@ -1,6 +1,6 @@
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
-using Hoopfire.Shell;
+using Hoopfire.Run;
 
 namespace Hoopfire.Match;
 

@@ -4,9 +4,7 @@ using Hoopfire.Engine.Audio;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
-using Hoopfire.Progress;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Match;
 

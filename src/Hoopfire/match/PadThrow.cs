@@ -3,7 +3,6 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Input;
 using Hoopfire.Engine.Rendering;
 using Hoopfire.Engine.UI;
-using Hoopfire.Scenes;
 
 namespace Hoopfire.Match;
 

@@ -6,7 +6,6 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Match;
 using Hoopfire.Run;
-using Hoopfire.Shell;
 
 namespace Hoopfire.Progress;
 

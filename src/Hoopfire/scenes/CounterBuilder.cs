@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;

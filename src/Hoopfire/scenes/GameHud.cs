@@ -1,3 +1,4 @@
+using Hoopfire.Court;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Progress;

@@ -1,4 +1,5 @@
 using Hoopfire.Engine.Core;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 
 namespace Hoopfire.Scenes;

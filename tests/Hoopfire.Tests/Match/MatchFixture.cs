@@ -5,6 +5,7 @@ using Hoopfire.Engine.Hosting;
 using Hoopfire.Engine.Physics;
 using Hoopfire.Match;
 using Hoopfire.Platform;
+using Hoopfire.Run;
 using Hoopfire.Shell;
 using Hoopfire.Tests.Scenes;
 

@@ -1,3 +1,4 @@
+using Hoopfire.Court;
 using Hoopfire.Engine.Animation;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;

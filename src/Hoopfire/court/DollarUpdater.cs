@@ -1,7 +1,7 @@
 using Hoopfire.Engine.UI;
 using Hoopfire.Run;
 
-namespace Hoopfire.Progress;
+namespace Hoopfire.Court;
 
 /// <summary>The dollar counter: shows the stored dollar total, four digits, and is the one way dollars are added.</summary>
 public sealed class DollarUpdater : CurrencyCounter

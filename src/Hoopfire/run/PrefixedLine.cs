@@ -1,4 +1,4 @@
-namespace Hoopfire.Shell;
+namespace Hoopfire.Run;
 
 /// <summary>A log line of a fixed prefix and a value that rarely changes, built again only when the value does.</summary>
 public sealed class PrefixedLine(string prefix)

@@ -3,7 +3,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Platform;
 using Hoopfire.Run;
 
-namespace Hoopfire.Shell;
+namespace Hoopfire.Run;
 
 /// <summary>
 /// The game's one gateway to the advertising service, alive for the whole run: a gated interstitial, a rewarded

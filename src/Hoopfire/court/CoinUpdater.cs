@@ -1,7 +1,7 @@
 using Hoopfire.Engine.UI;
 using Hoopfire.Run;
 
-namespace Hoopfire.Progress;
+namespace Hoopfire.Court;
 
 /// <summary>The coin counter: shows the stored coin total, eight digits, and is the one way coins are added.</summary>
 public sealed class CoinUpdater : CurrencyCounter

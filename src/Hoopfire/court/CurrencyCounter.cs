@@ -4,7 +4,7 @@ using Hoopfire.Engine.Core;
 using Hoopfire.Engine.UI;
 using Hoopfire.Run;
 
-namespace Hoopfire.Progress;
+namespace Hoopfire.Court;
 
 /// <summary>
 /// What the coin and dollar counters share: the zero-filled total on this object's label, the one way the total
