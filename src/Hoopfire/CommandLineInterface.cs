@@ -43,6 +43,7 @@ public sealed class CommandLineInterface
     private readonly Option<int?> benchMode = new("--mode") { Description = "Match mode", HelpName = ModeHelp, CustomParser = ModeValue };
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = BenchFrameCount };
     private readonly Option<bool> benchWindow = new("--window") { Description = "Measure the window host, drawing as fast as it can (default 600 frames)" };
+    private readonly Option<bool> benchDrawFloor = new("--draw-floor") { Description = "With --window: time the game's frames against bare raylib drawing the same meshes with the same shader, in turn" };
     private readonly Option<(int, int)?> benchSize = new("--size") { Description = "Window size in pixels (with --window)", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = BenchFrameCount };
@@ -96,7 +97,7 @@ public sealed class CommandLineInterface
         root.SetAction(r => Launch(r, output, error));
         ShowSimulationVersion(root, output);
         var bench = new Command("bench", "Run a scene headless (or in the window with --window) and print frame rate, allocation and frame times");
-        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchWindow, benchSize, benchRenderScale })
+        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchWindow, benchDrawFloor, benchSize, benchRenderScale })
         {
             bench.Add(option);
         }
@@ -104,7 +105,12 @@ public sealed class CommandLineInterface
         bench.SetAction(r =>
         {
             var measured = ReadBench(r);
-            return measured.Window ? WindowBench.Run(measured, output, error) : BenchRunner.Run(measured, output, error);
+            return measured switch
+            {
+                { Window: true, DrawFloor: true } => DrawFloorBench.Run(measured, output, error),
+                { Window: true } => WindowBench.Run(measured, output, error),
+                _ => BenchRunner.Run(measured, output, error),
+            };
         });
         root.Add(bench);
         var lab = new Command("throwlab", "Play human-like flicks through the match headless and print how often and how surely they go in");
@@ -234,6 +240,7 @@ public sealed class CommandLineInterface
             Seed = r.GetValue(benchSeed) ?? 1,
             Autoplay = r.GetValue(benchAutoplay),
             Window = window,
+            DrawFloor = r.GetValue(benchDrawFloor),
             Width = width,
             Height = height,
             RenderScale = r.GetValue(benchRenderScale) ?? RenderScale.Auto,

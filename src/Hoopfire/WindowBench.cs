@@ -1,9 +1,4 @@
-using Hoopfire.Autoplay;
-using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
-using Hoopfire.Platform;
-using Hoopfire.Progress;
-using Hoopfire.Scenes;
 
 namespace Hoopfire;
 
@@ -13,7 +8,8 @@ namespace Hoopfire;
 /// </summary>
 public static class WindowBench
 {
-    private const int WarmUpFrames = 180;
+    /// <summary>Drawn frames run before the timed ones unless --warmup says otherwise.</summary>
+    internal const int WarmUpFrames = 180;
 
     /// <summary>Measures and prints the four result lines; returns the exit code (2 when no window can be opened, as for the game).</summary>
     public static int Run(BenchOptions options, TextWriter output, TextWriter error)
@@ -24,17 +20,12 @@ public static class WindowBench
             return 2;
         }
 
-        using var runtime = new Runtime(options.Seed, static _ => { });
-        var services = BenchRunner.BenchServices(runtime);
-        GameRun.Begin(services);
-        Statics.GameMode = options.Mode;
-        SceneCatalog.Register(runtime, new SceneContext { Services = services, AdsMode = ScriptedAdOutcome.Complete });
-        runtime.Scenes.Activate(options.Scene);
-        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) { PlaysOn = true } : null;
-        var timer = new DrawnFrameTimer(WarmUpFrames, options.Frames);
+        using var scene = new WindowBenchScene(options);
+        var autoplayer = scene.Player;
+        var timer = new DrawnFrameTimer((int)(options.WarmUpFrames ?? WarmUpFrames), options.Frames);
         try
         {
-            new WindowHost(runtime).Run(new HostOptions
+            new WindowHost(scene.Runtime).Run(new HostOptions
             {
                 Width = options.Width,
                 Height = options.Height,

@@ -1,0 +1,31 @@
+using Hoopfire.Autoplay;
+using Hoopfire.Engine.Core;
+using Hoopfire.Platform;
+using Hoopfire.Progress;
+using Hoopfire.Scenes;
+
+namespace Hoopfire;
+
+/// <summary>The scene a window bench draws: a runtime with the bench's services (nothing of the player's), and the seeded player when asked.</summary>
+internal sealed class WindowBenchScene : IDisposable
+{
+    /// <summary>Builds the runtime and activates the scene; the window is opened by the host afterwards.</summary>
+    public WindowBenchScene(BenchOptions options)
+    {
+        Runtime = new Runtime(options.Seed, static _ => { });
+        var services = BenchRunner.BenchServices(Runtime);
+        GameRun.Begin(services);
+        Statics.GameMode = options.Mode;
+        SceneCatalog.Register(Runtime, new SceneContext { Services = services, AdsMode = ScriptedAdOutcome.Complete });
+        Runtime.Scenes.Activate(options.Scene);
+        Player = options.Autoplay ? new Autoplayer(Runtime, options.Seed) { PlaysOn = true } : null;
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>The seeded player, or null when the scene is left alone.</summary>
+    public Autoplayer? Player { get; }
+
+    /// <inheritdoc/>
+    public void Dispose() => Runtime.Dispose();
+}
