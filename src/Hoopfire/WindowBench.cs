@@ -8,8 +8,8 @@ namespace Hoopfire;
 /// </summary>
 public static class WindowBench
 {
-    /// <summary>Drawn frames run before the timed ones unless --warmup says otherwise.</summary>
-    internal const int WarmUpFrames = 180;
+    /// <summary>Drawn frames run before the timed ones unless --warmup says otherwise: ten seconds, by which the first throws have met the rim and the floor.</summary>
+    internal const int WarmUpFrames = 600;
 
     /// <summary>Measures and prints the four result lines; returns the exit code (2 when no window can be opened, as for the game).</summary>
     public static int Run(BenchOptions options, TextWriter output, TextWriter error)

@@ -24,10 +24,14 @@ internal sealed class WorldDrawer : IDisposable
     private readonly Mesh labelQuad = MeshFactory.Quad(1f, 1f);
     private readonly RlTexture white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     private RlMaterial material;
-    private bool releaseRequested;
+    // The first scene's assets are sent up as a changed scene's are.
+    private bool releaseRequested = true;
     private long frame;
 
-    /// <summary>A drawer for a runtime; the runtime's request to release unused assets frees GPU copies nothing uses.</summary>
+    /// <summary>
+    /// A drawer for a runtime; the runtime's request to release unused assets frees GPU copies nothing uses and sends
+    /// up what the scene that stands holds, as the first frame does for the first scene.
+    /// </summary>
     public WorldDrawer(Runtime runtime, FontLibrary fonts, GpuTextures sharedTextures)
     {
         runtime.Draws = true;
@@ -42,7 +46,7 @@ internal sealed class WorldDrawer : IDisposable
     public void Draw(Runtime runtime)
     {
         frame++;
-        ReleaseIfAsked(runtime);
+        SettleAssetsIfAsked(runtime);
         var camera = Camera.Main(runtime);
         if (camera is null)
         {
@@ -156,7 +160,7 @@ internal sealed class WorldDrawer : IDisposable
         Raylib.DrawMesh(meshes.Get(labelQuad), material, model.ToRaylib());
     }
 
-    private void ReleaseIfAsked(Runtime runtime)
+    private void SettleAssetsIfAsked(Runtime runtime)
     {
         if (!releaseRequested)
         {
@@ -170,5 +174,17 @@ internal sealed class WorldDrawer : IDisposable
         effects.KeepTextures(inUse.Textures);
         meshes.ReleaseExcept(inUse.Meshes);
         textures.ReleaseExcept(inUse.Textures);
+
+        // Everything the scene holds, shown or hidden (the pools' bursts and coins too), goes up now, so the first
+        // burst in play neither paints its pictures nor waits for their upload.
+        foreach (var texture in inUse.Textures)
+        {
+            textures.Get(texture);
+        }
+
+        foreach (var mesh in inUse.Meshes)
+        {
+            meshes.Get(mesh);
+        }
     }
 }
