@@ -105,7 +105,7 @@ public sealed class CommandLineInterface
         bench.SetAction(r =>
         {
             var measured = ReadBench(r);
-            return measured switch
+            return Checked(measured is { DrawFloor: true, Window: false } ? "--draw-floor needs --window: it times the window's frames against bare raylib" : null, error) ?? measured switch
             {
                 { Window: true, DrawFloor: true } => DrawFloorBench.Run(measured, output, error),
                 { Window: true } => WindowBench.Run(measured, output, error),
