@@ -21,25 +21,8 @@ public static class DrawFloorBench
 
         using var scene = new WindowBenchScene(options);
         using var timer = new DrawFloorTimer(scene.Runtime, (int)(options.WarmUpFrames ?? WindowBench.WarmUpFrames), options.Frames);
-        try
+        if (!scene.Play(options, timer.FramesToRun, timer.Mark, error))
         {
-            new WindowHost(scene.Runtime).Run(new HostOptions
-            {
-                Width = options.Width,
-                Height = options.Height,
-                Frames = timer.FramesToRun,
-                Uncapped = true,
-                RenderScale = options.RenderScale,
-                BeforeFrame = frame =>
-                {
-                    timer.Mark(frame);
-                    scene.Player?.BeforeFrame(frame);
-                },
-            });
-        }
-        catch (InvalidOperationException e)
-        {
-            error.WriteLine("hoopfire: " + e.Message);
             return 2;
         }
 

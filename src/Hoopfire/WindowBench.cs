@@ -21,27 +21,9 @@ public static class WindowBench
         }
 
         using var scene = new WindowBenchScene(options);
-        var autoplayer = scene.Player;
         var timer = new DrawnFrameTimer((int)(options.WarmUpFrames ?? WarmUpFrames), options.Frames);
-        try
+        if (!scene.Play(options, timer.FramesToRun, timer.Mark, error))
         {
-            new WindowHost(scene.Runtime).Run(new HostOptions
-            {
-                Width = options.Width,
-                Height = options.Height,
-                Frames = timer.FramesToRun,
-                Uncapped = true,
-                RenderScale = options.RenderScale,
-                BeforeFrame = frame =>
-                {
-                    timer.Mark(frame);
-                    autoplayer?.BeforeFrame(frame);
-                },
-            });
-        }
-        catch (InvalidOperationException e)
-        {
-            error.WriteLine("hoopfire: " + e.Message);
             return 2;
         }
 

@@ -1,5 +1,6 @@
 using Hoopfire.Autoplay;
 using Hoopfire.Engine.Core;
+using Hoopfire.Engine.Hosting;
 using Hoopfire.Platform;
 using Hoopfire.Progress;
 using Hoopfire.Scenes;
@@ -25,6 +26,36 @@ internal sealed class WindowBenchScene : IDisposable
 
     /// <summary>The seeded player, or null when the scene is left alone.</summary>
     public Autoplayer? Player { get; }
+
+    /// <summary>
+    /// Plays the scene in the window, uncapped, for the frames given, marking each before the seeded player's move;
+    /// false, said in one line, when no window can be opened.
+    /// </summary>
+    public bool Play(BenchOptions options, long frames, Action<long> mark, TextWriter error)
+    {
+        try
+        {
+            new WindowHost(Runtime).Run(new HostOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                Frames = frames,
+                Uncapped = true,
+                RenderScale = options.RenderScale,
+                BeforeFrame = frame =>
+                {
+                    mark(frame);
+                    Player?.BeforeFrame(frame);
+                },
+            });
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine("hoopfire: " + e.Message);
+            return false;
+        }
+    }
 
     /// <inheritdoc/>
     public void Dispose() => Runtime.Dispose();

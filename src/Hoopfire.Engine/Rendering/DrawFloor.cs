@@ -1,8 +1,6 @@
 using System.Numerics;
 using Hoopfire.Engine.Core;
 using Raylib_cs;
-using RlMaterial = Raylib_cs.Material;
-using RlTexture = Raylib_cs.Texture2D;
 
 namespace Hoopfire.Engine.Rendering;
 
@@ -14,20 +12,17 @@ namespace Hoopfire.Engine.Rendering;
 /// </summary>
 public sealed class DrawFloor : IDisposable
 {
-    private readonly LitShader solid = new(cutout: false);
-    private readonly LitShader cutout = new(cutout: true);
-    private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
+    private readonly LitMeshDrawer lit;
     private readonly List<(Mesh Mesh, Material Look, Matrix4x4 Model)> items = [];
-    private readonly RlTexture white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     private readonly Matrix4x4 projection;
     private readonly Matrix4x4 view;
     private readonly Raylib_cs.Color background;
-    private RlMaterial material = Raylib.LoadMaterialDefault();
 
     /// <summary>Freezes what the runtime's main camera sees: its meshes, solid ones nearest first, then see-through ones farthest first.</summary>
     public DrawFloor(Runtime runtime)
     {
+        lit = new LitMeshDrawer(textures);
         var camera = Camera.Main(runtime) ?? throw new InvalidOperationException("The scene has no main camera to draw from.");
         var list = new DrawList();
         list.Collect(runtime, camera);
@@ -48,8 +43,7 @@ public sealed class DrawFloor : IDisposable
         view = camera.DrawViewMatrix.ToRaylib();
         background = camera.backgroundColor.ToRaylib();
         var settings = runtime.Feature<RenderSettings>();
-        solid.SetFrame(camera.transform.position, settings, list.Lights);
-        cutout.SetFrame(camera.transform.position, settings, list.Lights);
+        lit.SetFrame(camera.transform.position, settings, list.Lights);
     }
 
     /// <summary>Meshes drawn each frame.</summary>
@@ -67,7 +61,7 @@ public sealed class DrawFloor : IDisposable
         Rlgl.EnableBackfaceCulling();
         foreach (var (mesh, look, model) in items)
         {
-            Draw(mesh, look, model);
+            lit.Draw(mesh, look, model);
         }
 
         Rlgl.DisableDepthTest();
@@ -77,18 +71,7 @@ public sealed class DrawFloor : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        meshes.Dispose();
+        lit.Dispose();
         textures.Dispose();
-        solid.Dispose();
-        cutout.Dispose();
-    }
-
-    private unsafe void Draw(Mesh mesh, Material look, Matrix4x4 model)
-    {
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.mainTexture is { } t ? textures.Get(t) : white;
-        var lit = look.alphaCutoff > 0f ? cutout : solid;
-        material.Shader = lit.Shader;
-        lit.SetSurface(look);
-        Raylib.DrawMesh(meshes.Get(mesh), material, model.ToRaylib());
     }
 }
