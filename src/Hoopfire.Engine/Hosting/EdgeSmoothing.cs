@@ -5,7 +5,7 @@ namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
 /// The pass that smooths the edges of a scene drawn at the view's own size, compiled the first time it runs: a
-/// window that smooths its own picture, or draws at twice the view, never needs it, so a start does not wait for it.
+/// window drawing at twice the view, as it starts, does not need it, so a start does not wait for it.
 /// </summary>
 internal sealed class EdgeSmoothing : IDisposable
 {

@@ -3,13 +3,10 @@ using Raylib_cs;
 namespace Hoopfire.Engine.Hosting;
 
 /// <summary>
-/// Where a frame is drawn. At the view's own size in a window whose picture is multisampled, straight into the
-/// window: its own samples smooth the edges, so no off-screen picture, pass or copy is needed. Otherwise into
-/// off-screen pictures: the scene, at twice the view's size (halved for smooth edges) or at the view's own size (its
-/// edges smoothed by a pass), and the finished view at its own size, which is shown in the window. At 2× the
-/// interface is drawn into the scene and halved with it; at 1× it is drawn onto the finished view, after the
-/// smoothing, so its text stays crisp. Screenshots are saved from the finished view; a frame drawn straight into
-/// the window is copied there only while a screenshot is asked for.
+/// The off-screen pictures a frame is drawn into: the scene, at twice the view's size (halved for smooth edges) or
+/// at the view's own size (its edges smoothed by a pass), and the finished view at its own size, which is shown in
+/// the window and saved as screenshots. At 2× the interface is drawn into the scene and halved with it; at 1× it is
+/// drawn onto the finished view, after the smoothing, so its text stays crisp. Needs an open window.
 /// </summary>
 internal sealed class ViewTargets : IDisposable
 {
@@ -18,21 +15,6 @@ internal sealed class ViewTargets : IDisposable
     private RenderTexture2D view;
     private int width;
     private int height;
-
-    /// <summary>Asks the window whether it smooths its own picture; needs an open window.</summary>
-    public ViewTargets()
-    {
-        WindowSmooths = Rendering.GlInfo.Samples() > 1;
-    }
-
-    /// <summary>True when the window's own picture is multisampled, so a scene at the view's size needs no smoothing pass.</summary>
-    public bool WindowSmooths { get; }
-
-    /// <summary>Copy each frame drawn straight into the window to the finished view, for a screenshot.</summary>
-    public bool KeepsPicture { get; set; }
-
-    /// <summary>True when the frame is drawn straight into the window.</summary>
-    public bool Direct => Scale == 1 && WindowSmooths;
 
     /// <summary>Scene pixels per view pixel along each axis, 1 or 2.</summary>
     public int Scale { get; private set; }
@@ -55,40 +37,6 @@ internal sealed class ViewTargets : IDisposable
     }
 
     public void BeginScene() => Raylib.BeginTextureMode(scene);
-
-    /// <summary>Starts a frame drawn straight into the window: black around the view, drawing kept to the view's place.</summary>
-    public static void BeginDirect(ViewLayout layout)
-    {
-        if (layout.Width != Raylib.GetRenderWidth() || layout.Height != Raylib.GetRenderHeight())
-        {
-            Raylib.ClearBackground(Color.Black);
-        }
-
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(layout.X, Bottom(layout), layout.Width, layout.Height);
-        Rlgl.Viewport(layout.X, Bottom(layout), layout.Width, layout.Height);
-    }
-
-    /// <summary>After the 3D pass of a frame drawn straight into the window: the interface is drawn in window pixels.</summary>
-    public static void EndDirectWorld()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-    }
-
-    /// <summary>Ends a frame drawn straight into the window, copying it to the finished view when a screenshot is asked for.</summary>
-    public void EndDirect(ViewLayout layout)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
-        if (!KeepsPicture)
-        {
-            return;
-        }
-
-        // Copying out of the window's samples averages them, as showing the window does.
-        Rendering.WindowCopy.Into(view.Id, layout.X, Bottom(layout), width, height);
-    }
 
     /// <summary>
     /// Ends the scene and makes the view of it: at 2× bilinear sampling between four pixels averages them, at 1× the
@@ -155,9 +103,6 @@ internal sealed class ViewTargets : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
-
-    // GL counts window rows from the bottom.
-    private static int Bottom(ViewLayout layout) => Raylib.GetRenderHeight() - layout.Y - layout.Height;
 
     private void Release()
     {

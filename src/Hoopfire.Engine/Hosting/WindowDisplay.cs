@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Rendering;
 using Raylib_cs;
@@ -37,48 +36,26 @@ internal sealed class WindowDisplay(Runtime runtime, WorldDrawer world, UiDrawer
         var start = Stopwatch.GetTimestamp();
         targets.Resize(layout.Width, layout.Height, scale.Scale);
         Raylib.BeginDrawing();
-        if (targets.Direct)
+        targets.BeginScene();
+        world.Draw(runtime);
+        if (targets.Scale == 2)
         {
-            DrawDirect();
-        }
-        else
-        {
-            DrawOffScreen();
+            ui.Draw(runtime, 2f);
         }
 
+        targets.EndScene();
+        if (targets.Scale == 1)
+        {
+            ui.Draw(runtime, 1f);
+        }
+
+        targets.EndView();
+        targets.Present(layout);
         Raylib.EndDrawing();
         scale.Record(Stopwatch.GetElapsedTime(start).TotalSeconds);
         if (scale.Scale != targets.Scale)
         {
             runtime.Log("Render scale " + scale.Scale + "x: drawing at " + targets.Scale + "x took " + (scale.LastTypical * 1000).ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " ms");
         }
-    }
-
-    private void DrawDirect()
-    {
-        ViewTargets.BeginDirect(layout);
-        world.Draw(runtime);
-        ViewTargets.EndDirectWorld();
-        ui.Draw(runtime, 1f, new Vector2(layout.X, layout.Y));
-        targets.EndDirect(layout);
-    }
-
-    private void DrawOffScreen()
-    {
-        targets.BeginScene();
-        world.Draw(runtime);
-        if (targets.Scale == 2)
-        {
-            ui.Draw(runtime, 2f, Vector2.Zero);
-        }
-
-        targets.EndScene();
-        if (targets.Scale == 1)
-        {
-            ui.Draw(runtime, 1f, Vector2.Zero);
-        }
-
-        targets.EndView();
-        targets.Present(layout);
     }
 }

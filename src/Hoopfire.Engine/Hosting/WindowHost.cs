@@ -69,7 +69,6 @@ public sealed class WindowHost(Runtime runtime)
                 using var world = new WorldDrawer(playing, kit.Fonts, kit.Textures);
                 var display = new WindowDisplay(playing, world, new UiDrawer(kit.Fonts, kit.Textures), kit.Targets, new RenderScaleChooser(options.RenderScale));
                 display.Prepare(playing.Screen);
-                kit.Targets.KeepsPicture = options.ScreenshotPath is not null;
                 loop = new FrameLoop(playing, clock, pointer, keys, pad, desktop.Around(display, playing))
                 {
                     FramesPerDraw = (int)FrameClock.FramesPerSecond / options.DrawRate,
@@ -128,7 +127,7 @@ public sealed class WindowHost(Runtime runtime)
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         DesktopWindow.BeforeOpen();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Hoopfire");
         if (!Raylib.IsWindowReady())
         {

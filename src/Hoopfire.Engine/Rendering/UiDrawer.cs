@@ -26,12 +26,12 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
     private Func<int, int, float>? measureLine;
     private long frame;
 
-    /// <summary>Draws every canvas; pixel scale maps view pixels to the render target's pixels, and the view's top left sits at the origin.</summary>
-    public void Draw(Runtime runtime, float pixelScale, Vector2 origin)
+    /// <summary>Draws every canvas; pixel scale maps view pixels to the render target's pixels.</summary>
+    public void Draw(Runtime runtime, float pixelScale)
     {
         frame++;
         order.Collect(runtime);
-        Raylib.BeginMode2D(new Camera2D { Offset = origin, Zoom = pixelScale });
+        Raylib.BeginMode2D(new Camera2D { Zoom = pixelScale });
         foreach (var item in order.Items)
         {
             switch (item)

@@ -99,13 +99,13 @@ internal static class LookProbe
         d.World.Draw(runtime);
         if (d.Scale == 2 && withUi)
         {
-            d.Ui.Draw(runtime, 2f, Vector2.Zero);
+            d.Ui.Draw(runtime, 2f);
         }
 
         d.Targets.EndScene();
         if (d.Scale == 1 && withUi)
         {
-            d.Ui.Draw(runtime, 1f, Vector2.Zero);
+            d.Ui.Draw(runtime, 1f);
         }
 
         d.Targets.EndView();
