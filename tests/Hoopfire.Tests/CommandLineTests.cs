@@ -48,6 +48,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--render-scale", "AUTO" }, "--render-scale wants auto, 1 or 2")]
     [InlineData(new[] { "bench", "--window", "--render-scale", "-2" }, "--render-scale wants auto, 1 or 2")]
     [InlineData(new[] { "bench", "--window", "--size", "1x1" }, "--size wants WIDTHxHEIGHT")]
+    [InlineData(new[] { "bench", "--draw-floor" }, "--draw-floor needs --window")]
     public void BadOptionsGiveOneLineAndExitCodeTwo(string[] args, string expected)
     {
         var output = new StringWriter();

@@ -6,28 +6,15 @@ namespace Hoopfire.Engine.Hosting;
 /// The off-screen pictures a frame is drawn into: the scene, at twice the view's size (halved for smooth edges) or
 /// at the view's own size (its edges smoothed by a pass), and the finished view at its own size, which is shown in
 /// the window and saved as screenshots. At 2× the interface is drawn into the scene and halved with it; at 1× it is
-/// drawn onto the finished view, after the smoothing, so its text stays crisp.
+/// drawn onto the finished view, after the smoothing, so its text stays crisp. Needs an open window.
 /// </summary>
 internal sealed class ViewTargets : IDisposable
 {
-    private readonly Shader smoothing;
-    private readonly int texelLocation;
+    private readonly EdgeSmoothing smoothing = new();
     private RenderTexture2D scene;
     private RenderTexture2D view;
     private int width;
     private int height;
-
-    /// <summary>Loads the smoothing pass; needs an open window.</summary>
-    public ViewTargets()
-    {
-        smoothing = Raylib.LoadShaderFromMemory(null, EdgeSmoothingSource.Fragment);
-        if (!Raylib.IsShaderValid(smoothing) || smoothing.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The edge smoothing shader did not compile; see raylib's log above.");
-        }
-
-        texelLocation = Raylib.GetShaderLocation(smoothing, "texel");
-    }
 
     /// <summary>Scene pixels per view pixel along each axis, 1 or 2.</summary>
     public int Scale { get; private set; }
@@ -65,10 +52,9 @@ internal sealed class ViewTargets : IDisposable
             return;
         }
 
-        Raylib.SetShaderValue(smoothing, texelLocation, new System.Numerics.Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(smoothing);
+        smoothing.Begin(width, height);
         Copy(scene.Texture, new Rectangle(0, 0, width, height));
-        Raylib.EndShaderMode();
+        EdgeSmoothing.End();
     }
 
     public void EndView() => Raylib.EndTextureMode();
@@ -103,7 +89,7 @@ internal sealed class ViewTargets : IDisposable
     public void Dispose()
     {
         Release();
-        Raylib.UnloadShader(smoothing);
+        smoothing.Dispose();
     }
 
     /// <summary>Copies a target's picture as it is; blending off keeps the copy opaque.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hoopfire.Engine.Rendering;
@@ -16,10 +17,10 @@ internal sealed class LabelTextures(FontLibrary fonts) : IDisposable
     /// <summary>The texture of a text, rendering it if it is new.</summary>
     public LabelTexture Get(string text, long frame)
     {
-        if (!labels.TryGetValue(text, out var label))
+        ref var label = ref CollectionsMarshal.GetValueRefOrAddDefault(labels, text, out var known);
+        if (!known)
         {
             label = Render(text);
-            labels[text] = label;
         }
 
         label.LastUsed = frame;

@@ -20,6 +20,10 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
     private readonly Dictionary<Text, TextLayout> layouts = [];
     private readonly List<Text> gone = [];
     private readonly Utf8Buffer utf8 = new();
+    private Font measuredFont;
+    private string measuredText = "";
+    private float measuredSize;
+    private Func<int, int, float>? measureLine;
     private long frame;
 
     /// <summary>Draws every canvas; pixel scale maps view pixels to the render target's pixels.</summary>
@@ -204,13 +208,15 @@ internal sealed class UiDrawer(FontLibrary fonts, GpuTextures textures)
         return layout;
     }
 
-    /// <summary>Breaks and measures a text again; kept apart so the measuring closure is made only when needed.</summary>
+    /// <summary>Breaks and measures a text again, with one measuring delegate made once, so a changing text (a clock, a score) makes no garbage.</summary>
     private void Relayout(TextLayout layout, string text, Font font, float size, float width)
     {
         layout.Text = text;
         layout.Size = size;
         layout.Width = width;
-        TextWrap.Lines(text, width, (start, length) => Measure(font, text, start, length, size), layout.Lines);
+        (measuredFont, measuredText, measuredSize) = (font, text, size);
+        measureLine ??= (start, length) => Measure(measuredFont, measuredText, start, length, measuredSize);
+        TextWrap.Lines(text, width, measureLine, layout.Lines);
         layout.LineWidths.Clear();
         foreach (var (start, length) in layout.Lines)
         {

@@ -13,28 +13,28 @@ namespace Hoopfire.Engine.Rendering;
 /// </summary>
 internal sealed class WorldDrawer : IDisposable
 {
-    private readonly LitShader solid = new(cutout: false);
-    private readonly LitShader cutout = new(cutout: true);
-    private readonly GpuMeshes meshes = new();
+    private readonly LitMeshDrawer lit;
     private readonly GpuTextures textures;
     private readonly LabelTextures labels;
     private readonly EffectDrawer effects;
     private readonly DrawList list = new();
     private readonly UnusedAssets inUse = new();
     private readonly Mesh labelQuad = MeshFactory.Quad(1f, 1f);
-    private readonly RlTexture white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-    private RlMaterial material;
-    private bool releaseRequested;
+    // The first scene's assets are sent up as a changed scene's are.
+    private bool releaseRequested = true;
     private long frame;
 
-    /// <summary>A drawer for a runtime; the runtime's request to release unused assets frees GPU copies nothing uses.</summary>
+    /// <summary>
+    /// A drawer for a runtime; the runtime's request to release unused assets frees GPU copies nothing uses and sends
+    /// up what the scene that stands holds, as the first frame does for the first scene.
+    /// </summary>
     public WorldDrawer(Runtime runtime, FontLibrary fonts, GpuTextures sharedTextures)
     {
         runtime.Draws = true;
         textures = sharedTextures;
         labels = new LabelTextures(fonts);
         effects = new EffectDrawer(textures);
-        material = Raylib.LoadMaterialDefault();
+        lit = new LitMeshDrawer(textures);
         runtime.OnReleaseUnusedAssets(() => releaseRequested = true);
     }
 
@@ -42,7 +42,7 @@ internal sealed class WorldDrawer : IDisposable
     public void Draw(Runtime runtime)
     {
         frame++;
-        ReleaseIfAsked(runtime);
+        SettleAssetsIfAsked(runtime);
         var camera = Camera.Main(runtime);
         if (camera is null)
         {
@@ -60,8 +60,7 @@ internal sealed class WorldDrawer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         var settings = runtime.Feature<RenderSettings>();
-        solid.SetFrame(camera.transform.position, settings, list.Lights);
-        cutout.SetFrame(camera.transform.position, settings, list.Lights);
+        lit.SetFrame(camera.transform.position, settings, list.Lights);
         DrawPasses(runtime, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -77,16 +76,14 @@ internal sealed class WorldDrawer : IDisposable
     public void Dispose()
     {
         labels.Dispose();
-        meshes.Dispose();
-        solid.Dispose();
-        cutout.Dispose();
+        lit.Dispose();
     }
 
     private void DrawPasses(Runtime runtime, Camera camera)
     {
         foreach (var (r, _) in list.Opaque)
         {
-            DrawMesh(r.mesh!, r.material!, Model(r));
+            lit.Draw(r.mesh!, r.material!, Model(r));
         }
 
         effects.DrawShadows(runtime, list.Casters);
@@ -99,7 +96,7 @@ internal sealed class WorldDrawer : IDisposable
             }
             else if (item is MeshRenderer r)
             {
-                DrawMesh(r.mesh!, r.material!, Model(r));
+                lit.Draw(r.mesh!, r.material!, Model(r));
             }
         }
 
@@ -112,25 +109,7 @@ internal sealed class WorldDrawer : IDisposable
     private static Matrix4x4 Model(MeshRenderer r) =>
         r.drawTurn.IsIdentity ? r.transform.LocalToWorld : Matrix4x4.CreateFromQuaternion(r.drawTurn) * r.transform.LocalToWorld;
 
-    private unsafe void DrawMesh(Mesh mesh, Material look, Matrix4x4 model)
-    {
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.mainTexture is { } t ? textures.Get(t) : white;
-        var lit = look.alphaCutoff > 0f ? cutout : solid;
-        material.Shader = lit.Shader;
-        lit.SetSurface(look);
-        if (look.doubleSided)
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
-
-        Raylib.DrawMesh(meshes.Get(mesh), material, model.ToRaylib());
-        if (look.doubleSided)
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-    }
-
-    private unsafe void DrawLabel(TextMesh label)
+    private void DrawLabel(TextMesh label)
     {
         var texture = labels.Get(label.text, frame);
         var size = label.characterSize;
@@ -150,13 +129,10 @@ internal sealed class WorldDrawer : IDisposable
             _ => Vector3.Zero,
         };
         var model = Matrix4x4.CreateScale(width, height, 1f) * Matrix4x4.CreateTranslation(offset) * label.transform.LocalToWorld;
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Texture;
-        material.Shader = cutout.Shader;
-        cutout.SetLabelSurface(label.color, label.emissive);
-        Raylib.DrawMesh(meshes.Get(labelQuad), material, model.ToRaylib());
+        lit.DrawLabel(labelQuad, texture.Texture, label.color, label.emissive, model);
     }
 
-    private void ReleaseIfAsked(Runtime runtime)
+    private void SettleAssetsIfAsked(Runtime runtime)
     {
         if (!releaseRequested)
         {
@@ -168,7 +144,19 @@ internal sealed class WorldDrawer : IDisposable
         inUse.Collect(runtime);
         inUse.Meshes.Add(labelQuad);
         effects.KeepTextures(inUse.Textures);
-        meshes.ReleaseExcept(inUse.Meshes);
+        lit.Meshes.ReleaseExcept(inUse.Meshes);
         textures.ReleaseExcept(inUse.Textures);
+
+        // Everything the scene holds, shown or hidden (the pools' bursts and coins too), goes up now, so the first
+        // burst in play neither paints its pictures nor waits for their upload.
+        foreach (var texture in inUse.Textures)
+        {
+            textures.Get(texture);
+        }
+
+        foreach (var mesh in inUse.Meshes)
+        {
+            lit.Meshes.Get(mesh);
+        }
     }
 }

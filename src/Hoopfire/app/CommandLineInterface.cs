@@ -45,6 +45,7 @@ public sealed class CommandLineInterface
     private readonly Option<long?> benchFrames = new("--frames") { Description = "Frames to time after warm-up (default 6000)", HelpName = "N", CustomParser = BenchFrameCount };
     private readonly Option<bool> benchPhysicsFloor = new("--physics-floor") { Description = "Time the match's play frame against a bare Jitter world of its own bodies (headless, autoplayed)" };
     private readonly Option<bool> benchWindow = new("--window") { Description = "Measure the window host, drawing as fast as it can (default 600 frames)" };
+    private readonly Option<bool> benchDrawFloor = new("--draw-floor") { Description = "With --window: time the game's frames against bare raylib drawing the same meshes with the same shader, in turn" };
     private readonly Option<(int, int)?> benchSize = new("--size") { Description = "Window size in pixels (with --window)", HelpName = "WxH", CustomParser = SizeValue };
     private readonly Option<RenderScale?> benchRenderScale = new("--render-scale") { Description = "Scene pixels per view pixel (with --window)", HelpName = "auto|1|2", CustomParser = RenderScaleValue };
     private readonly Option<long?> benchWarmUp = new("--warmup") { Description = "Frames to run before timing (default: until the JIT has settled)", HelpName = "N", CustomParser = BenchFrameCount };
@@ -98,7 +99,7 @@ public sealed class CommandLineInterface
         root.SetAction(r => Launch(r, output, error));
         ShowSimulationVersion(root, output);
         var bench = new Command("bench", "Run a scene headless (or in the window with --window) and print frame rate, allocation and frame times");
-        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchPhysicsFloor, benchWindow, benchSize, benchRenderScale })
+        foreach (var option in new Option[] { benchScene, benchMode, benchFrames, benchWarmUp, benchSeed, benchAutoplay, benchPhysicsFloor, benchWindow, benchDrawFloor, benchSize, benchRenderScale })
         {
             bench.Add(option);
         }
@@ -111,7 +112,12 @@ public sealed class CommandLineInterface
                 return PhysicsFloorBench.Run(measured, output, error);
             }
 
-            return measured.Window ? WindowBench.Run(measured, output, error) : BenchRunner.Run(measured, output, error);
+            return Checked(measured is { DrawFloor: true, Window: false } ? "--draw-floor needs --window: it times the window's frames against bare raylib" : null, error) ?? measured switch
+            {
+                { Window: true, DrawFloor: true } => DrawFloorBench.Run(measured, output, error),
+                { Window: true } => WindowBench.Run(measured, output, error),
+                _ => BenchRunner.Run(measured, output, error),
+            };
         });
         root.Add(bench);
         var lab = new Command("throwlab", "Play human-like flicks through the match headless and print how often and how surely they go in");
@@ -242,6 +248,7 @@ public sealed class CommandLineInterface
             Autoplay = r.GetValue(benchAutoplay),
             PhysicsFloor = r.GetValue(benchPhysicsFloor),
             Window = window,
+            DrawFloor = r.GetValue(benchDrawFloor),
             Width = width,
             Height = height,
             RenderScale = r.GetValue(benchRenderScale) ?? RenderScale.Auto,

@@ -25,6 +25,9 @@ public sealed record BenchOptions
     /// <summary>Measure the window host instead of the headless one.</summary>
     public bool Window { get; init; }
 
+    /// <summary>Time the window's frames against bare raylib drawing the same meshes (window bench).</summary>
+    public bool DrawFloor { get; init; }
+
     /// <summary>Window width in pixels (window bench).</summary>
     public int Width { get; init; } = 540;
 

@@ -1,9 +1,4 @@
-using Hoopfire.Autoplay;
-using Hoopfire.Engine.Core;
 using Hoopfire.Engine.Hosting;
-using Hoopfire.Platform;
-using Hoopfire.Run;
-using Hoopfire.Scenes;
 
 namespace Hoopfire.Commands;
 
@@ -13,7 +8,8 @@ namespace Hoopfire.Commands;
 /// </summary>
 public static class WindowBench
 {
-    private const int WarmUpFrames = 180;
+    /// <summary>Drawn frames run before the timed ones unless --warmup says otherwise: ten seconds, by which the first throws have met the rim and the floor.</summary>
+    internal const int WarmUpFrames = 600;
 
     /// <summary>Measures and prints the four result lines; returns the exit code (2 when no window can be opened, as for the game).</summary>
     public static int Run(BenchOptions options, TextWriter output, TextWriter error)
@@ -24,32 +20,10 @@ public static class WindowBench
             return 2;
         }
 
-        using var runtime = new Runtime(options.Seed, static _ => { });
-        var services = BenchRunner.BenchServices(runtime);
-        GameRun.Begin(runtime, services).GameMode = options.Mode;
-        SceneCatalog.Register(runtime, new SceneContext { Services = services, AdsMode = ScriptedAdOutcome.Complete });
-        runtime.Scenes.Activate(options.Scene);
-        var autoplayer = options.Autoplay ? new Autoplayer(runtime, options.Seed) { PlaysOn = true } : null;
-        var timer = new DrawnFrameTimer(WarmUpFrames, options.Frames);
-        try
+        using var scene = new WindowBenchScene(options);
+        var timer = new DrawnFrameTimer((int)(options.WarmUpFrames ?? WarmUpFrames), options.Frames);
+        if (!scene.Play(options, timer.FramesToRun, timer.Mark, error))
         {
-            new WindowHost(runtime).Run(new HostOptions
-            {
-                Width = options.Width,
-                Height = options.Height,
-                Frames = timer.FramesToRun,
-                Uncapped = true,
-                RenderScale = options.RenderScale,
-                BeforeFrame = frame =>
-                {
-                    timer.Mark(frame);
-                    autoplayer?.BeforeFrame(frame);
-                },
-            });
-        }
-        catch (InvalidOperationException e)
-        {
-            error.WriteLine("hoopfire: " + e.Message);
             return 2;
         }
 
