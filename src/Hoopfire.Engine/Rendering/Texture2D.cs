@@ -63,6 +63,13 @@ public sealed class Texture2D
     /// <summary>Marks the pixels as changed.</summary>
     public void Apply() => Version++;
 
+    /// <summary>
+    /// Paints every picture not yet painted, several at once on worker threads: each painting is pure work on its own
+    /// picture, so the pixels are the ones painting them one by one gives.
+    /// </summary>
+    public static void PaintAll(IEnumerable<Texture2D> textures) =>
+        Parallel.ForEach(textures.Where(t => !t.IsPainted).ToList(), texture => texture.Paint());
+
     private static void Write(byte[] buffer, int i, Color c)
     {
         buffer[i] = ToByte(c.r);

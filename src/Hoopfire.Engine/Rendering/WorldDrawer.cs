@@ -147,8 +147,9 @@ internal sealed class WorldDrawer : IDisposable
         lit.Meshes.ReleaseExcept(inUse.Meshes);
         textures.ReleaseExcept(inUse.Textures);
 
-        // Everything the scene holds, shown or hidden (the pools' bursts and coins too), goes up now, so the first
-        // burst in play neither paints its pictures nor waits for their upload.
+        // Everything the scene holds, shown or hidden (the pools' bursts and coins too), is painted at once on worker
+        // threads and goes up now, so the first burst in play neither paints its pictures nor waits for their upload.
+        Texture2D.PaintAll(inUse.Textures);
         foreach (var texture in inUse.Textures)
         {
             textures.Get(texture);

@@ -47,4 +47,35 @@ public sealed class TexturePaintingTests
         Assert.Equal(Color.black, texture.GetPixel(3, 3));
         Assert.Equal(1, texture.Version);
     }
+
+    /// <summary>
+    /// Painting a scene's pictures together on worker threads gives the bytes painting each alone gives, and leaves a
+    /// picture already painted, with its own changes, as it is.
+    /// </summary>
+    [Fact]
+    public void PicturesPaintedTogetherMatchPicturesPaintedOneByOne()
+    {
+        Texture2D[] Pictures() =>
+        [
+            new("Large", 300, 211, Swirl),
+            new("Small", 16, 8, Swirl),
+            new("Routine", 40, 24, t =>
+            {
+                for (var y = 0; y < t.height; y++)
+                {
+                    t.SetPixel((y * 5) % t.width, y, Swirl(y, y));
+                }
+            }),
+            TextureFactory.Noise(64, 4, Color.black, Color.white, seed: 7),
+        ];
+        var alone = Pictures();
+        var together = Pictures();
+        together[1].SetPixel(2, 2, Color.black);
+        alone[1].SetPixel(2, 2, Color.black);
+
+        Texture2D.PaintAll(together);
+
+        Assert.All(together, t => Assert.True(t.IsPainted));
+        Assert.Equal(alone.Select(t => t.Pixels), together.Select(t => t.Pixels));
+    }
 }
