@@ -13,7 +13,10 @@ internal sealed class LitMeshDrawer(GpuTextures textures) : IDisposable
 {
     private readonly LitShader solid = new(cutout: false);
     private readonly LitShader cutout = new(cutout: true);
-    private readonly RlTexture white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    // Untextured surfaces sample a white picture sent up like every other, levels, wrapping and filter alike, rather
+    // than raylib's own 1×1 one: a software GL driver compiles a shader once per kind of texture it samples, so a
+    // kind of their own would cost a start another compilation.
+    private static readonly Texture2D White = TextureFactory.Checker(2, 1, Color.white, Color.white);
     private RlMaterial material = Raylib.LoadMaterialDefault();
 
     /// <summary>The GPU copies of the meshes drawn.</summary>
@@ -29,7 +32,7 @@ internal sealed class LitMeshDrawer(GpuTextures textures) : IDisposable
     /// <summary>Draws a mesh with a material's surface, both faces when the material asks.</summary>
     public unsafe void Draw(Mesh mesh, Material look, Matrix4x4 model)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.mainTexture is { } t ? textures.Get(t) : white;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(look.mainTexture ?? White);
         var lit = look.alphaCutoff > 0f ? cutout : solid;
         material.Shader = lit.Shader;
         lit.SetSurface(look);
