@@ -32,6 +32,7 @@ public sealed class WindowHost(Runtime runtime)
     {
         OpenWindow(options);
         desktop.Opened(Runtime);
+        var painting = PaintScene(Runtime);
         try
         {
             using var audio = new RaylibAudioOutput(Runtime.Log);
@@ -39,7 +40,7 @@ public sealed class WindowHost(Runtime runtime)
             using var textures = new GpuTextures();
             using var targets = new ViewTargets();
             var kit = new DrawingKit(audio, fonts, textures, targets);
-            var last = Play(Runtime, options, kit);
+            var last = Play(Runtime, options, kit, painting);
             if (last.ScreenshotPath is { } path)
             {
                 SaveScreenshot(targets, path);
@@ -53,8 +54,18 @@ public sealed class WindowHost(Runtime runtime)
         }
     }
 
-    // Plays runtimes one after the other in the open window; returns the options of the last one.
-    private HostOptions Play(Runtime first, HostOptions options, DrawingKit kit)
+    // The first scene stands once the window has opened; its pictures are painted on worker threads while the sound
+    // device, the fonts and the shaders load, and the game's thread touches none of them before the painting is done.
+    private static Task PaintScene(Runtime runtime)
+    {
+        var assets = new UnusedAssets();
+        assets.Collect(runtime);
+        return Task.Run(() => Rendering.Texture2D.PaintAll(assets.Textures));
+    }
+
+    // Plays runtimes one after the other in the open window, the first once its scene is painted; returns the
+    // options of the last one.
+    private HostOptions Play(Runtime first, HostOptions options, DrawingKit kit, Task firstScenePainted)
     {
         IHostClock clock = options.Uncapped ? new VirtualClock() : new SteadyClock();
         var events = new WindowEvents();
@@ -70,6 +81,7 @@ public sealed class WindowHost(Runtime runtime)
                 using var world = new WorldDrawer(playing, kit.Fonts, kit.Textures);
                 var display = new WindowDisplay(playing, world, new UiDrawer(kit.Fonts, kit.Textures), kit.Targets, new RenderScaleChooser(options.RenderScale));
                 display.Prepare(playing.Screen);
+                firstScenePainted.Wait();
                 loop = new FrameLoop(playing, clock, pointer, keys, pad, desktop.Around(display, playing))
                 {
                     FramesPerDraw = (int)FrameClock.FramesPerSecond / options.DrawRate,
