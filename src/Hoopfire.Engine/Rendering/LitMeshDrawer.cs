@@ -22,6 +22,9 @@ internal sealed class LitMeshDrawer(GpuTextures textures) : IDisposable
     /// <summary>The GPU copies of the meshes drawn.</summary>
     public GpuMeshes Meshes { get; } = new();
 
+    /// <summary>The textures every drawing needs, kept when unused assets are released.</summary>
+    public static void KeepTextures(HashSet<Texture2D> keep) => keep.Add(White);
+
     /// <summary>Sets the eye, the ambient light, the exposure and the lights for the frame, in both forms of the shader.</summary>
     public void SetFrame(Vector3 eye, RenderSettings settings, List<Light> lights)
     {

@@ -144,6 +144,7 @@ internal sealed class WorldDrawer : IDisposable
         inUse.Collect(runtime);
         inUse.Meshes.Add(labelQuad);
         effects.KeepTextures(inUse.Textures);
+        LitMeshDrawer.KeepTextures(inUse.Textures);
         lit.Meshes.ReleaseExcept(inUse.Meshes);
         textures.ReleaseExcept(inUse.Textures);
 
